@@ -1,0 +1,1 @@
+// The features call each other freely, so every top folder of the game is in scope everywhere.
