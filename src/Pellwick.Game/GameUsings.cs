@@ -1,1 +1,2 @@
 // The features call each other freely, so every top folder of the game is in scope everywhere.
+global using Pellwick.Game.Network;

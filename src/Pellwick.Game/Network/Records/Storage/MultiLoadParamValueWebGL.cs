@@ -1,0 +1,6 @@
+namespace Pellwick.Game.Network;
+
+public class MultiLoadParamValueWebGL
+{
+    public string StorageKey = "";
+}
