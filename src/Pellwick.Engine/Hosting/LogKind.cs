@@ -1,0 +1,9 @@
+namespace Pellwick.Engine.Hosting;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,8 @@
+namespace Pellwick.Engine.Tasks;
+
+internal enum TaskPhase
+{
+    PhysicsStep,
+    Frame,
+    EndOfFrame,
+}
