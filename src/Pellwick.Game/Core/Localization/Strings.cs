@@ -5,5 +5,9 @@ namespace Pellwick.Game.Core;
 /// </summary>
 public abstract partial class Strings
 {
-    public const int MOONLIGHT_STORE_PACKAGE_TAB = 146;
+    /// <summary>Reads as empty text in every language.</summary>
+    public const int NO_TEXT = 0;
+
+    public const int ERR_NOT_ENOUGH_RABBIT = ERR_FAIL_REGISTER_CURRENCY;
+    public const int HAVE_TO_MERGE_BATCH_RETRY_DESC = DRAG_LETTUCE_DESC;
 }
