@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
         Logger = new Logger(Host.ProfileDirectory, Host.Clock);
         Random = new Random(Host.Seed);
         MakeCurrent();
+        Assets.AddSource(new SpriteSource(Host.ContentDirectory));
     }
 
     public static Runtime Current => sCurrent ?? throw new InvalidOperationException("No game is running on this thread.");

@@ -3,6 +3,8 @@ namespace Pellwick.Engine.Mathematics;
 /// <summary>An upright rectangle, given by its corner of least x and y and its size.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
+    public static Rect Unit => new(0, 0, 1, 1);
+
     public float XMin => X;
     public float YMin => Y;
     public float XMax => X + Width;
@@ -30,6 +32,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect Intersect(Rect other) => FromMinMax(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
     public Rect Union(Rect other) => FromMinMax(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    /// <summary>The piece that <paramref name="share"/> gives in fractions of this rectangle's size.</summary>
+    public Rect Portion(Rect share) => new(X + share.X * Width, Y + share.Y * Height, share.Width * Width, share.Height * Height);
 
     /// <summary>The upright bounds of this rectangle after a transform.</summary>
     public Rect Transformed(in Matrix3x2 matrix)

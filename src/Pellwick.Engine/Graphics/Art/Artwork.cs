@@ -1,0 +1,21 @@
+using SkiaSharp;
+
+namespace Pellwick.Engine.Graphics;
+
+/// <summary>What stands behind a sprite: something that can be painted at any scale.</summary>
+internal abstract class Artwork(SKRect bounds)
+{
+    /// <summary>Where it paints, with y down.</summary>
+    public SKRect Bounds => bounds;
+
+    /// <summary>The scale past which it has no more detail to give.</summary>
+    public virtual float MaxScale => float.MaxValue;
+
+    /// <summary>
+    /// Art is stretched by a fraction of a pixel to fill whole pixels, so that tiles meet without a seam. Glyphs must not be:
+    /// they keep their exact scale, with the origin on a pixel corner.
+    /// </summary>
+    public virtual bool KeepsOrigin => false;
+
+    public abstract void Paint(SKCanvas canvas);
+}

@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Pellwick.Engine.Graphics;
+
+/// <summary>Hands out room on a texture in rows of similar height.</summary>
+internal sealed class ShelfPacker(Texture texture)
+{
+    private const int HEIGHT_STEP = 8;
+    private const float MAX_SHELF_SLACK = 1.4f;
+
+    private readonly List<(int Top, int Height, int Used)> mShelves = [];
+    private int mUsedHeight;
+
+    public Texture Texture => texture;
+
+    public Vector2Int? Place(int width, int height)
+    {
+        foreach (ref var shelf in CollectionsMarshal.AsSpan(mShelves))
+        {
+            if (height <= shelf.Height && shelf.Height <= height * MAX_SHELF_SLACK + HEIGHT_STEP && shelf.Used + width <= texture.Width)
+            {
+                shelf.Used += width;
+                return new Vector2Int(shelf.Used - width, shelf.Top);
+            }
+        }
+
+        var shelfHeight = (height + HEIGHT_STEP - 1) / HEIGHT_STEP * HEIGHT_STEP;
+        if (mUsedHeight + shelfHeight > texture.Height)
+        {
+            return null;
+        }
+
+        mShelves.Add((mUsedHeight, shelfHeight, width));
+        mUsedHeight += shelfHeight;
+        return new Vector2Int(0, mShelves[^1].Top);
+    }
+}

@@ -1,0 +1,142 @@
+using SkiaSharp;
+
+namespace Pellwick.Engine.Graphics;
+
+/// <summary>
+/// Rasterises artworks on demand. Scales come in levels half an octave apart, level 0 being the screen's own, so art at its natural
+/// size is pixel-exact and nothing is minified further than plain bilinear filtering can bear.
+/// </summary>
+internal sealed class SpriteAtlas
+{
+    private const int PAGE_SIZE = 2048;
+    private const int MAX_SHARED_SIDE = 768;
+    private const int MAX_SIDE = 4094;
+    private const int GUTTER = 1;
+    private const long MIN_PIXEL_BUDGET = 12L * PAGE_SIZE * PAGE_SIZE;
+    private const int MIN_LEVEL = -10;
+    private const int MAX_LEVEL = 8;
+    private const int LOWEST_HALF_OCTAVE = -2;
+
+    // In levels: art may be magnified by about a tenth before the next level is made.
+    private const float MAGNIFY_ALLOWANCE = 0.28f;
+
+    // A streak stretched along one axis is not worth more detail than this.
+    private const float MAX_STRETCH_DETAIL = 2;
+
+    private readonly Dictionary<Artwork, AtlasRegion?[]> mRegions = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ShelfPacker> mPages = [];
+    private readonly List<Texture> mTextures = [];
+    private float mScreenScale;
+    private long mPixelCount;
+
+    /// <summary>Starts afresh after a resize or once too much has piled up; what is still in use comes back as it is drawn.</summary>
+    public void BeginFrame(float screenScale)
+    {
+        if (screenScale == mScreenScale && mPixelCount <= MIN_PIXEL_BUDGET * Math.Max(1, screenScale * screenScale))
+        {
+            return;
+        }
+
+        foreach (var texture in mTextures)
+        {
+            texture.IsRetired = true;
+        }
+
+        mTextures.Clear();
+        mPages.Clear();
+        mRegions.Clear();
+        mPixelCount = 0;
+        mScreenScale = screenScale;
+    }
+
+    /// <summary><paramref name="scale"/> is in screen pixels to an art unit, along each axis of the art.</summary>
+    public AtlasRegion Find(Artwork artwork, Vector2 scale)
+    {
+        if (!mRegions.TryGetValue(artwork, out var levels))
+        {
+            mRegions[artwork] = levels = new AtlasRegion?[MAX_LEVEL - MIN_LEVEL + 1];
+        }
+
+        var level = LevelFor(scale / mScreenScale);
+        return levels[level - MIN_LEVEL] ??= Make(artwork, level, levels);
+    }
+
+    private static int LevelFor(Vector2 zoom)
+    {
+        var wanted = MathF.Max(MathF.Min(zoom.X, zoom.Y), MathF.Min(MathF.Max(zoom.X, zoom.Y), MAX_STRETCH_DETAIL));
+        var level = Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(wanted) - MAGNIFY_ALLOWANCE), MIN_LEVEL, MAX_LEVEL);
+
+        // Small sizes are mostly passed through by something growing in, so whole octaves do for them.
+        return level < LOWEST_HALF_OCTAVE ? level / 2 * 2 : level;
+    }
+
+    private AtlasRegion Make(Artwork artwork, int level, AtlasRegion?[] levels)
+    {
+        var largest = MathF.Min(artwork.MaxScale, (MAX_SIDE - 2) / MathF.Max(artwork.Bounds.Width, artwork.Bounds.Height));
+        var scale = MathF.Min(mScreenScale * MathF.Pow(2, level / 2f), largest);
+        foreach (var region in levels)
+        {
+            if (region?.Scale == scale)
+            {
+                return region;
+            }
+        }
+
+        return Rasterise(artwork, scale);
+    }
+
+    private AtlasRegion Rasterise(Artwork artwork, float scale)
+    {
+        var placement = SKMatrix.CreateScale(scale, scale);
+        var painted = placement.MapRect(artwork.Bounds);
+        var pixels = artwork.KeepsOrigin ? SKRectI.Ceiling(painted, outwards: true) : SKRectI.Round(painted);
+        var (width, height) = (Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
+        placement = artwork.KeepsOrigin
+            ? placement.PostConcat(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top))
+            : SKMatrix.CreateScale(width / artwork.Bounds.Width, height / artwork.Bounds.Height);
+
+        var (texture, corner) = Allocate(width + 2 * GUTTER, height + 2 * GUTTER);
+        var area = SKRectI.Create(corner.X + GUTTER, corner.Y + GUTTER, width, height);
+        try
+        {
+            texture.Paint(area, placement, artwork);
+        }
+        catch (Exception exception)
+        {
+            // The empty region is kept, so that broken art is reported once instead of on every frame.
+            Log.Exception(exception);
+        }
+
+        painted = placement.MapRect(artwork.Bounds);
+        painted.Offset(area.Left, area.Top);
+        var uv = new Rect(painted.Left / texture.Width, painted.Bottom / texture.Height, painted.Width / texture.Width, -painted.Height / texture.Height);
+        return new AtlasRegion(texture, uv, scale);
+    }
+
+    private (Texture Texture, Vector2Int Corner) Allocate(int width, int height)
+    {
+        if (Math.Max(width, height) > MAX_SHARED_SIDE)
+        {
+            return (AddTexture(width, height), default);
+        }
+
+        // The newest page first: what appears together is then drawn together.
+        for (var i = mPages.Count - 1; i >= 0; i--)
+        {
+            if (mPages[i].Place(width, height) is { } corner)
+            {
+                return (mPages[i].Texture, corner);
+            }
+        }
+
+        mPages.Add(new ShelfPacker(AddTexture(PAGE_SIZE, PAGE_SIZE)));
+        return Allocate(width, height);
+    }
+
+    private Texture AddTexture(int width, int height)
+    {
+        mPixelCount += width * height;
+        mTextures.Add(new Texture(width, height));
+        return mTextures[^1];
+    }
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Pellwick.Engine.Graphics;
+
+/// <summary>A page of an atlas: premultiplied RGBA rows from the top down, pinned so that native code may read them.</summary>
+public sealed unsafe class Texture(int width, int height)
+{
+    private readonly uint[] mPixels = GC.AllocateArray<uint>(width * height, pinned: true);
+    private int mChangedTop = int.MaxValue;
+    private int mChangedBottom;
+
+    public int Width => width;
+    public int Height => height;
+    public ReadOnlySpan<uint> Pixels => mPixels;
+
+    /// <summary>The atlas has let go of it, and a copy on the graphics card can be freed.</summary>
+    public bool IsRetired { get; internal set; }
+
+    /// <summary>The rows painted since the last call.</summary>
+    public (int Top, int Count) TakeChangedRows()
+    {
+        var rows = (mChangedTop, Math.Max(0, mChangedBottom - mChangedTop));
+        (mChangedTop, mChangedBottom) = (int.MaxValue, 0);
+        return rows;
+    }
+
+    /// <summary>Shares the pixels, so the texture must outlive the image.</summary>
+    internal SKImage AsImage()
+    {
+        fixed (uint* first = mPixels)
+        {
+            return SKImage.FromPixels(Format(width, height), (nint)first, width * sizeof(uint));
+        }
+    }
+
+    /// <summary>Paints an area, then repeats its edge one pixel outwards so that filtering never reaches a neighbour.</summary>
+    internal void Paint(SKRectI area, SKMatrix placement, Artwork artwork)
+    {
+        fixed (uint* corner = &mPixels[area.Top * width + area.Left])
+        {
+            using var surface = SKSurface.Create(Format(area.Width, area.Height), (nint)corner, width * sizeof(uint));
+            surface.Canvas.SetMatrix(placement);
+            artwork.Paint(surface.Canvas);
+        }
+
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            mPixels[y * width + area.Left - 1] = mPixels[y * width + area.Left];
+            mPixels[y * width + area.Right] = mPixels[y * width + area.Right - 1];
+        }
+
+        Row(area.Top).CopyTo(Row(area.Top - 1));
+        Row(area.Bottom - 1).CopyTo(Row(area.Bottom));
+        mChangedTop = Math.Min(mChangedTop, area.Top - 1);
+        mChangedBottom = Math.Max(mChangedBottom, area.Bottom + 1);
+
+        Span<uint> Row(int y) => mPixels.AsSpan(y * width + area.Left - 1, area.Width + 2);
+    }
+
+    private static SKImageInfo Format(int columns, int rows) => new(columns, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+}

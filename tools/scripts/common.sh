@@ -1,0 +1,71 @@
+# Shared by ./play, ./test and ./dev, which set ROOT first.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-dosis fonts-noto-cjk)
+SCREEN_PACKAGES=(xvfb xauth xdotool)
+
+if ! command -v dotnet >/dev/null; then
+  echo "Pellwick needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+  exit 1
+fi
+
+# Installs those of the Debian packages that are missing, or says how to. Whatever needs them is tried either way.
+need_packages() {
+  [[ $OSTYPE == linux* ]] || return 0
+  if ! command -v apt-get >/dev/null; then
+    echo "If something is missing, install your system's counterparts of these Debian packages: $*" >&2
+    return 0
+  fi
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null) == *"ok installed"* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  ((EUID == 0)) || as_root=(sudo -n)
+  if "${as_root[@]}" true 2>/dev/null; then
+    echo "Installing ${missing[*]} ..." >&2
+    "${as_root[@]}" apt-get update -qq >&2 || true
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return 0
+  fi
+  echo "Some system packages are missing. Install them with: sudo apt-get install ${missing[*]}" >&2
+}
+
+# program PROJECT_DIR CONFIGURATION: the path of the project's assembly.
+program() {
+  local name
+  name=$(basename "$1")
+  echo "$ROOT/artifacts/bin/$name/$2/$name.dll"
+}
+
+# build_if_changed PROJECT_DIR CONFIGURATION PATH...: builds unless nothing at or below the paths has changed since the last time.
+build_if_changed() {
+  local project=$1 configuration=$2 assembly stamp log
+  shift 2
+  assembly=$(program "$project" "$configuration")
+  stamp=$assembly.stamp
+  if [[ -f $assembly && -f $stamp && -z $(cd "$ROOT" && find "$@" Directory.* -newer "$stamp" 2>/dev/null | head -1) ]]; then
+    return 0
+  fi
+
+  echo "Building ..." >&2
+  mkdir -p "$(dirname "$stamp")"
+  touch "$stamp.next"
+  if ! log=$(dotnet build "$ROOT/$project" -c "$configuration" -v q -clp:NoSummary -p:RunAnalyzers=false 2>&1); then
+    echo "$log" >&2
+    return 1
+  fi
+  mv "$stamp.next" "$stamp"
+}
+
+# Runs a command on the desktop, or on a virtual screen where there is none.
+with_screen() {
+  if [[ $OSTYPE != linux* || -n ${DISPLAY:-} ]]; then
+    "$@"
+  else
+    need_packages "${PLAY_PACKAGES[@]}" "${SCREEN_PACKAGES[@]}"
+    xvfb-run -a -s "-screen 0 1600x1600x24" "$@"
+  fi
+}
