@@ -1,0 +1,9 @@
+global using System.Text.Json.Nodes;
+global using Pellwick.Backend.Accounts;
+global using Pellwick.Backend.Chat;
+global using Pellwick.Backend.Configuration;
+global using Pellwick.Backend.Documents;
+global using Pellwick.Backend.Http;
+global using Pellwick.Backend.Rankings;
+global using Pellwick.Backend.Storage;
+global using Pellwick.Backend.Tables;

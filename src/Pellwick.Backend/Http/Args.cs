@@ -1,0 +1,61 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Pellwick.Backend.Http;
+
+/// <summary>A JSON object from a caller. A member that is missing or of the wrong kind turns the call down.</summary>
+internal readonly struct Args(JsonObject source)
+{
+    private const int DEFAULT_TEXT_LIMIT = 512;
+
+    public JsonObject Source => source;
+
+    public static Args Parse(string? text, string what) =>
+        new(Json.TryParseObject(text) ?? throw ServiceException.Invalid($"{what} must be a JSON object"));
+
+    public string Text(string name, int maxLength = DEFAULT_TEXT_LIMIT) => OptionalText(name, maxLength) ?? throw Bad(name);
+
+    public string? OptionalText(string name, int maxLength = DEFAULT_TEXT_LIMIT) =>
+        !TryGet(name, out string? text) ? null : text.Length <= maxLength ? text : throw Bad(name);
+
+    public int Int(string name, int min = int.MinValue, int max = int.MaxValue) => OptionalInt(name, min, max) ?? throw Bad(name);
+
+    /// <summary>A whole number, also when written as 3.0.</summary>
+    public int? OptionalInt(string name, int min = int.MinValue, int max = int.MaxValue) => OptionalNumber(name) switch
+    {
+        null => null,
+        double value when double.IsInteger(value) && value >= min && value <= max => (int)value,
+        _ => throw Bad(name),
+    };
+
+    public double? OptionalNumber(string name) => !TryGet(name, out double value) ? null : double.IsFinite(value) ? value : throw Bad(name);
+
+    /// <summary>False when absent.</summary>
+    public bool Flag(string name) => OptionalFlag(name) ?? false;
+
+    public bool? OptionalFlag(string name) => TryGet(name, out bool value) ? value : null;
+
+    public Args Object(string name) => OptionalObject(name) ?? throw Bad(name);
+
+    public Args? OptionalObject(string name) => source[name] switch
+    {
+        null => null,
+        JsonObject inner => new Args(inner),
+        _ => throw Bad(name),
+    };
+
+    /// <summary>The objects of an array; none when it is absent.</summary>
+    public List<Args> Objects(string name) => source[name] switch
+    {
+        null => [],
+        JsonArray array => [.. array.Select(item => new Args(item as JsonObject ?? throw Bad(name)))],
+        _ => throw Bad(name),
+    };
+
+    private static ServiceException Bad(string name) => ServiceException.Invalid($"'{name}' is missing or malformed");
+
+    private bool TryGet<T>(string name, [NotNullWhen(true)] out T? value)
+    {
+        value = default;
+        return source[name] is { } node && (node is JsonValue scalar && scalar.TryGetValue(out value) ? true : throw Bad(name));
+    }
+}

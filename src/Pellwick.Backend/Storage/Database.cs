@@ -1,0 +1,150 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Pellwick.Backend.Storage;
+
+/// <summary>
+/// The one connection to the SQLite file. Statements are interpolated strings whose holes become parameters,
+/// and may run only inside <see cref="Transact{T}"/>, which lets one call in at a time.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private readonly Lock mLock = new();
+    private readonly SqliteConnection mConnection;
+    private readonly Dictionary<string, SqliteCommand> mPrepared = [];
+    private readonly List<Action> mAfterCommit = [];
+
+    public Database(string path)
+    {
+        mConnection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        mConnection.Open();
+
+        // A commit has reached the system when it returns, so it survives the death of the process.
+        RunScript("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON;");
+        Transact(() => RunScript(Schema.TABLES));
+    }
+
+    /// <summary>Runs the work whole, or not at all when it throws.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (mLock)
+        {
+            Execute($"BEGIN IMMEDIATE");
+            T result;
+            try
+            {
+                result = work();
+                Execute($"COMMIT");
+            }
+            catch
+            {
+                mAfterCommit.Clear();
+                RollBack();
+                throw;
+            }
+
+            var actions = mAfterCommit.ToArray();
+            mAfterCommit.Clear();
+            Array.ForEach(actions, action => action());
+            return result;
+        }
+    }
+
+    public void Transact(Action work) => Transact(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <summary>Runs once the current transaction is safely stored, before the next one begins.</summary>
+    public void AfterCommit(Action action) => mAfterCommit.Add(action);
+
+    /// <summary>Answers the number of rows changed.</summary>
+    public int Execute(FormattableString sql) => Bind(sql).ExecuteNonQuery();
+
+    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    {
+        using var reader = Bind(sql).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        return rows;
+    }
+
+    public T? First<T>(FormattableString sql, Func<SqliteDataReader, T> read) where T : class => Query(sql, read).FirstOrDefault();
+
+    public string? Text(FormattableString sql) => Bind(sql).ExecuteScalar() as string;
+
+    public long? Number(FormattableString sql) => Bind(sql).ExecuteScalar() as long?;
+
+    public int Count(FormattableString sql) => (int)(Number(sql) ?? 0);
+
+    public bool Any(FormattableString sql) => Bind(sql).ExecuteScalar() is not null;
+
+    /// <summary>A value that is made once for this database and never changes.</summary>
+    public string Constant(string name, string firstValue) => Transact(() =>
+    {
+        Execute($"INSERT OR IGNORE INTO constants VALUES ({name}, {firstValue})");
+        return Text($"SELECT value FROM constants WHERE name = {name}")!;
+    });
+
+    public void Dispose()
+    {
+        lock (mLock)
+        {
+            foreach (var command in mPrepared.Values)
+            {
+                command.Dispose();
+            }
+
+            mConnection.Dispose();
+        }
+    }
+
+    private void RollBack()
+    {
+        // After some failures, a full disk among them, SQLite has rolled back by itself.
+        if (SQLitePCL.raw.sqlite3_get_autocommit(mConnection.Handle) == 0)
+        {
+            Execute($"ROLLBACK");
+        }
+    }
+
+    private void RunScript(string script)
+    {
+        using var command = mConnection.CreateCommand();
+        command.CommandText = script;
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Bind(FormattableString sql)
+    {
+        if (!mLock.IsHeldByCurrentThread)
+        {
+            throw new InvalidOperationException("Statements run inside a transaction.");
+        }
+
+        if (!mPrepared.TryGetValue(sql.Format, out var command))
+        {
+            command = mPrepared[sql.Format] = mConnection.CreateCommand();
+            command.Parameters.AddRange(Enumerable.Range(0, sql.ArgumentCount).Select(i => new SqliteParameter { ParameterName = $"$p{i}" }));
+            object[] names = [.. command.Parameters.Cast<SqliteParameter>().Select(parameter => parameter.ParameterName)];
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
+        }
+
+        for (var i = 0; i < sql.ArgumentCount; i++)
+        {
+            command.Parameters[i].Value = sql.GetArgument(i) switch
+            {
+                null => DBNull.Value,
+                DateTime time => time.UnixMs(),
+                var value => value,
+            };
+        }
+
+        return command;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Pellwick.Backend.Storage;
+
+internal static class Schema
+{
+    // Times are milliseconds since 1970. Whatever belongs to an account goes when the account does.
+    public const string TABLES = """
+        CREATE TABLE IF NOT EXISTS constants (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
+
+        CREATE TABLE IF NOT EXISTS accounts (
+            uid TEXT PRIMARY KEY, nickname TEXT NOT NULL, nickname_key TEXT NOT NULL UNIQUE, last_login_at INTEGER NOT NULL,
+            has_signed_in INTEGER NOT NULL DEFAULT 0, live_session TEXT, push_settings TEXT, moonlight_season INTEGER) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS credentials (
+            hash TEXT PRIMARY KEY, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, is_social INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS tokens (
+            hash TEXT NOT NULL UNIQUE, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, kind INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS tokens_by_account ON tokens (uid, kind);
+        CREATE TABLE IF NOT EXISTS withdrawals (
+            uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, requested_at INTEGER NOT NULL, delete_at INTEGER NOT NULL) WITHOUT ROWID;
+
+        CREATE TABLE IF NOT EXISTS save_fields (
+            uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (uid, name));
+        CREATE TABLE IF NOT EXISTS mails (
+            id TEXT NOT NULL UNIQUE, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, title INTEGER NOT NULL,
+            content INTEGER NOT NULL, items TEXT NOT NULL, expires_at INTEGER NOT NULL, consumed INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS mails_by_account ON mails (uid, consumed);
+        CREATE TABLE IF NOT EXISTS used_coupons (
+            uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, code TEXT NOT NULL, PRIMARY KEY (uid, code)) WITHOUT ROWID;
+
+        CREATE TABLE IF NOT EXISTS scores (
+            board TEXT NOT NULL, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, score INTEGER NOT NULL,
+            arrival INTEGER NOT NULL, profile TEXT, PRIMARY KEY (board, uid));
+        CREATE INDEX IF NOT EXISTS scores_in_order ON scores (board, score DESC, arrival);
+
+        CREATE TABLE IF NOT EXISTS chat_lines (
+            channel TEXT NOT NULL, sent_at INTEGER NOT NULL, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            nickname TEXT NOT NULL, message TEXT NOT NULL, PRIMARY KEY (channel, sent_at));
+        """;
+}

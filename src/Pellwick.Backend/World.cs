@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Pellwick.Backend;
+
+/// <summary>The server's state and rules, wired together. It knows nothing of ports and outlives a restart of the listener.</summary>
+internal sealed class World : IDisposable
+{
+    public const string SERVER_ID = "1";
+
+    public World(BackendOptions options, BackendClock clock)
+    {
+        Directory.CreateDirectory(options.DataDirectory);
+        Clock = clock;
+        Settings = new SettingsFile(Path.Combine(options.DataDirectory, "backend.json"), options.OnError);
+        Tables = new GameTables(Path.Combine(options.ContentDirectory, "tables"));
+        Database = new Database(Path.Combine(options.DataDirectory, "backend.db"));
+
+        var openingWeek = Database.Constant("opening_week", Calendar.Week(clock.UtcNow).ToString(CultureInfo.InvariantCulture));
+        var openedAt = Calendar.WeekStart(int.Parse(openingWeek, CultureInfo.InvariantCulture));
+        var signer = new TokenSigner(Database.Constant("secret", Secrets.NewToken()), clock);
+
+        Saves = new SaveDocuments(Database);
+        Inbox = new Inbox(Database, clock);
+        PushSettings = new PushSettings(Database);
+        Config = new ConfigDocuments(Settings, new MoonlightSeasons(Database, openedAt));
+        Coupons = new Coupons(Database, Settings);
+        CostumeMail = new CostumeMail(Tables, Inbox);
+
+        Accounts = new AccountStore(Database, clock);
+        Withdrawals = new Withdrawals(Database, Accounts);
+        SignIn = new SignIn(Accounts, Withdrawals, signer, Inbox, Settings);
+        BrowserSignIn = new BrowserSignIn(signer);
+        Links = new AccountLinks(Accounts, Withdrawals, signer);
+        Nicknames = new Nicknames(Accounts, Tables);
+        Login = new Login(Accounts, openedAt);
+
+        Rankings = new RankingCalls(new Leaderboards(Database));
+        Chat = new ChatChannels(Database, SignIn, Tables);
+    }
+
+    public BackendClock Clock { get; }
+    public SettingsFile Settings { get; }
+    public GameTables Tables { get; }
+    public Database Database { get; }
+    public SaveDocuments Saves { get; }
+    public Inbox Inbox { get; }
+    public PushSettings PushSettings { get; }
+    public ConfigDocuments Config { get; }
+    public Coupons Coupons { get; }
+    public CostumeMail CostumeMail { get; }
+    public AccountStore Accounts { get; }
+    public Withdrawals Withdrawals { get; }
+    public SignIn SignIn { get; }
+    public BrowserSignIn BrowserSignIn { get; }
+    public AccountLinks Links { get; }
+    public Nicknames Nicknames { get; }
+    public Login Login { get; }
+    public RankingCalls Rankings { get; }
+    public ChatChannels Chat { get; }
+
+    public void Dispose() => Database.Dispose();
+}

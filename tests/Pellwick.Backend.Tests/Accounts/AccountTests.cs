@@ -1,0 +1,149 @@
+namespace Pellwick.Backend.Tests.Accounts;
+
+public class AccountTests : TestServer
+{
+    [Fact]
+    public async Task A_guest_is_new_once_and_keeps_account_and_tokens_over_a_restart()
+    {
+        var first = await LogIn("guest");
+        Assert.True(first.WasNew);
+        Assert.Equal(first.Uid, (string?)first.Login["nickname"]);
+        Assert.Equal(new DateTimeOffset(2025, 12, 29, 0, 0, 0, default).ToUnixTimeMilliseconds(), (long)first.Login["serverOpenedAtMs"]!);
+        var openedAt = (long)first.Login["serverOpenedAtMs"]!;
+
+        Reboot();
+        Server.Clock.Advance(TimeSpan.FromDays(365));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await first.Get(first.SavePath)).Status);
+        await first.LogInAgain();
+        var second = await LogIn("guest");
+
+        Assert.Equal((first.Uid, false, openedAt), (second.Uid, second.WasNew, (long)second.Login["serverOpenedAtMs"]!));
+    }
+
+    [Fact]
+    public async Task An_account_with_a_save_is_never_reported_as_new()
+    {
+        Server.WriteSaveField(Server.CreateGuest("guest"), "itemdata", "{}");
+        Assert.False((await LogIn("guest")).WasNew);
+    }
+
+    [Fact]
+    public async Task The_newest_login_holds_the_session_even_when_it_is_automatic()
+    {
+        static async Task<bool> Kicked(Player player) => (bool)(await player.Call("checkSession")).Ok["kicked"]!;
+        var first = await LogIn("guest");
+        var second = await LogIn("guest");
+        Assert.Equal((true, false), (await Kicked(first), await Kicked(second)));
+
+        await first.LogInAgain();
+        Assert.Equal((false, true), (await Kicked(first), await Kicked(second)));
+    }
+
+    [Fact]
+    public async Task Forged_and_misused_tokens_are_refused_and_no_secret_is_stored_in_the_clear()
+    {
+        var (victim, thief) = (await LogIn("victim-guest-id"), await LogIn());
+        var customToken = (string?)(await Stranger().Call("customAuth", new { uuid = "victim-guest-id" })).Ok["customToken"];
+        var forged = string.Join('.', [.. victim.IdToken!.Split('.')[..2], thief.IdToken!.Split('.')[2]]);
+
+        foreach (var token in new[] { forged, customToken, victim.RefreshToken, victim.Uid, "", "a.b.c" })
+        {
+            thief.IdToken = token;
+            Assert.Equal(HttpStatusCode.Unauthorized, (await thief.Get(victim.SavePath)).Status);
+        }
+
+        Server.Dispose();
+        var stored = string.Concat(Directory.GetFiles(DataDirectory).Select(File.ReadAllText));
+        Assert.Contains(victim.Uid, stored);
+        Assert.All(["victim-guest-id", victim.IdToken, victim.RefreshToken!, victim.Session!], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public async Task A_banned_account_is_turned_away_everywhere()
+    {
+        var player = await LogIn("guest");
+        Server.EditSettings(settings => settings.Banned.Add(player.Uid));
+
+        Assert.Equal("BANNED", (await player.Call("customAuth", new { uuid = "guest" })).Error);
+        Assert.Equal("BANNED", (await player.Save(("a", "1"))).Error);
+    }
+
+    [Fact]
+    public async Task A_social_id_leads_to_the_linked_account_and_links_to_no_other()
+    {
+        var (owner, other) = (await LogIn(), await LogIn("other-guest"));
+        var link = new { social_id = await SocialId("a long secret"), provider = "apple" };
+
+        _ = (await owner.Call("linkSocialAccount", link)).Ok;
+        _ = (await owner.Call("linkSocialAccount", link)).Ok;
+        Assert.Equal("ALREADY_LINKED_OTHER", (await other.Call("linkSocialAccount", link)).Error);
+        _ = (await other.Call("abandonCurrentGuest")).Ok;
+
+        Assert.Equal(owner.Uid, (await LogIn(await SocialId("a long secret"))).Uid);
+        Assert.True((await LogIn(await SocialId("another secret"))).WasNew);
+        Assert.True((await LogIn("other-guest")).WasNew);
+    }
+
+    [Fact]
+    public async Task The_browser_page_hands_its_token_to_one_poll()
+    {
+        var browser = Stranger();
+        async Task<JsonNode> SignIn(string name, string passphrase)
+        {
+            var key = Guid.NewGuid().ToString("N");
+            await browser.Post($"functions/appleSignIn?session={key}", new FormUrlEncodedContent([new("name", name), new("passphrase", passphrase)]));
+            var answer = (await browser.Get($"functions/appleSignInPoll?session={key}")).Json;
+            Assert.Equal("pending", (string?)(await browser.Get($"functions/appleSignInPoll?session={key}")).Json["status"]);
+            return answer;
+        }
+
+        var token = (string?)(await SignIn("Pip", "carrot cake"))["idToken"];
+        Assert.NotNull(token);
+        Assert.Equal(token, (string?)(await SignIn("pip", "carrot cake"))["idToken"]);
+        Assert.NotEqual(token, (string?)(await SignIn("pip", "carrot soup"))["idToken"]);
+        Assert.Equal("pending", (string?)(await SignIn("pip", "short"))["status"]);
+    }
+
+    [Fact]
+    public async Task A_deletion_can_be_taken_back_by_its_owner_alone_and_is_final_after_a_week()
+    {
+        var (player, other) = (await LogIn("guest"), await LogIn());
+        await player.Save(("gold", "5"));
+        Assert.Equal(HttpStatusCode.NotFound, (await player.Get($"documents/account_withdrawals/{player.Uid}")).Status);
+
+        await player.Call("deleteAccount");
+        Assert.NotNull((await player.Get($"documents/account_withdrawals/{player.Uid}")).Ok["fields"]!["delete_at"]);
+        Assert.Equal(HttpStatusCode.Forbidden, (await other.Call("withdrawalRestore", new { withdrawalKey = player.Uid })).Status);
+        _ = (await player.Call("withdrawalRestore", new { withdrawalKey = player.Uid })).Ok;
+
+        await player.Call("deleteAccount");
+        var offer = (await Stranger().Call("customAuth", new { uuid = "guest" })).Ok;
+        Assert.Null(offer["customToken"]);
+        _ = (await Stranger().Call("withdrawalRestore", new { withdrawalKey = (string?)offer["WithdrawalKey"] })).Ok;
+        Assert.Equal("5", await (await LogIn("guest")).Load("gold"));
+
+        await player.Call("deleteAccount");
+        Server.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.True((await LogIn("guest")).WasNew);
+        Assert.Null(Server.ReadSaveField(player.Uid, "gold"));
+    }
+
+    [Fact]
+    public async Task Nicknames_are_unique_in_any_case_and_plain()
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        _ = (await player.Call("nicknamePut", new { nickname = "Pip" })).Ok;
+        _ = (await player.Call("nicknamePut", new { nickname = "PIP" })).Ok;
+
+        Assert.Equal("107", (await other.Call("nicknamePut", new { nickname = "pip" })).Error);
+        foreach (var nickname in new[] { "", "TheGM", "<b>x</b>", "darnit", "unknown" })
+        {
+            Assert.Equal("INVALID_NICKNAME", (await other.Call("nicknamePut", new { nickname })).Error);
+        }
+
+        Assert.Equal("PIP", (string?)(await player.LogInAgain()).Login["nickname"]);
+    }
+
+    private async Task<string> SocialId(string token) =>
+        (string)(await Stranger().Call("socialTokenToId", new { token, provider = "apple" })).Ok["SocialId"]!;
+}
