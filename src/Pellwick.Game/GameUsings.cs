@@ -2,3 +2,10 @@
 global using Pellwick.Game.Network;
 global using Pellwick.Game.Core;
 global using Pellwick.Game.Battle;
+global using Pellwick.Game.Player;
+global using Pellwick.Game.Shell;
+global using Pellwick.Game.Stages;
+global using Pellwick.Game.Dungeons;
+global using Pellwick.Game.Village;
+global using Pellwick.Game.Store;
+global using Pellwick.Game.LiveEvents;

@@ -1,7 +1,7 @@
 namespace Pellwick.Game.Core;
 
 /// <summary>A goal that pays one reward.</summary>
-public abstract record QuestProto : Proto
+public abstract record QuestProto : Proto, IQuestGoal
 {
     [DataKey("desc")] public int Desc { get; init; }
     [DataKey("count")] public int Count { get; init; }
