@@ -1,4 +1,6 @@
 global using System.Numerics;
+global using Pellwick.Engine;
+global using Pellwick.Engine.Animation;
 global using Pellwick.Engine.Graphics;
 global using Pellwick.Engine.Hosting;
 global using Pellwick.Engine.Loading;
@@ -6,5 +8,7 @@ global using Pellwick.Engine.Mathematics;
 global using Pellwick.Engine.SceneGraph;
 global using Pellwick.Engine.Storage;
 global using Pellwick.Engine.Tasks;
+global using Pellwick.Engine.Typography;
+global using Pellwick.Engine.UI;
 global using Pellwick.Engine.World;
 global using Routine = System.Collections.Generic.IEnumerator<Pellwick.Engine.Tasks.Wait>;

@@ -8,6 +8,9 @@ public abstract partial class Component : SceneObject
     /// <summary>Set when the component is added, so not yet in its constructor.</summary>
     public Node Node { get; private set; } = null!;
 
+    /// <summary>The node, for a component of the interface.</summary>
+    public RectNode RectNode => (RectNode)Node;
+
     /// <summary>Switches the repeating hooks. Tasks run on while it is off.</summary>
     public bool Enabled
     {

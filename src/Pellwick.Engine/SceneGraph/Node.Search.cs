@@ -48,6 +48,20 @@ public partial class Node
         return null;
     }
 
+    /// <summary>Like <see cref="Get{T}"/>, passing over components that are switched off.</summary>
+    public T? GetEnabled<T>() where T : class
+    {
+        foreach (var component in mComponents)
+        {
+            if (component.Enabled && component is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>For a component that the node's template is known to have.</summary>
     public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
 

@@ -1,0 +1,6 @@
+namespace Pellwick.Engine;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Pellwick.Engine.UI;
+
+internal enum Axis
+{
+    X,
+    Y,
+}

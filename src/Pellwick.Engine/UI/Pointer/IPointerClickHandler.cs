@@ -1,0 +1,6 @@
+namespace Pellwick.Engine.UI;
+
+public interface IPointerClickHandler : IPointerHandler
+{
+    void OnPointerClick(PointerEvent pointer);
+}

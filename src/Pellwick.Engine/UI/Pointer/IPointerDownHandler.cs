@@ -1,0 +1,6 @@
+namespace Pellwick.Engine.UI;
+
+public interface IPointerDownHandler : IPointerHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Engine.UI;
+
+public interface IWheelHandler
+{
+    void OnWheel(PointerEvent pointer);
+}
