@@ -5,6 +5,7 @@ global using Pellwick.Engine.Graphics;
 global using Pellwick.Engine.Hosting;
 global using Pellwick.Engine.Loading;
 global using Pellwick.Engine.Mathematics;
+global using Pellwick.Engine.Net;
 global using Pellwick.Engine.SceneGraph;
 global using Pellwick.Engine.Storage;
 global using Pellwick.Engine.Tasks;
