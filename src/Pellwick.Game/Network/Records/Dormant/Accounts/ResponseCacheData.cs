@@ -1,0 +1,8 @@
+using Newtonsoft.Json;
+
+namespace Pellwick.Game.Network;
+
+public sealed class ResponseCacheData : ResponseCloudBase
+{
+    [JsonProperty("value")] public string? Value;
+}

@@ -1,0 +1,14 @@
+using Newtonsoft.Json;
+
+namespace Pellwick.Game.Network;
+
+public sealed class ResponsePlantingLettuce : ResponseCloudBase
+{
+    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    public OrderedDictionary<ItemType, ItemData>? ItemData;
+
+    public void Apply()
+    {
+        Player.ItemData = ItemData ?? [];
+    }
+}

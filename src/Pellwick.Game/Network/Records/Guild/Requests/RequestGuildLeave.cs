@@ -1,0 +1,4 @@
+namespace Pellwick.Game.Network;
+
+[CloudPath(ServerCodeType.Guild, "GuildLeave")]
+public sealed class RequestGuildLeave;

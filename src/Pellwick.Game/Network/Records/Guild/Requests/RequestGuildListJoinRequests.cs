@@ -1,0 +1,4 @@
+namespace Pellwick.Game.Network;
+
+[CloudPath(ServerCodeType.Guild, "GuildListJoinRequests")]
+public sealed class RequestGuildListJoinRequests;

@@ -1,0 +1,4 @@
+namespace Pellwick.Game.Network;
+
+[CloudPath(ServerCodeType.Guild, "GuildRaidGetState")]
+public sealed class RequestGuildRaidGetState;

@@ -1,0 +1,4 @@
+namespace Pellwick.Game.Network;
+
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct)]
+public sealed class InGameRequestAttribute : Attribute;

@@ -1,0 +1,7 @@
+namespace Pellwick.Game.Network;
+
+public sealed class ItemModel
+{
+    public string ItemCode = "";
+    public int ItemCount;
+}

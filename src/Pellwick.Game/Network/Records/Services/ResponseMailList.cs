@@ -1,0 +1,13 @@
+using Newtonsoft.Json;
+
+namespace Pellwick.Game.Network;
+
+public sealed class ResponseMailList : ResponseCloudBase
+{
+    [JsonProperty("items")] public List<MailData>? Mails;
+
+    public void Apply()
+    {
+        UserManager.Instance.Mails = Mails ?? UserManager.Instance.Mails;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game.Network;
+
+public interface IBackendCloudCode
+{
+    void Run(CloudCodeRESTAPIExecution execution, BackendDelegate? callback);
+}

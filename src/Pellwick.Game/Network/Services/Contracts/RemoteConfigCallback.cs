@@ -1,0 +1,3 @@
+namespace Pellwick.Game.Network;
+
+public delegate void RemoteConfigCallback(bool isSuccess);
