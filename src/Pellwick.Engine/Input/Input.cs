@@ -31,4 +31,6 @@ public static class Input
     public static bool KeyPressed(Key key) => Feed.WasPressed(key);
 
     public static bool KeyHeld(Key key) => Feed.IsHeld(key);
+
+    public static bool AnyKeyPressed => Feed.AnyKeyPressed;
 }

@@ -18,6 +18,7 @@ public sealed class InputFeed : EngineSystem
     internal bool PointerHeld { get; private set; }
     internal bool PointerPressed { get; private set; }
     internal bool PointerReleased { get; private set; }
+    internal bool AnyKeyPressed => mPressedKeys.Count > 0;
     internal float Wheel { get; private set; }
     internal string TypedText { get; private set; } = "";
 

@@ -12,6 +12,7 @@ public abstract class LocalizationBase : Component
         set
         {
             sLanguage.Value = value;
+            Font.Current = StringTable.GetFont(StringFontStyle.Normal);
             UpdateEnabledList();
         }
     }

@@ -17,6 +17,7 @@ public sealed partial class StringTable(SupportedLanguage language, StringTableD
     private static readonly PerRun<Cache> sCache = new(() =>
     {
         Assets.AddSource(new StringTableSource(Runtime.Current.Host.ContentDirectory));
+        Assets.AddSource(new FontSource());
         return new Cache();
     });
 
