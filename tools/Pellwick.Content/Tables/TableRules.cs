@@ -1,3 +1,5 @@
+using Pellwick.Content.Art;
+
 namespace Pellwick.Content.Tables;
 
 /// <summary>Chainable rules over the rows of a table. Columns are named as in the file, and a rule covers each entry of a list.</summary>
@@ -42,6 +44,10 @@ public sealed class TableRules<T> where T : class
     }
 
     public TableRules<T> Text(string column) => Each<int>(column, mContent.Product<StringCatalog>().Contains, "is no string id");
+
+    /// <summary>Each name is a sprite of the bundle.</summary>
+    public TableRules<T> Icon(string column, string bundle = BundleNames.Icon) =>
+        Each<string>(column, name => mContent.Product<ArtCatalog>().Contains(bundle, name), $"is no sprite of the bundle {bundle}");
 
     /// <summary>For lists of plain numbers that stand for an enumeration.</summary>
     public TableRules<T> Kinds<TEnum>(string column) where TEnum : struct, Enum =>

@@ -22,7 +22,8 @@ public sealed partial class DataManager : Service<DataManager>
     /// <summary>By stage, then by wave number; the phases are in ascending order.</summary>
     public static IReadOnlyDictionary<int, Dictionary<int, List<StageWaveSpawnProto>>> StageWaveSpawns => sState.Value.StageWaveSpawns;
 
-    public static IReadOnlyList<object> LoadDataAssets() => [.. BakedTables.Load(Runtime.Current.Host.ContentDirectory).Select(TableEdits.Apply)];
+    public static IReadOnlyList<object> LoadDataAssets() =>
+        [.. BakedTables.Load(Runtime.Current.Host.ContentDirectory).Select(TableEdits.Apply)];
 
     /// <summary>Fills every table. After a failure the remaining tables keep what they held.</summary>
     public static void LoadProtoData(IReadOnlyList<object> loadedAssets)
@@ -51,7 +52,8 @@ public sealed partial class DataManager : Service<DataManager>
     }
 
     /// <summary>A table by id, in table order. Of two rows with one id the later wins.</summary>
-    public static Dictionary<int, T> SafeLoad<T>(IReadOnlyList<object> assets, string fileName, Func<T, bool>? filter = null) where T : Proto
+    public static Dictionary<int, T> SafeLoad<T>(IReadOnlyList<object> assets, string fileName, Func<T, bool>? filter = null)
+        where T : Proto
     {
         var rows = new Dictionary<int, T>();
         foreach (var row in GetList<T>(assets, fileName).Where(row => filter?.Invoke(row) ?? true))

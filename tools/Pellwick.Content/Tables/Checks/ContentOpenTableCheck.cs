@@ -25,6 +25,7 @@ public sealed class ContentOpenTableCheck : TableCheck
         var inOrder = slots.Rows.ToList();
         return slots
             .OneEach(row => row.InfoCount, Enumerable.Range(1, count))
-            .Require("info_count", row => row.InfoCount == inOrder.IndexOf(row) + 1 && row.InfoCount <= count, $"slots run from 1 to {count}");
+            .Require("info_count", row => row.InfoCount == inOrder.IndexOf(row) + 1 && row.InfoCount <= count,
+                $"slots run from 1 to {count}");
     }
 }

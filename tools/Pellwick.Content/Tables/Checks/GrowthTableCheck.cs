@@ -20,7 +20,8 @@ public sealed class GrowthTableCheck : TableCheck
             .Kinds<CostumeStatType>("stat_type")
             .SameLength("stat_type", "stat_value")
             .Where(row => row == first)
-            .Require("ID", row => row is { ID: DEFAULT_ID, DisplayType: DisplayType.Show }, $"the first costume is {DEFAULT_ID}, and shown");
+            .Require("ID", row => row is { ID: DEFAULT_ID, DisplayType: DisplayType.Show },
+                $"the first costume is {DEFAULT_ID}, and shown");
 
         Table<RabbitProto>()
             .OneEach(row => row.ID, DEFAULT_ID)
@@ -30,7 +31,8 @@ public sealed class GrowthTableCheck : TableCheck
             .In<RabbitSkillProto>("skill_id");
 
         Table<SkillProto>()
-            .MinLength((int)Settings.SkillMaxLevel + 1, "stat", "cool_down", "range", "splash_range", "skill_count", "pene_count", "duration")
+            .MinLength((int)Settings.SkillMaxLevel + 1,
+                "stat", "cool_down", "range", "splash_range", "skill_count", "pene_count", "duration")
             .Kinds<SkillSpecialType>("special_type")
             .SameLength("special_type", "special_value", "need_level");
     }

@@ -22,7 +22,9 @@ public sealed class SerializationInfo
     {
         mType = type;
         mKeyFormat = keyFormat;
-        Columns = [.. MembersOf(type).Select(member => member.GetCustomAttribute<BaseDataAttribute>()?.Bind(member)).OfType<BaseDataAttribute>()];
+        Columns = [.. MembersOf(type)
+            .Select(member => member.GetCustomAttribute<BaseDataAttribute>()?.Bind(member))
+            .OfType<BaseDataAttribute>()];
     }
 
     /// <summary>The members that come from the table, in declaration order, inherited ones first.</summary>
@@ -51,10 +53,12 @@ public sealed class SerializationInfo
 
     /// <summary>The member with this exact name or serialization text, or none.</summary>
     public static object? GetValueOfEnum(Type enumType, string text) =>
-        sEnumValues.GetOrAdd(enumType, type => EnumMembers(type).ToDictionary(TextOf, member => member.GetValue(null))).GetValueOrDefault(text);
+        sEnumValues.GetOrAdd(enumType, type => EnumMembers(type).ToDictionary(TextOf, member => member.GetValue(null)))
+            .GetValueOrDefault(text);
 
     public static string? GetStringOfEnumValue<TEnum>(TEnum value) where TEnum : struct, Enum =>
-        sEnumTexts.GetOrAdd(typeof(TEnum), type => EnumMembers(type).ToDictionary(member => member.Name, TextOf)).GetValueOrDefault(value.ToString());
+        sEnumTexts.GetOrAdd(typeof(TEnum), type => EnumMembers(type).ToDictionary(member => member.Name, TextOf))
+            .GetValueOrDefault(value.ToString());
 
     public object Create(IReadOnlyDictionary<string, string> row, params object[] indexes)
     {
@@ -103,7 +107,8 @@ public sealed class SerializationInfo
 
     private static IEnumerable<PropertyInfo> MembersOf(Type? type) => type is null
         ? []
-        : MembersOf(type.BaseType).Concat(type.GetProperties(ANY_INSTANCE | BindingFlags.DeclaredOnly).OrderBy(member => member.MetadataToken));
+        : MembersOf(type.BaseType)
+            .Concat(type.GetProperties(ANY_INSTANCE | BindingFlags.DeclaredOnly).OrderBy(member => member.MetadataToken));
 
     private static FieldInfo[] EnumMembers(Type enumType) => enumType.GetFields(BindingFlags.Public | BindingFlags.Static);
 

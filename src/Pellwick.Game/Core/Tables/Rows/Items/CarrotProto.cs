@@ -26,13 +26,5 @@ public sealed record CarrotProto : CropProto
     });
 
     private static bool HasShownRabbit(GradeType grade) =>
-        DataManager.Rabbits.Values.Any(rabbit => rabbit.DisplayType == DisplayType.Show && GradeOf(rabbit) == grade);
-
-    private static GradeType GradeOf(RabbitProto rabbit) => rabbit.Grade switch
-    {
-        >= RabbitGradeType.Myth00 => GradeType.Myth,
-        >= RabbitGradeType.Legend00 => GradeType.Legend,
-        >= RabbitGradeType.Epic00 => GradeType.Epic,
-        _ => (GradeType)rabbit.Grade,
-    };
+        DataManager.Rabbits.Values.Any(rabbit => rabbit.DisplayType == DisplayType.Show && rabbit.Grade.ChangeGrade() == grade);
 }
