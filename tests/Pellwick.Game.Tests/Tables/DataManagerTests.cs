@@ -90,8 +90,15 @@ public sealed class DataManagerTests : TableTestBase
     {
         var wave = new BalanceProto
         {
-            Stage = 1, Wave = 3, MonsterIDs = [1, 1], MonsterAtkValue = 1.5f, MonsterHPValue = 1e12f, MonsterMoveSpeedValue = 2,
-            MonsterAtkSpeedValue = 2, BossAtkValue = 2, BossHpValue = 3,
+            Stage = 1,
+            Wave = 3,
+            MonsterIDs = [1, 1],
+            MonsterAtkValue = 1.5f,
+            MonsterHPValue = 1e12f,
+            MonsterMoveSpeedValue = 2,
+            MonsterAtkSpeedValue = 2,
+            BossAtkValue = 2,
+            BossHpValue = 3,
         };
         TableEdits.ChangeSettings(settings => settings with { StageBossBaseHp = 100, StageBossBaseAtk = 10 });
         TableEdits.Add(new StageMonsterProto { ID = 1, MonsterDamage = 5, MonsterHp = 9, MonsterMoveSpeed = 1.5f, MonsterAtkSpeed = 1.2f });

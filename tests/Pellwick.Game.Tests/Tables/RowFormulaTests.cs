@@ -13,7 +13,11 @@ public sealed class RowFormulaTests : TableTestBase
     {
         var artifact = new ArtifactProto
         {
-            DefaultValue = 1, BuffValue = [0.5f, 1], BuffHurdleValue = [2, 3], BuffPercent = [90, 80], BuffHurdlePercent = [50, 40],
+            DefaultValue = 1,
+            BuffValue = [0.5f, 1],
+            BuffHurdleValue = [2, 3],
+            BuffPercent = [90, 80],
+            BuffHurdlePercent = [50, 40],
         };
 
         Assert.Equal((value, percent), (artifact.Value(level), artifact.Percent(level)));
@@ -37,7 +41,9 @@ public sealed class RowFormulaTests : TableTestBase
     {
         var moonlight = new MoonlightDungeonProto
         {
-            RewardID = [1, 2, 3, 4], RewardCount = [2, 1, -1, 1], RewardRate = [1.7f, -0.5f, 1, 0.25f],
+            RewardID = [1, 2, 3, 4],
+            RewardCount = [2, 1, -1, 1],
+            RewardRate = [1.7f, -0.5f, 1, 0.25f],
         };
         var poison = new PoisonDungeonProto { ID = 9, RewardID = [1, 2], RewardCount = [3], RewardRate = [1, 1] };
 
