@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Pellwick.Game.Core;
 
-/// <summary>One value for each declared value of an enumeration, in ascending order of the keys. An unset entry is the default value.</summary>
+/// <summary>One value for each declared value of an enumeration, in key order. An unset entry is the default value.</summary>
 public class EnumList<TEnum, TValue> : EnumListBase, IEnumerable<KeyValuePair<TEnum, TValue>> where TEnum : struct, Enum
 {
     private static readonly TEnum[] sEnumArray = Enum.GetValues<TEnum>();

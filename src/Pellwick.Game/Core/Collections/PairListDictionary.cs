@@ -122,7 +122,8 @@ public class PairListDictionary<TKey, TValue> : IDictionary<TKey, TValue> where 
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private int IndexOf(TKey key) => key is null ? throw new ArgumentNullException(null, "key null") : mFirstIndex.GetValueOrDefault(key, -1);
+    private int IndexOf(TKey key) =>
+        key is null ? throw new ArgumentNullException(null, "key null") : mFirstIndex.GetValueOrDefault(key, -1);
 
     private int IndexOfHeld(TKey key) => IndexOf(key) is >= 0 and var index ? index : throw new ArgumentException("key doesn't exsit");
 

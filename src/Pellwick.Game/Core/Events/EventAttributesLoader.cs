@@ -125,7 +125,8 @@ public static class EventAttributesLoader
     }
 
     /// <summary>A handler that asks for a certain kind of event gets exactly that kind, and null for any other.</summary>
-    public static EventBase? convertType(Type type, EventBase raised) => type == typeof(EventBase) || type == raised.GetType() ? raised : null;
+    public static EventBase? convertType(Type type, EventBase raised) =>
+        type == typeof(EventBase) || type == raised.GetType() ? raised : null;
 
     private static MethodInfo[] FindHandlerMethods((Type Type, bool IsStatic) owner) =>
     [

@@ -42,7 +42,8 @@ public sealed partial class EventManager : Service<EventManager>
         }
     }
 
-    public static void internal_RegisterEventProcessor(SceneObject? dependencyObject, uint eventType, int priority, Action<EventBase>? processor)
+    public static void internal_RegisterEventProcessor(
+        SceneObject? dependencyObject, uint eventType, int priority, Action<EventBase>? processor)
     {
         if (processor is null)
         {

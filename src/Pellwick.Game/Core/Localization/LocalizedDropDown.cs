@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Core;
 
-/// <summary>Keeps the options of the drop-down on its node in the current language. Options past the list of ids stay as they are.</summary>
+/// <summary>Keeps the options of the drop-down on its node in the current language. Those without an id stay as they are.</summary>
 public sealed class LocalizedDropDown : LocalizationBase
 {
     private Dropdown? mTargetDropDown;
@@ -17,7 +17,8 @@ public sealed class LocalizedDropDown : LocalizationBase
         {
             dropDown.Caption?.Font = StringTable.GetFont(CaptionFontStyle);
             dropDown.ItemFont = StringTable.GetFont(ItemFontStyle);
-            dropDown.SetOptions(dropDown.Options.Select((text, i) => i < StringIndexList.Count ? StringTable.GetString(StringIndexList[i]) : text));
+            dropDown.SetOptions(
+                dropDown.Options.Select((text, i) => i < StringIndexList.Count ? StringTable.GetString(StringIndexList[i]) : text));
         }
     }
 }

@@ -8,7 +8,8 @@ public static class ComponentFindDef
     public static Node? GetChildComponent(Node? transform, int idx) =>
         transform.Exists() && idx >= 0 && idx < transform.ChildCount ? transform.Child(idx) : null;
 
-    public static T? GetChildComponent<T>(Node? transform, string path) where T : class => GetComponent<T>(GetChildComponent(transform, path));
+    public static T? GetChildComponent<T>(Node? transform, string path) where T : class =>
+        GetComponent<T>(GetChildComponent(transform, path));
 
     public static T? GetChildComponent<T>(Node? transform, int idx) where T : class => GetComponent<T>(GetChildComponent(transform, idx));
 

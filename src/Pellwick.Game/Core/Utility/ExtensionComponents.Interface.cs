@@ -23,7 +23,8 @@ partial class ExtensionComponents
     }
 
     /// <summary>Plays the animator's clip once from its start, then switches the animator off.</summary>
-    public static TaskHandle? StartUIAnimation(Component behaviour, Animator animator) => behaviour.StartTask(CoUIAnimation(animator));
+    public static TaskHandle? StartUIAnimation(this Component behaviour, Animator animator) =>
+        behaviour.StartTask(CoUIAnimation(animator));
 
     private static Routine CoUIAnimation(Animator animator)
     {

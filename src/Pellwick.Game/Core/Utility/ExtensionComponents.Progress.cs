@@ -1,7 +1,10 @@
 namespace Pellwick.Game.Core;
 
-public static partial class ExtensionComponents
+// Questions about the player's state.
+partial class ExtensionComponents
 {
+    private const int LANE_SLOT_COUNT = 12;
+
     /// <summary>How far the player has come by the measure that a content-open condition uses.</summary>
     public static int ConentOpenLevel(ContentOpenType type) => type switch
     {
@@ -9,4 +12,11 @@ public static partial class ExtensionComponents
         ContentOpenType.SoupSummon => UserManager.UserData.SoupSummonLevel,
         _ => UserManager.UserData.StageData.Count,
     };
+
+    /// <summary>The lane slot saved for an entry of the stage deck, or -1 when there is no such entry or it has no slot.</summary>
+    public static int GetSavedRabbitSlot(int index)
+    {
+        var deck = UserManager.HasUserData ? UserManager.UserData.RabbitDeck?.GetValueOrDefault(RabbitDeckType.Stage) : null;
+        return deck?.ElementAtOrDefault(index) is { Slot: >= 0 and < LANE_SLOT_COUNT } entry ? entry.Slot : DeckData.NO_SLOT;
+    }
 }

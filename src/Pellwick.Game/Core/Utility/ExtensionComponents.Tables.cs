@@ -10,7 +10,8 @@ partial class ExtensionComponents
     public static SmartFarmPartsProto? GetNextProto(SmartFarmPartsProto currentProto, PartsType type) => currentProto switch
     {
         { Rank: RankGradeType.S, Grade: GradeType.Legend } => null,
-        { Rank: RankGradeType.S } => DataManager.PartsOf(type).GetValueOrDefault(currentProto.ID - (int)RankGradeType.S + PART_IDS_PER_GRADE),
+        { Rank: RankGradeType.S } =>
+            DataManager.PartsOf(type).GetValueOrDefault(currentProto.ID - (int)RankGradeType.S + PART_IDS_PER_GRADE),
         _ => DataManager.PartsOf(type).GetValueOrDefault(currentProto.ID + 1),
     };
 

@@ -8,7 +8,8 @@ public static class UserTextRules
     /// <summary>
     /// A refusal comes with the string id of its reason, except for a character that is not allowed: that one the caller words.
     /// </summary>
-    public static bool IsNickname(string text, string? current, IEnumerable<string> badWords, int minLength, int maxLength, out int reasonId)
+    public static bool IsNickname(
+        string text, string? current, IEnumerable<string> badWords, int minLength, int maxLength, out int reasonId)
     {
         reasonId = text switch
         {
