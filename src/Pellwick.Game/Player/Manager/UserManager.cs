@@ -33,6 +33,10 @@ public sealed partial class UserManager : Service<UserManager>
 
     public string Nickname { get; set; } = "";
 
+    public string? GameUID => FirebasePlugin.Instance?.GetGameUid();
+
+    public string? ServerID => FirebasePlugin.Instance?.GetServerId();
+
     public long TotalGem => EventRewardHelper.TotalGem;
 
     private static DateTime Now => GameInstanceManager.ServerTime;
@@ -69,6 +73,15 @@ public sealed partial class UserManager : Service<UserManager>
     {
         AddSaveKey(saveKeys, isChanged ? keys : []);
         return isChanged;
+    }
+
+    private static void SaveIfPrepared(Func<ICollection<string>, bool> prepare)
+    {
+        var saveKeys = new List<string>();
+        if (prepare(saveKeys))
+        {
+            NetworkManager.Instance.SaveEssential(saveKeys);
+        }
     }
 
     private static bool IsReached(ContentOpenProto row) => ExtensionComponents.ConentOpenLevel(row.OpenType) >= row.OpenLevel;

@@ -29,7 +29,7 @@ public sealed class RankData
     /// <summary>The player's own row.</summary>
     public RankData(int rank, double score, UserInfoData data)
     {
-        UID = UserManager.Instance.UID;
+        UID = UserManager.Instance.GameUID;
         Rank = rank;
         Score = score;
         Data = data;

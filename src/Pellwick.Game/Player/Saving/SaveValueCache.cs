@@ -10,7 +10,7 @@ public static class SaveValueCache
     public static void PrimeLoadedValues(IEnumerable<KeyValuePair<string, string>>? values)
     {
         Reset();
-        var state = sState.Value;
+        var state = StateOfCurrentAccount();
         foreach (var (key, text) in values ?? [])
         {
             if (!string.IsNullOrEmpty(key) && !string.IsNullOrEmpty(text))
@@ -29,7 +29,7 @@ public static class SaveValueCache
             return new SendToken(sent);
         }
 
-        var state = sState.Value;
+        var state = StateOfCurrentAccount();
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var key = items[i]?.StorageKey;
@@ -78,6 +78,17 @@ public static class SaveValueCache
                 state.Committed.Remove(key);
             }
         }
+    }
+
+    private static State StateOfCurrentAccount()
+    {
+        var owner = FirebasePlugin.Instance?.GetGameUid() ?? "";
+        if (sState.Value.OwnerGameUid != owner)
+        {
+            sState.Value = new State { OwnerGameUid = owner };
+        }
+
+        return sState.Value;
     }
 
     /// <summary>The keys and texts that one send carries.</summary>

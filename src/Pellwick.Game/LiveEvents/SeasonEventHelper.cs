@@ -1,0 +1,23 @@
+namespace Pellwick.Game.LiveEvents;
+
+/// <summary>The gate of the moonlight season, whose switch and time window come from the remote configuration.</summary>
+public static partial class SeasonEventHelper
+{
+    public static string TableCode => NetworkManager.Instance.TableCode(ServerCodeType.RemoteConfig_Event);
+
+    /// <summary>A new season is published by shipping a new table code.</summary>
+    public static string EventId => TableCode;
+
+    private static DateTime Now => GameInstanceManager.ServerTime;
+
+    public static bool IsEnabled() => RemoteConfigCompat.GetEventEnabled(TableCode);
+
+    public static bool IsLive() => IsEnabled() && TryGetWindow(out var start, out var end) && Now >= start && Now < end;
+
+    /// <summary>The window has passed, whether or not the season is still switched on.</summary>
+    public static bool IsFinished() => TryGetWindow(out _, out var end) && Now >= end;
+
+    // Until the clock has been set, nothing is live and nothing is finished.
+    private static bool TryGetWindow(out DateTime start, out DateTime end) =>
+        RemoteConfigCompat.TryGetEventWindow(TableCode, out start, out end) && Now != default;
+}
