@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Newtonsoft.Json;
@@ -7,6 +8,12 @@ namespace Pellwick.Game.Player;
 /// <summary>Turns the player's state into the texts of the cloud save document, and those texts back into a state.</summary>
 public static partial class SaveHelper
 {
+    // Maps in which a null entry means "empty" and is handled where it is read.
+    private static readonly string[] sSparseKeys =
+    [
+        SaveKeys.BLOCK_LIST, SaveKeys.CURRENT_PACKAGE_DATA, SaveKeys.LETTUCE_FARM_DATA, SaveKeys.TOMATO_FARM_DATA,
+    ];
+
     /// <summary>Every save key: what a login asks the storage for.</summary>
     public static IReadOnlyList<string> AllKeys { get; } = [.. SaveField.All.Select(saved => saved.Key)];
 
@@ -45,6 +52,7 @@ public static partial class SaveHelper
         try
         {
             user = GameJson.Deserialize<UserData>(json) ?? throw new JsonSerializationException("The document is empty.");
+            ThrowIfRecordIsMissing(user);
             return true;
         }
         catch (JsonException exception)
@@ -53,6 +61,19 @@ public static partial class SaveHelper
             user = null;
             return false;
         }
+    }
+
+    // The rules take every entry of a map or deck for granted, so a null among them is damage like any other.
+    private static void ThrowIfRecordIsMissing(UserData user)
+    {
+        if (SaveField.All.FirstOrDefault(field => !sSparseKeys.Contains(field.Key) && HoldsNull(field.Get(user))) is { } damaged)
+        {
+            throw new JsonSerializationException($"'{damaged.Key}' holds a null record.");
+        }
+
+        static bool HoldsNull(object? value) =>
+            ((value as IDictionary)?.Values ?? value as IList) is { } entries
+            && entries.Cast<object?>().Any(entry => entry is null || HoldsNull(entry));
     }
 
     private static string GetValueText(string key)
