@@ -43,14 +43,16 @@ public sealed class Clip(string name)
     /// <summary>The node is active while the value is 1 or more.</summary>
     public Clip Active(string path, params Keyframe[] keys) => Drive(path, static (node, value) => node.SetActive(value >= 1), keys);
 
-    public Clip Fill(string path, params Keyframe[] keys) => Drive(path, static (node, value) => node.Get<Image>()?.FillAmount = value, keys);
+    public Clip Fill(string path, params Keyframe[] keys) =>
+        Drive(path, static (node, value) => node.Get<Image>()?.FillAmount = value, keys);
 
     /// <summary>The node's graphic has the one colour at value 0 and the other at 1.</summary>
     public Clip Tint(string path, Color atZero, Color atOne, params Keyframe[] keys) =>
         Drive(path, (node, value) => node.Get<Graphic>()?.Color = Color.Lerp(atZero, atOne, value), keys);
 
     /// <summary>A track for anything else.</summary>
-    public Clip Drive(string path, Action<Node, float> apply, params Keyframe[] keys) => With(path, keys, (node, value, _) => apply(node, value));
+    public Clip Drive(string path, Action<Node, float> apply, params Keyframe[] keys) =>
+        With(path, keys, (node, value, _) => apply(node, value));
 
     public override string ToString() => name;
 

@@ -23,10 +23,24 @@ public static class Easing
             Ease.InOutSine => (1 - MathF.Cos(MathF.PI * t)) / 2,
             Ease.InBack => t * t * ((OVERSHOOT + 1) * t - OVERSHOOT),
             Ease.OutBack => Mirrored(Ease.InBack, t),
-            Ease.OutBounce => 1 - MathF.Abs(MathF.Cos(3.5f * MathF.PI * t * t)) * (1 - t * t) * MathF.Exp(-1.5f * t * t),
+            Ease.OutBounce => Bounce(t),
             Ease.OutElastic => 1 - MathF.Cos(6.5f * MathF.PI * t) * MathF.Exp(-7 * t),
             _ => t,
         };
+    }
+
+    // A fall and three hops under one gravity, each hop half as long as the one before. Time is counted in falls.
+    private static float Bounce(float t)
+    {
+        const float FALLS = 2.75f;
+        float fromPeak = t * FALLS;
+        float halfHop = 1;
+        while (fromPeak > halfHop && halfHop > 0.125f)
+        {
+            fromPeak -= halfHop * 1.5f;
+            halfHop /= 2;
+        }
+        return 1 - halfHop * halfHop + fromPeak * fromPeak;
     }
 
     private static float Mirrored(Ease easeIn, float t) => 1 - easeIn.Apply(1 - t);

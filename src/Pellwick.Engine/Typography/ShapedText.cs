@@ -12,6 +12,9 @@ internal sealed class ShapedText
 {
     private const float WIDTH_TOLERANCE = 0.002f;
 
+    // The Latin face sets words so close that their outlines would run together.
+    private const float EXTRA_WORD_SPACE = 0.06f;
+
     private readonly List<char> mCharacters = [];
     private readonly List<TextStyle> mStyles = [];
     private readonly List<ShapedGlyph> mGlyphs = [];
@@ -49,7 +52,7 @@ internal sealed class ShapedText
         {
             int index = glyph.Index;
             glyph.Style = mStyles[index];
-            glyph.Advance *= glyph.Style.Scale;
+            glyph.Advance = (glyph.Advance + (characters[index] == ' ' ? EXTRA_WORD_SPACE : 0)) * glyph.Style.Scale;
             glyph.Offset *= glyph.Style.Scale;
             glyph.IsSpace = LineBreaks.IsSpace(characters[index]);
             glyph.CanStartLine = index != previous && LineBreaks.AllowedBetween(characters[index - 1], characters[index]);

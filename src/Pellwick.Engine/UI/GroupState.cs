@@ -10,7 +10,8 @@ public readonly record struct GroupState(float Alpha, bool Interactable, bool Bl
         {
             if (node.GetEnabled<InputGroup>() is { } group)
             {
-                state = new(state.Alpha * group.Alpha, state.Interactable && group.Interactable, state.BlocksTouches && group.BlocksTouches);
+                state = new GroupState(
+                    state.Alpha * group.Alpha, state.Interactable && group.Interactable, state.BlocksTouches && group.BlocksTouches);
                 if (group.IgnoreParents)
                 {
                     break;

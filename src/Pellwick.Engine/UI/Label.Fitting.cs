@@ -108,20 +108,16 @@ public partial class Label
     /// <summary>Leaves the lines broken for the size that it answers. Smaller letters are preferred to a word cut in two.</summary>
     private float LargestFittingSize(Vector2 box)
     {
+        float size = Shrink(box, keepWords: true);
+        return mShaped.SplitsWord ? Shrink(box, keepWords: false) : size;
+    }
+
+    private float Shrink(Vector2 box, bool keepWords)
+    {
         float size = FontSize;
-        while ((!TryFit(size, box) || mShaped.SplitsWord) && size > SmallestSize)
+        while ((!TryFit(size, box) || (keepWords && mShaped.SplitsWord)) && size > SmallestSize)
         {
             size = MathF.Max(SmallestSize, MathF.Ceiling(size) - 1);
-        }
-
-        // No size keeps every word whole, so that is no reason to be small.
-        if (mShaped.SplitsWord)
-        {
-            size = FontSize;
-            while (!TryFit(size, box) && size > SmallestSize)
-            {
-                size = MathF.Max(SmallestSize, MathF.Ceiling(size) - 1);
-            }
         }
         return size;
     }

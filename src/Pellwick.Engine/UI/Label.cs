@@ -12,7 +12,7 @@ namespace Pellwick.Engine.UI;
 public partial class Label : Graphic, ILayoutContent
 {
     /// <summary>The outline of the game's lettering, in em.</summary>
-    public const float BOLD_OUTLINE = 0.14f;
+    public const float BOLD_OUTLINE = 0.125f;
 
     private const int LONGEST_NUMBER = 64;
 
@@ -64,8 +64,11 @@ public partial class Label : Graphic, ILayoutContent
 
     public Color ShadowColor { get; set; } = sInk;
 
-    /// <summary>Multiplies the colour at the foot of the letters, fading to none at their top.</summary>
-    public Color? GradientBottom { get; set; }
+    /// <summary>Multiplies the colour at the top of the letters.</summary>
+    public Color GradientTop { get; set; } = Color.White;
+
+    /// <summary>Multiplies the colour at the foot of the letters.</summary>
+    public Color GradientBottom { get; set; } = Color.White;
 
     private ReadOnlySpan<char> Characters => mCharacters.AsSpan(0, mLength);
 
@@ -126,11 +129,12 @@ public partial class Label : Graphic, ILayoutContent
             DrawSilhouette(list, Vector2.Zero, Behind(OutlineColor * inherited, tint.A));
         }
 
+        bool isFlat = GradientTop == GradientBottom;
         foreach (ref readonly var glyph in CollectionsMarshal.AsSpan(mPlaced))
         {
             var color = glyph.Color is { } own ? own * inherited : tint;
-            var rect = glyph.RectOf(glyph.Fill, ScrollOffset);
-            list.Draw(glyph.Fill, rect, GradientBottom is { } bottom ? Gradient(glyph, color * bottom, color) : color);
+            var top = color * GradientTop;
+            list.Draw(glyph.Fill, glyph.RectOf(glyph.Fill, ScrollOffset), isFlat ? top : Gradient(glyph, color * GradientBottom, top));
         }
     }
 

@@ -36,7 +36,7 @@ public partial class RectNode
 
     internal float? GivenSize(Axis axis) => mGivenSize[(int)axis] > 0 ? mGivenSize[(int)axis] : null;
 
-    /// <summary>Lays out the chain of layouts that this node is in. Widths go first, because the height of text follows from them.</summary>
+    /// <summary>Lays out the chain of layouts that this node is in. Widths go first: the height of text follows from them.</summary>
     internal void RunLayout()
     {
         var root = LayoutRoot;

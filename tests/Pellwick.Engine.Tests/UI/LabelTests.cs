@@ -1,0 +1,77 @@
+namespace Pellwick.Engine.Tests.UI;
+
+public sealed class LabelTests : InterfaceFixture
+{
+    [Theory]
+    [InlineData("<color=#f00>a<size=40>b</size></color>c", "abc")]
+    [InlineData("<color=red>never closed", "never closed")]
+    [InlineData("</color></size>stray", "stray")]
+    [InlineData("1 < 2 <color=nonsense>x <size=>y <", "1 < 2 <color=nonsense>x <size=>y <")]
+    public void Tags_are_read_and_bad_markup_is_shown(string text, string shown) =>
+        Assert.Equal(shown, Make(new Label { Text = text }).PlainText);
+
+    [Fact]
+    public void What_a_player_typed_opens_no_tag()
+    {
+        const string NAME = "</color><size=200>Bun";
+        Assert.Equal(NAME, Make(new Label { Text = $"<color=red>{RichText.Literal(NAME)}</color>" }).PlainText);
+    }
+
+    [Fact]
+    public void Text_shrinks_before_it_cuts_a_word_and_overflows_only_below_its_smallest_size()
+    {
+        var label = Make(new Label { Text = "Marrowgate", FontSize = 40 }, 140, 200);
+        Assert.InRange(label.ShownFontSize, 20, 39);
+        Assert.Equal((1, false), (label.LineCount, label.Overflows));
+
+        label.RectNode.Size = new Vector2(30, 20);
+        Assert.Equal((label.MinFontSize, true), (label.ShownFontSize, label.Overflows));
+    }
+
+    [Theory]
+    [InlineData("a\n\nb", 3)]
+    [InlineData("一二三四五六", 2)]
+    [InlineData("一二三。四五六", 3)]
+    [InlineData("가나 다라 마바", 3)]
+    public void Lines_break_by_the_rules_of_their_script(string text, int lines) =>
+        Assert.Equal(lines, Make(new Label { Text = text, FontSize = 30, ShrinkToFit = false }, 95, 500).LineCount);
+
+    [Theory]
+    [InlineData("Español ¡sí! 한국어 日本語 简体中文 繁體中文 × → ★", false)]
+    [InlineData("\U0010FFF0", true)]
+    public void Missing_glyphs_are_reported(string text, bool missing) =>
+        Assert.Equal(missing, Make(new Label { Text = text }).HasMissingGlyphs);
+
+    [Fact]
+    public void Changing_numbers_are_shaped_laid_out_and_drawn_without_garbage()
+    {
+        var row = Box(Root, 600, 100, new RowLayout());
+        var labels = new[] { new Label { OutlineWidth = Label.BOLD_OUTLINE }, new Label() };
+        Array.ForEach(labels, label => Box(row, 0, 0, label));
+
+        long before = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            before = frame == 20 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            labels[0].SetNumber(1000 + frame % 10, "N0");
+            labels[1].SetText($"{frame % 10}/10");
+            Step();
+            RenderSystem.Current.Draw();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("1,009", "9/10"), (labels[0].Text, labels[1].Text));
+    }
+
+    [Fact]
+    public void Games_on_several_threads_measure_alike()
+    {
+        var widths = Enumerable.Range(0, 16).AsParallel().Select(_ =>
+        {
+            using var runtime = new Runtime();
+            return new RectNode().Add(new Label { Text = "Clover 당근 にんじん", Font = Font.ForLanguage("ja") }).PreferredWidth;
+        });
+        Assert.Single(widths.Distinct());
+    }
+
+    private Label Make(Label label, float width = 0, float height = 0) => Box(Root, width, height, label).Require<Label>();
+}
