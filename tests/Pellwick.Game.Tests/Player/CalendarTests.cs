@@ -51,7 +51,8 @@ public class CalendarTests
 
         Assert.Equal([0, 0, 1], world.User.TotalPurchaseData.Values);
         Assert.Equal([10106], world.User.CurrentPackageData.Keys);
-        Assert.Equal((0L, 0, 3), (EventRewardHelper.Count(ItemType.EventDice), world.User.EventTreasureHuntData.Count, UserManager.GetRouletteEventDay()));
+        Assert.Equal((0L, 0), (EventRewardHelper.Count(ItemType.EventDice), world.User.EventTreasureHuntData.Count));
+        Assert.Equal(3, UserManager.GetRouletteEventDay());
         Assert.Empty(SaveHelper.AllKeys.Where(before.HasChanged).Except(keys));
     }
 

@@ -55,7 +55,8 @@ public class PlayerRulesTests
         using var world = new PlayerWorld(() =>
         {
             TableEdits.Replace<ContentOpenProto>(rows => rows.Where(row => row.ContentType != ContentType.Store));
-            TableEdits.Replace<StoreProto>(_ => [new() { ID = 1, RemainHour = 2, PackageOpenType = StorePackageOpenType.Level, OpenIndex = 2 }]);
+            TableEdits.Replace<StoreProto>(
+                _ => [new() { ID = 1, RemainHour = 2, PackageOpenType = StorePackageOpenType.Level, OpenIndex = 2 }]);
         });
         Assert.Empty(world.User.CurrentPackageData);
 

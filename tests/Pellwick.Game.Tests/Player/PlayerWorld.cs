@@ -47,7 +47,8 @@ internal sealed class PlayerWorld : IDisposable
 
     public static UserData? Load(IEnumerable<KeyValuePair<string, string>> fields)
     {
-        var answer = new ResponseMultiDataLoad { Datas = [.. fields.Select(entry => new MultiLoadDataInfo { Key = entry.Key, Value = entry.Value })] };
+        var entries = fields.Select(entry => new MultiLoadDataInfo { Key = entry.Key, Value = entry.Value });
+        var answer = new ResponseMultiDataLoad { Datas = [.. entries] };
         return SaveHelper.TryReadUserData(answer.Apply(), out var user) ? user : null;
     }
 
@@ -76,7 +77,8 @@ internal sealed class PlayerWorld : IDisposable
             if (isSave && !RefusesSaves)
             {
                 Writes++;
-                foreach (var (key, value) in (JObject)GameJson.Parse(await request.Content!.ReadAsStringAsync(cancellationToken))["fields"]!)
+                var body = GameJson.Parse(await request.Content!.ReadAsStringAsync(cancellationToken));
+                foreach (var (key, value) in (JObject)body["fields"]!)
                 {
                     Fields[key] = (string)value!["stringValue"]!;
                 }

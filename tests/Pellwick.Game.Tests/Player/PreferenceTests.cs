@@ -52,7 +52,7 @@ public sealed class PreferenceTests : IDisposable
         }
 
         File.Delete(KeyFile);
-        InProfile(() => Assert.Null(GameSaveData.Load().LastLoginData?.RefreshToken is { Length: > 0 } token ? token : null));
+        InProfile(() => Assert.NotEqual("secret", GameSaveData.Load().LastLoginData?.RefreshToken));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ public class QuestTests
 {
     private const DailyQuestType HARVEST = DailyQuestType.CarrotHarvest;
     private const int COSTUME = 10002;
+    private const int OWNED_COSTUME = UserManager.DEFAULT_COSTUME_ID;
 
     /// <summary>Quest 1 of every family asks for five of something; the lucky gift has one row of each sort.</summary>
     internal static void UseHarvestQuests()
@@ -21,7 +22,7 @@ public class QuestTests
             new() { ID = 3, LuckyGiftType = LuckyGiftType.Special_01 },
             new() { ID = 4, LuckyGiftType = LuckyGiftType.Special_02 },
             new() { ID = 5, LuckyGiftType = LuckyGiftType.Special_02, ItemType = ItemType.Costume, ItemID = COSTUME },
-            new() { ID = 6, LuckyGiftType = LuckyGiftType.Special_02, ItemType = ItemType.Costume, ItemID = UserManager.DEFAULT_COSTUME_ID },
+            new() { ID = 6, LuckyGiftType = LuckyGiftType.Special_02, ItemType = ItemType.Costume, ItemID = OWNED_COSTUME },
         ]);
     }
 
@@ -31,7 +32,8 @@ public class QuestTests
         using var world = new PlayerWorld(UseHarvestQuests, now: "2024-03-26T00:00Z");
         UserManager.PrepareWeeklyEventStateForReward(null);
         world.Manager.StartLuckyGiftCycle();
-        DailyQuestData[] quests = [world.User.DailyQuest[1], world.User.RouletteQuest[1], world.User.GuideQuest[1], world.User.LuckyGiftQuest[1]];
+        var user = world.User;
+        DailyQuestData[] quests = [user.DailyQuest[1], user.RouletteQuest[1], user.GuideQuest[1], user.LuckyGiftQuest[1]];
 
         world.Manager.UpdateDailyQuest(HARVEST, -1);
         world.Manager.UpdateDailyQuest(DailyQuestType.StageClear, 1);
@@ -40,7 +42,8 @@ public class QuestTests
         world.Manager.UpdateDailyQuest(HARVEST, 10);
 
         Assert.All(quests, quest => Assert.Equal(5, quest.Point));
-        Assert.True(world.Manager.CheckDailyQuestDone(HARVEST) && UserManager.HasClaimableRouletteQuest() && UserManager.HasClaimableLuckyGift());
+        Assert.True(world.Manager.CheckDailyQuestDone(HARVEST));
+        Assert.True(UserManager.HasClaimableRouletteQuest() && UserManager.HasClaimableLuckyGift());
         Assert.Equal(
             [SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.WEEKLY_QUEST_WEEK, SaveKeys.ROULETTE_QUEST],
             PlayerWorld.Texts(SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.WEEKLY_QUEST_DATA).Keys);

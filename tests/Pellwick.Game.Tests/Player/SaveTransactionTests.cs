@@ -14,7 +14,7 @@ public class SaveTransactionTests
         var change = SaveTransaction.Begin(SaveKeys.RABBIT_DATA, SaveKeys.RABBIT_DECK, SaveKeys.SOUP_DATA);
         sold.Piece = 0;
         rabbits.Remove(10001);
-        rabbits[10003] = new RabbitData(10003, 1);
+        rabbits[10003] = new RabbitData { ID = 10003 };
         deck.Reverse();
         world.User.SoupData[0].OptionID[2] = 9;
         world.User.SoupData = [];
@@ -40,14 +40,17 @@ public class SaveTransactionTests
         EventRewardHelper.SetCount(ItemType.Stamina, 20);
         world.Cloud.RefusesSaves = isRefused;
 
-        var change = SaveTransaction.Begin(SaveKeys.ITEM_DATA);
+        var change = SaveTransaction.Begin(SaveKeys.ITEM_DATA, SaveKeys.TOTAL_PURCHASE_DATA);
         EventRewardHelper.Spend(ItemType.Stamina, 5);
+        world.User.TotalPurchaseData[1] = 1;
         change.Commit();
+        world.User.TotalPurchaseData[2] = 1;
         EventRewardHelper.Grant(ItemType.Stamina, 1);
         EventRewardHelper.Grant(ItemType.Gold, 7);
         world.Run(2);
 
         Assert.Equal(!isRefused, change.IsSucceeded);
+        Assert.Equal(isRefused ? [2] : [1, 2], world.User.TotalPurchaseData.Keys);
         Assert.Equal((stamina, 7L), (EventRewardHelper.Count(ItemType.Stamina), EventRewardHelper.Count(ItemType.Gold)));
     }
 

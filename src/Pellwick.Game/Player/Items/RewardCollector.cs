@@ -19,7 +19,7 @@ public sealed class RewardCollector
         }
     }
 
-    /// <summary>The item table has the last word on the type, except for rabbits, skills and costumes, which have ids of their own.</summary>
+    /// <summary>The item table overrules the type, except for rabbits, skills and costumes, which have ids of their own.</summary>
     public void Add(ItemType type, int itemId, int count)
     {
         if (count > 0)

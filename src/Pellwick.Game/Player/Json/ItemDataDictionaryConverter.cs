@@ -42,7 +42,9 @@ public sealed class ItemDataDictionaryConverter : JsonConverter
 
         foreach (var (name, token) in JObject.Load(reader))
         {
-            if (int.TryParse(name, CultureInfo.InvariantCulture, out var id) && token is JObject && DataManager.Items.TryGetValue(id, out var row))
+            if (int.TryParse(name, CultureInfo.InvariantCulture, out var id)
+                && token is JObject
+                && DataManager.Items.TryGetValue(id, out var row))
             {
                 var item = token.ToObject<ItemData>(serializer)!;
                 item.ItemID = id;

@@ -31,7 +31,8 @@ public sealed class LenientDateTimeConverter : JsonConverter
 
         if (!string.IsNullOrWhiteSpace(text))
         {
-            Log.Warning($"[LenientDateTimeConverter] ISO 파싱 실패 → {(isOptional ? "null" : "default")} 로 강등: \"{text}\" (path: {reader.Path})");
+            var fallback = isOptional ? "null" : "default";
+            Log.Warning($"[LenientDateTimeConverter] ISO 파싱 실패 → {fallback} 로 강등: \"{text}\" (path: {reader.Path})");
         }
 
         reader.Skip();

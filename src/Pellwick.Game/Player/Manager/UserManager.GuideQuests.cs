@@ -83,8 +83,9 @@ public sealed partial class UserManager
 
     public void UpdateGuideQuest(GuideQuestType type, int point)
     {
-        if (IsGuideQuestActive
-            && QuestRules.Advance(UserData.GuideQuest, DataManager.GuideQuests, row => row.QuestType == type, point, QuestRules.Scope.Unclaimed))
+        var isChanged = IsGuideQuestActive && QuestRules.Advance(
+            UserData.GuideQuest, DataManager.GuideQuests, row => row.QuestType == type, point, QuestRules.Scope.Unclaimed);
+        if (isChanged)
         {
             QueueGuideQuestSave();
         }

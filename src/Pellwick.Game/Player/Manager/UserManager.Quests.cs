@@ -3,10 +3,12 @@ namespace Pellwick.Game.Player;
 public sealed partial class UserManager
 {
     /// <summary>Adds a fresh record for every row that has none; true when any was added.</summary>
-    public static bool EnsureQuestDictionary<TRow>(OrderedDictionary<int, DailyQuestData>? userQuests, IReadOnlyDictionary<int, TRow>? protos) =>
+    public static bool EnsureQuestDictionary<TRow>(
+        OrderedDictionary<int, DailyQuestData>? userQuests, IReadOnlyDictionary<int, TRow>? protos) =>
         userQuests is not null && protos is not null && userQuests.AddMissing(protos.Keys, id => new DailyQuestData(id));
 
-    public static void ResetQuestDictionary<TRow>(OrderedDictionary<int, DailyQuestData>? userQuests, IReadOnlyDictionary<int, TRow>? protos)
+    public static void ResetQuestDictionary<TRow>(
+        OrderedDictionary<int, DailyQuestData>? userQuests, IReadOnlyDictionary<int, TRow>? protos)
     {
         userQuests?.Clear();
         EnsureQuestDictionary(userQuests, protos);
@@ -70,7 +72,8 @@ public sealed partial class UserManager
     public bool CheckWeeklyQuestDone(WeeklyQuestType type) =>
         CurrentWeeklyQuests() is { } quests && QuestRules.AnyDone(quests, DataManager.WeeklyQuests, row => row.QuestType == type);
 
-    public bool HasClaimableWeeklyQuest() => CurrentWeeklyQuests() is { } quests && QuestRules.AnyClaimable(quests, DataManager.WeeklyQuests);
+    public bool HasClaimableWeeklyQuest() =>
+        CurrentWeeklyQuests() is { } quests && QuestRules.AnyClaimable(quests, DataManager.WeeklyQuests);
 
     /// <summary>Returns an action that puts back the points that <see cref="UpdateDailyQuest"/> of this type would change.</summary>
     public Action CaptureQuestRollback(DailyQuestType type)

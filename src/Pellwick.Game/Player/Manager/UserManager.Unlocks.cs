@@ -14,7 +14,9 @@ public sealed partial class UserManager
         var isMoved = false;
         foreach (var (slot, seed) in UserData.LettuceFarmData.ToArray())
         {
-            if (seed is not { ID: > 0 } || !DataManager.Items.TryGetValue(seed.ID, out var item) || !ItemCategoryHelper.IsTomato(item.ItemType))
+            if (seed is not { ID: > 0 }
+                || !DataManager.Items.TryGetValue(seed.ID, out var item)
+                || !ItemCategoryHelper.IsTomato(item.ItemType))
             {
                 continue;
             }
@@ -74,7 +76,7 @@ public sealed partial class UserManager
         foreach (var row in ContentRows(ContentType.SoupSlot).Where(row => row.OpenType == ContentOpenType.SoupSummon && IsReached(row)))
         {
             var position = row.InfoCount - 1;
-            foreach (var soup in soups.Values.Where(soup => soup?.OptionLock?.ElementAtOrDefault(position) == true))
+            foreach (var soup in soups.Values.Where(soup => soup.OptionLock?.ElementAtOrDefault(position) == true))
             {
                 soup.OptionLock[position] = false;
                 isSoupChanged = true;

@@ -120,7 +120,8 @@ public sealed partial class UserManager
         ResetEvent(UserData?.EventMarbleQuests, DataManager.EventMarbleQuests, ItemType.EventDice);
     }
 
-    public static int MaxRouletteLevel() => Math.Max(1, DataManager.EventRouletteLevels.Keys.DefaultIfEmpty(DEFAULT_MAX_ROULETTE_LEVEL).Max());
+    public static int MaxRouletteLevel() =>
+        Math.Max(1, DataManager.EventRouletteLevels.Keys.DefaultIfEmpty(DEFAULT_MAX_ROULETTE_LEVEL).Max());
 
     /// <summary>Today's roulette level: one more for each day of the operational week, up to the top level.</summary>
     public static int GetRouletteEventDay() => UserData?.WeeklyEventRemainTime is null
@@ -153,8 +154,8 @@ public sealed partial class UserManager
     {
         if (IsWeeklyEventActive(WeeklyEventType.TreasureHunt))
         {
-            var quests = UserData.EventTreasureHuntQuests;
-            QuestRules.Advance(quests, DataManager.EventTreasureHuntQuests, row => row.QuestType == type, point, QuestRules.Scope.Unclaimed);
+            var (quests, rows) = (UserData.EventTreasureHuntQuests, DataManager.EventTreasureHuntQuests);
+            QuestRules.Advance(quests, rows, row => row.QuestType == type, point, QuestRules.Scope.Unclaimed);
         }
     }
 
@@ -175,7 +176,8 @@ public sealed partial class UserManager
         return kinds[((step % kinds.Length) + kinds.Length) % kinds.Length];
     }
 
-    private static void ResetEvent<TRow>(OrderedDictionary<int, DailyQuestData>? quests, IReadOnlyDictionary<int, TRow> rows, ItemType token)
+    private static void ResetEvent<TRow>(
+        OrderedDictionary<int, DailyQuestData>? quests, IReadOnlyDictionary<int, TRow> rows, ItemType token)
     {
         if (DataManager.IsLoaded)
         {

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Pellwick.Game.Player;
 
-/// <summary>The cipher of the remembered login: AES-128-CBC with PKCS7 padding, as Base64. The stored form uses the key as its IV.</summary>
+/// <summary>The cipher of the remembered login: AES-128-CBC with PKCS7 padding, as Base64, with the key as its IV.</summary>
 public static class AESEncryption
 {
     private const int KEY_BYTES = 16;

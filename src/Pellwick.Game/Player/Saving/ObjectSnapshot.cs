@@ -32,10 +32,14 @@ internal sealed class ObjectSnapshot
     private static PropertyInfo[] MembersOf(object record) =>
         sRecordMembers.GetOrAdd(record.GetType(), type => [.. type.GetProperties().Where(member => member.CanWrite)]);
 
-    // A map is flattened to its keys followed by its values.
+    private static IEnumerable<KeyValuePair<object, object?>> EntriesOf(IDictionary map) =>
+        map.Keys.Cast<object>().Select(key => KeyValuePair.Create(key, map[key]));
+
+    private static OrderedDictionary<object, object?> ToMap(object?[] entries) => new(entries.Cast<KeyValuePair<object, object?>>());
+
     private static object?[] ReadContents(object target) => target switch
     {
-        IDictionary map => [.. map.Keys.Cast<object?>(), .. map.Values.Cast<object?>()],
+        IDictionary map => [.. EntriesOf(map).Cast<object?>()],
         IList list => [.. list.Cast<object?>()],
         _ => Array.ConvertAll(MembersOf(target), member => member.GetValue(target)),
     };
@@ -45,12 +49,7 @@ internal sealed class ObjectSnapshot
         switch (target)
         {
             case IDictionary map:
-                map.Clear();
-                for (int i = 0, count = before.Length / 2; i < count; i++)
-                {
-                    map.Add(before[i]!, before[count + i]);
-                }
-
+                UndoEntries(map, ToMap(before), ToMap(after));
                 break;
             case Array array:
                 Array.Copy(before, array, before.Length);
@@ -62,6 +61,21 @@ internal sealed class ObjectSnapshot
             default:
                 UndoMembers(target, before, after);
                 break;
+        }
+    }
+
+    // Rebuilt rather than patched, so that removed entries return to their old places.
+    private static void UndoEntries(IDictionary map, OrderedDictionary<object, object?> before, OrderedDictionary<object, object?> after)
+    {
+        var current = new OrderedDictionary<object, object?>(EntriesOf(map));
+        map.Clear();
+        foreach (var key in before.Keys.Union(current.Keys))
+        {
+            var isUntouched = before.TryGetValue(key, out var old) == after.TryGetValue(key, out var changed) && Equals(old, changed);
+            if ((isUntouched ? current : before).TryGetValue(key, out var value))
+            {
+                map.Add(key, value);
+            }
         }
     }
 

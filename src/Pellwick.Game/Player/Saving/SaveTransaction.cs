@@ -43,7 +43,12 @@ public sealed class SaveTransaction : Waitable
     }
 
     /// <summary>Takes the change back in memory, for a flow that fails before its save. Repeating it does nothing.</summary>
-    public void Rollback() => (mUndo ??= PrepareUndo())();
+    public void Rollback()
+    {
+        var undo = mUndo ?? PrepareUndo();
+        mUndo = static () => { };
+        undo();
+    }
 
     private Routine CoFinish(NetworkRequest<ResponseSimple> save)
     {
