@@ -98,7 +98,11 @@ internal sealed class ObjectSnapshot
 
     private void Capture(object? value)
     {
-        if (value is not (null or string or ValueType))
+        if (value is KeyValuePair<object, object?> entry)
+        {
+            Capture(entry.Value);
+        }
+        else if (value is not (null or string or ValueType))
         {
             var contents = ReadContents(value);
             mObjects.Add((value, contents));
