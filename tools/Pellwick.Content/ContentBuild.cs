@@ -52,6 +52,9 @@ public sealed class ContentBuild(string sourceDir, string outputDir)
 
     public T Product<T>() where T : class => (T)mProducts[typeof(T)];
 
+    /// <summary>A product that more than one baker needs. The first to ask makes it, and the others wait for it.</summary>
+    public T Once<T>(Func<T> make) => ((Lazy<T>)mProducts.GetOrAdd(typeof(Lazy<T>), new Lazy<T>(make))).Value;
+
     public void RemoveStaleOutputs()
     {
         Directory.CreateDirectory(outputDir);

@@ -1,4 +1,5 @@
 using System.Xml;
+using Pellwick.Content.Rigs;
 
 namespace Pellwick.Content.Art;
 
@@ -9,6 +10,7 @@ public sealed class ArtBaker : IBaker
     {
         var root = Path.Combine(content.SourceDir, SpriteBundle.FOLDER);
         var catalog = new ArtCatalog();
+        var bundles = new Dictionary<string, List<BakedSprite>> { [BundleNames.Icon] = [] };
         foreach (var files in content.Sources(SpriteBundle.FOLDER, "*.svg").GroupBy(file => BundleOf(root, file)))
         {
             if (files.Key is not { } bundle)
@@ -17,7 +19,12 @@ public sealed class ArtBaker : IBaker
                 continue;
             }
 
-            var sprites = Read(content, files).Select(entry => entry.Sprite).ToList();
+            bundles[bundle] = [.. Read(content, files).Select(entry => entry.Sprite)];
+        }
+
+        RigBaker.AddPortraits(content, bundles[BundleNames.Icon]);
+        foreach (var (bundle, sprites) in bundles)
+        {
             catalog.Add(bundle, sprites);
             content.Write(Path.Combine(SpriteBundle.FOLDER, bundle + SpriteBundle.EXTENSION), SpriteBundle.Write(sprites));
         }
