@@ -1,0 +1,31 @@
+namespace Pellwick.Desktop.Startup;
+
+/// <summary>The folder with one player's preferences, logs and local backend, held by one process at a time.</summary>
+internal sealed class Profile(string directory, FileStream claim) : IDisposable
+{
+    public static string DefaultDirectory => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Pellwick");
+
+    public string Directory => directory;
+    public string BackendDirectory => Path.Combine(directory, "backend");
+
+    /// <exception cref="StartupException">The folder cannot be used, or is in use.</exception>
+    public static Profile Claim(string directory)
+    {
+        directory = Path.GetFullPath(directory);
+        var lockFile = Path.Combine(directory, "running.lock");
+        try
+        {
+            System.IO.Directory.CreateDirectory(directory);
+            return new Profile(directory, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(error is IOException && File.Exists(lockFile)
+                ? $"Pellwick is already running with the profile {directory}."
+                : $"Pellwick cannot use the profile {directory}: {error.Message}");
+        }
+    }
+
+    public void Dispose() => claim.Dispose();
+}

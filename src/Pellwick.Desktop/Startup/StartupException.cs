@@ -1,0 +1,4 @@
+namespace Pellwick.Desktop.Startup;
+
+/// <summary>A reason not to start that the player can mend. Its message is all they are shown.</summary>
+internal sealed class StartupException(string message) : Exception(message);
