@@ -4,6 +4,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-dosis fonts-noto-cjk)
 SCREEN_PACKAGES=(xvfb xauth xdotool)
+VIRTUAL_SCREEN="-screen 0 1600x1600x24 -noreset"
 
 if ! command -v dotnet >/dev/null; then
   echo "Pellwick needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
@@ -66,6 +67,6 @@ with_screen() {
     "$@"
   else
     need_packages "${PLAY_PACKAGES[@]}" "${SCREEN_PACKAGES[@]}"
-    xvfb-run -a -s "-screen 0 1600x1600x24" "$@"
+    xvfb-run -a -s "$VIRTUAL_SCREEN" "$@"
   fi
 }

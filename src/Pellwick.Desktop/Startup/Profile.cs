@@ -22,8 +22,8 @@ internal sealed class Profile(string directory, FileStream claim) : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(error is IOException && File.Exists(lockFile)
-                ? $"Pellwick is already running with the profile {directory}."
-                : $"Pellwick cannot use the profile {directory}: {error.Message}");
+                ? $"Pellwick is already running in {directory}."
+                : $"Pellwick cannot use the folder {directory}: {error.Message}");
         }
     }
 

@@ -11,13 +11,14 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string TITLE = "Pellwick : Marrowgate";
     public const int FRAMES_PER_SECOND = 60;
+    public const int BAR_COLOR = 0x1d130c;
 
     private const string NO_DISPLAY = "Pellwick cannot open its window: it needs a desktop with OpenGL 3.3.";
     private const float SHARE_OF_MONITOR = 0.86f;
     private const int SMALLEST_FRACTION = 4;
     private const int ICON_SIZE = 128;
 
-    private static readonly Raylib_cs.Color sBars = new(29, 19, 12);
+    private static readonly Raylib_cs.Color sBars = Raylib.GetColor(BAR_COLOR << 8 | byte.MaxValue);
 
     /// <param name="size">In pixels; without one the window fits the monitor.</param>
     /// <param name="paced">False lets frames follow each other as fast as they can, for tools.</param>

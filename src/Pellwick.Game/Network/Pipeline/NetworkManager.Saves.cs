@@ -16,6 +16,8 @@ public sealed partial class NetworkManager
     private TaskHandle? mMultiSaveWorker;
     private SaveValueCache.SendToken? mSendToken;
 
+    public bool HasUnsentSaves => mPendingMultiSaves.Count + mActiveMultiSaves.Count > 0;
+
     public static bool IsRetryableMultiSaveError(NetworkRequest<ResponseSimple> request)
     {
         if (request.HasNetworkError)

@@ -1,0 +1,74 @@
+using System.Text.RegularExpressions;
+using Pellwick.Backend;
+using Pellwick.Desktop.Window;
+
+namespace Pellwick.Desktop.Startup;
+
+/// <summary>Puts the profile, the backend, the window and the game together.</summary>
+internal static partial class Launcher
+{
+    public const string DEFAULT_SERVER_URL = "http://127.0.0.1:7420";
+
+    public static void Play(string profileDirectory, string? serverUrl, bool isDevelopment)
+    {
+        if (serverUrl is not null && !(Uri.TryCreate(serverUrl, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
+        {
+            throw new StartupException($"--server takes an address such as {DEFAULT_SERVER_URL}.");
+        }
+
+        using var profile = Profile.Claim(profileDirectory);
+        CrashLog.Install(profile.Directory);
+        using var signals = new StopSignals();
+        var locale = DeviceLocale.FromEnvironment();
+        var host = new Host { ProfileDirectory = profile.Directory }
+            .Provide(locale)
+            .Provide(new DeviceInfo { Region = Region().Match(locale.Tag) is { Success: true } region ? region.Value : null })
+            .Provide(new AppInfo(isDevelopment));
+        using var runtime = new Runtime(host);
+        new Thread(() => SpriteBundle.Preload(host.ContentDirectory)) { IsBackground = true, Name = "Art preload" }.Start();
+
+        using var window = new GameWindow();
+        using var backend = serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null;
+        host.Provide(Game.Network.BackendSettings.FromBaseUrl(serverUrl ?? backend!.BaseUrl));
+        if (Assets.Load<Sprite>("App", "Icon") is { } icon)
+        {
+            window.SetIcon(icon);
+        }
+
+        var loop = new GameLoop(window, runtime);
+        while (!loop.IsOver && !signals.IsRaised)
+        {
+            loop.PlayFrame();
+        }
+
+        loop.Close(isSaving: static () => NetworkManager.InstanceOrNull?.HasUnsentSaves == true);
+    }
+
+    public static void Serve(string dataDirectory, string[] urls)
+    {
+        using var folder = Profile.Claim(dataDirectory);
+        CrashLog.Install(folder.Directory);
+        using var signals = new StopSignals();
+        using var backend = StartBackend(folder.Directory, urls, Console.Error.WriteLine);
+        Console.WriteLine($"Serving at {string.Join(" and ", backend.Urls)}, with the data in {folder.Directory}. Ctrl+C stops it.");
+        signals.Wait();
+    }
+
+    private static BackendServer StartBackend(string directory, string[] urls, Action<Exception> onError)
+    {
+        try
+        {
+            return BackendServer.Start(new BackendOptions { DataDirectory = directory, Urls = urls, OnError = onError });
+        }
+        catch (Exception error) when (error is IOException or FormatException or System.Net.Sockets.SocketException)
+        {
+            throw new StartupException($"The server cannot start: {error.Message}");
+        }
+    }
+
+    private static Action<Exception> LogTo(Logger logger) =>
+        error => logger.Write(new LogEntry(LogKind.Exception, $"[Backend] {error.Message}", error.ToString()));
+
+    [GeneratedRegex(@"(?<=[-_])[A-Z]{2}\b")]
+    private static partial Regex Region();
+}

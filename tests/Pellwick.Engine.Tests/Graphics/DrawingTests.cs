@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Pellwick.Engine.Tests.Graphics;
+
+public sealed class DrawingTests
+{
+    private const int SIZE = 100;
+
+    private static readonly Rect sWhole = new(0, 0, SIZE, SIZE);
+
+    private readonly DrawList mList = new();
+
+    public DrawingTests() => mList.Begin(SIZE, SIZE, 1);
+
+    [Fact]
+    public void Art_is_painted_once_for_each_size_that_it_is_seen_at()
+    {
+        var scales = new List<float>();
+        var sprite = Sprite.FromPainter(SKRect.Create(10, 10), canvas => scales.Add(canvas.TotalMatrix.ScaleX));
+
+        mList.Draw(sprite, new Rect(200, 0, 80, 80), Color.White);
+        mList.Draw(sprite, sWhole, Color.Clear);
+        Assert.Empty(scales);
+
+        foreach (var side in (float[])[10, 10.5f, 9, 40, 10])
+        {
+            mList.Draw(sprite, new Rect(0, 0, side, side), Color.White);
+        }
+
+        Assert.Equal([1, 4], scales);
+        var page = Assert.Single(mList.Batches.ToArray()).Texture;
+
+        mList.Begin(SIZE, SIZE, 1.3f);
+        mList.Draw(sprite, new Rect(0, 0, 13, 13), Color.White);
+        Assert.Equal(1.3f, scales[^1]);
+        Assert.True(page.IsRetired);
+    }
+
+    [Fact]
+    public void Pixel_rows_run_upwards_and_a_cut_shows_its_own_piece()
+    {
+        var sprite = Sprite.FromPixels(1, 4, [Color.Red, Color.Red, Color.Blue, Color.Blue]);
+        mList.Draw(sprite, new Rect(0, 0, 50, SIZE), Color.White);
+        mList.Draw(sprite.Cut(new Rect(0, 3, 1, 1)), new Rect(50, 0, 50, SIZE), Color.White);
+
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Blue], ColorsAt((0, 0), (49, 99), (50, 0)));
+    }
+
+    [Fact]
+    public void Slices_keep_their_border_and_tiles_leave_no_seam()
+    {
+        const string FRAME = """<svg width="30" height="30"><path fill="red" d="M0 0h30v30H0z"/><path fill="blue" d="M5 5h20v20H5z"/></svg>""";
+        var sprite = Sprite.FromSvg("Frame", FRAME, new Vector2(30), border: new SpriteBorder(10, 10, 10, 10));
+        mList.DrawSliced(sprite, sWhole, Color.White);
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Blue, SKColors.Red], ColorsAt((4, 50), (5, 50), (50, 94), (50, 95)));
+
+        mList.Begin(SIZE, SIZE, 0.77f);
+        mList.DrawTiled(sprite.Recolor(("blue", "red")), sWhole.Expanded(3.3f), Color.White, 0.77f);
+        using var picture = Picture.Take(mList);
+        Assert.Equal([SKColors.Red], picture.Pixels.Distinct());
+    }
+
+    [Fact]
+    public void A_snapped_glyph_is_crisp_wherever_it_is_put()
+    {
+        var glyph = Sprite.FromPainter(new SKRect(-1.3f, -8.6f, 9.2f, 1.4f), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawRect(0, -7, 8, 7, paint);
+        });
+        mList.SnapToPixels = true;
+        mList.Transform = Matrix3x2.CreateTranslation(20.4f, 30.7f);
+        mList.Draw(glyph, glyph.Rect, Color.White);
+
+        using var picture = Picture.Take(mList);
+        Assert.Equal(8 * 7, picture.Pixels.Count(pixel => pixel != SKColors.Black));
+        Assert.Equal([SKColors.White, SKColors.Black], ColorsAt((20, 31), (20, 30)));
+    }
+
+    [Fact]
+    public void Clips_nest_and_end()
+    {
+        mList.PushClip(new Rect(0, 0, 60, SIZE));
+        mList.PushClip(new Rect(40, 0, 60, 50));
+        mList.Fill(sWhole, Color.Red);
+        mList.PopClip();
+        mList.Additive = true;
+        mList.Fill(sWhole, Color.Blue);
+
+        Assert.Equal([SKColors.Blue, SKColors.Magenta, SKColors.Blue, SKColors.Black], ColorsAt((39, 0), (59, 49), (59, 50), (60, 0)));
+    }
+
+    private SKColor[] ColorsAt(params (int X, int Y)[] points)
+    {
+        using var picture = Picture.Take(mList);
+        return [.. points.Select(point => picture.GetPixel(point.X, SIZE - 1 - point.Y))];
+    }
+}

@@ -1,0 +1,76 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using Pellwick.Desktop.Window;
+
+namespace Pellwick.Dev.Smoke;
+
+/// <summary>
+/// The game's window on a virtual X screen, seen and handled from outside as a player would. Points are in interface units.
+/// </summary>
+/// <param name="frameFile">Where the X server keeps its pixels, in the window dump format.</param>
+/// <param name="pass">Lets a moment go by.</param>
+internal sealed class VirtualScreen(string frameFile, Action pass)
+{
+    // Wider than the game, so that the bars and the offset of the pointer are put to the test.
+    private const int WINDOW_WIDTH = 900;
+    private const int WINDOW_HEIGHT = 960;
+
+    private static readonly TimeSpan sPatience = TimeSpan.FromSeconds(60);
+    private static readonly Viewport sViewport = Viewport.Letterboxed(WINDOW_WIDTH, WINDOW_HEIGHT);
+
+    /// <summary>Waits for the window, and puts it in the corner of the screen at a known size.</summary>
+    public void TakeWindow()
+    {
+        var id = "";
+        Expect("the window opens", () => (id = Send($"search --onlyvisible --name ^{GameWindow.TITLE.Split(' ')[0]}")).Length > 0);
+        Send($"windowmove {id} 0 0 windowsize {id} {WINDOW_WIDTH} {WINDOW_HEIGHT} windowfocus {id}");
+    }
+
+    public void Click(Vector2 point) => Send($"mousemove {ToPixel(point).X} {ToPixel(point).Y} click 1");
+
+    public void PressKey(string name) => Send($"key {name}");
+
+    /// <summary>As 0xRRGGBB.</summary>
+    public int ColorAt(Vector2 point)
+    {
+        const int COLOR_ENTRY_BYTES = 12;
+        using var file = File.OpenHandle(frameFile, share: FileShare.ReadWrite);
+        var header = new byte[100];
+        RandomAccess.Read(file, header, 0);
+        var (headerBytes, rowBytes, colorEntries) = (Field(0), Field(12), Field(19));
+        var pixel = new byte[4];
+        RandomAccess.Read(file, pixel, headerBytes + colorEntries * COLOR_ENTRY_BYTES + ToPixel(point).Y * rowBytes + ToPixel(point).X * pixel.Length);
+        return BinaryPrimitives.ReadInt32LittleEndian(pixel) & 0xffffff;
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(index * 4));
+    }
+
+    /// <exception cref="TimeoutException">It did not come true in time.</exception>
+    public void Expect(string what, Func<bool> isTrue)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!isTrue())
+        {
+            if (clock.Elapsed > sPatience)
+            {
+                throw new TimeoutException($"Expected that {what}.");
+            }
+
+            pass();
+        }
+    }
+
+    private static Vector2Int ToPixel(Vector2 point)
+    {
+        var scaled = point * sViewport.Height / Screen.DESIGN_HEIGHT;
+        return new Vector2Int(sViewport.X + (int)scaled.X, WINDOW_HEIGHT - sViewport.Y - (int)scaled.Y);
+    }
+
+    private static string Send(string commands)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true })!;
+        var answer = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return answer.Trim();
+    }
+}
