@@ -10,6 +10,6 @@ public sealed record HttpCall(string Method, string Url)
 
     public Dictionary<string, string> Headers { get; } = [];
 
-    /// <summary>Counted on <see cref="Time.Real"/>, so a run on a virtual clock times out on that clock.</summary>
+    /// <summary>Counted on <see cref="Time.Unscaled"/>, so a run on a virtual clock times out on that clock.</summary>
     public float TimeoutSeconds { get; init; } = 60;
 }

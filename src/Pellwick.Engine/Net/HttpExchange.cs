@@ -8,7 +8,7 @@ public sealed class HttpExchange : Waitable, IDisposable
 
     internal HttpExchange(float timeoutSeconds, Func<CancellationToken, Task<Outcome>> transfer)
     {
-        mDeadline = Time.Real + timeoutSeconds;
+        mDeadline = Time.Unscaled + timeoutSeconds;
         var abort = mAbort.Token;
         Transfer = Task.Run(() => transfer(abort));
     }
@@ -38,7 +38,7 @@ public sealed class HttpExchange : Waitable, IDisposable
             (Status, Body, Error) = Transfer.Result;
             IsDone = true;
         }
-        else if (Time.Real >= mDeadline)
+        else if (Time.Unscaled >= mDeadline)
         {
             Abort("Request timeout");
         }

@@ -104,7 +104,7 @@ public sealed partial class FirebasePlugin
     /// <summary>Within a minute of the last sync this answers inside the call, from the application clock.</summary>
     public void ServerTime(BackendDelegate? callback)
     {
-        if (Time.Real - mLastServerTimeSyncAt < SERVER_TIME_THROTTLE_SEC)
+        if (Time.Unscaled - mLastServerTimeSyncAt < SERVER_TIME_THROTTLE_SEC)
         {
             var date = GameInstanceManager.ServerTime.ToString("o", CultureInfo.InvariantCulture);
             callback.ReportOk(WireJson.Write(new { value = new { date } }));
@@ -124,7 +124,7 @@ public sealed partial class FirebasePlugin
 
     public void InvalidateServerTimeThrottle() => mLastServerTimeSyncAt = NEVER_SYNCED;
 
-    public void MarkServerTimeSynced() => mLastServerTimeSyncAt = Time.Real;
+    public void MarkServerTimeSynced() => mLastServerTimeSyncAt = Time.Unscaled;
 
     /// <returns>The account's nickname.</returns>
     private string? TakeGameAccount(JObject answer, BackendReply reply)

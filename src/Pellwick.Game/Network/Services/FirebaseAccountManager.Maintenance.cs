@@ -11,14 +11,14 @@ public sealed partial class FirebaseAccountManager
     /// <summary>Asks at most every 30 s. A skipped or failed check answers false, so it never holds up a save.</summary>
     public void CheckDuplicate(Action<bool>? callback)
     {
-        var isThrottled = Time.Real - mLastCheckSessionTime < CHECK_SESSION_THROTTLE_SEC;
+        var isThrottled = Time.Unscaled - mLastCheckSessionTime < CHECK_SESSION_THROTTLE_SEC;
         if (string.IsNullOrEmpty(mPlugin.GetSessionToken()) || mCheckSessionInFlight || isThrottled)
         {
             callback?.Invoke(false);
             return;
         }
 
-        mLastCheckSessionTime = Time.Real;
+        mLastCheckSessionTime = Time.Unscaled;
         mCheckSessionInFlight = true;
         mPlugin.CallFunction("checkSession", new { }, (status, errorCode, json, _) =>
         {
