@@ -9,6 +9,9 @@ public sealed class LiveBackendTests : IDisposable
 {
     private const string GUEST = "3f0c2a51-7a52-4d0e-9a4b-6f1d1e0c8b77";
 
+    private const string GEM_COSTUME_STORE =
+        """[{ "ID": 1, "sell_type": 11, "payment_type": 2, "inapp_id": "0", "item_ids": [10002], "item_types": [19], "item_count": [1] }]""";
+
     private readonly DirectoryInfo mData = Directory.CreateTempSubdirectory("pellwick-client-");
     private readonly BackendServer mServer;
     private readonly ClientRun mRun;
@@ -16,7 +19,8 @@ public sealed class LiveBackendTests : IDisposable
 
     public LiveBackendTests()
     {
-        mServer = BackendServer.Start(new BackendOptions { DataDirectory = mData.FullName, ContentDirectory = new Host().ContentDirectory });
+        File.WriteAllText(Path.Combine(mData.CreateSubdirectory("tables").FullName, "store.json"), GEM_COSTUME_STORE);
+        mServer = BackendServer.Start(new BackendOptions { DataDirectory = mData.FullName, ContentDirectory = mData.FullName });
         mRun = new ClientRun(mServer.BaseUrl);
         mRun.Client.WarmUpLoginFunctions();
         mLogin = SignIn(mRun).Result;
@@ -122,7 +126,7 @@ public sealed class LiveBackendTests : IDisposable
     }
 
     [Fact]
-    public void A_claimed_mail_stays_gone_and_a_refused_reward_mail_is_reported()
+    public void A_claimed_mail_stays_gone_and_a_reward_mail_arrives_or_is_reported_as_refused()
     {
         var welcome = Assert.Single(Inbox());
         var claim = Net.SendRequest<ResponseConsumeMail, List<string>>(Client.InboxManager.ConsumeMultiItem, [welcome.UID!]);
@@ -130,6 +134,9 @@ public sealed class LiveBackendTests : IDisposable
 
         Assert.False(SendMail("10001_0").IsSucceeded);
         Assert.Empty(Inbox());
+
+        Assert.True(SendMail("10002_19").IsSucceeded);
+        Assert.Equal("10002_19", Assert.Single(Inbox()).Items[0].itemCode);
     }
 
     [Fact]
@@ -145,7 +152,7 @@ public sealed class LiveBackendTests : IDisposable
         var again = mRun.Await(Net.SendRequest<ResponseCoupon, string>(Client.CouponManager.Use, "PELLWICK"));
 
         Assert.All<NetworkRequest>([rename, score, rows, push, config, coupon], request => Assert.True(request.IsSucceeded, request.ResultJSON));
-        Assert.Equal(Uid, Assert.Single(rows.Result.RankList!).RecordId);
+        Assert.Equal(Uid, Assert.Single(rows.Result.RankList!).UID);
         Assert.NotEmpty(coupon.Result.ItemData!);
         Assert.Equal(NetworkError.AlreadyUsedCoupon, again.Error);
         Assert.NotEmpty(RemoteConfigCompat.GetPlatformVersion("inspect"));

@@ -22,6 +22,25 @@ public sealed class PipelineTests : IDisposable
     public void Error_texts_become_codes(string text, bool parses, int code) =>
         Assert.Equal((parses, (NetworkError)code), (NetworkManager.TryParseErrorCode(text, out var error), error));
 
+    [Theory]
+    [InlineData(200, """{"Result":{"errorCode":0,"ok":true}}""", true, 0, null)]
+    [InlineData(200, """{"Result":{"errorCode":1000003}}""", false, 1000003, null)]
+    [InlineData(200, """{"Result":[]}""", false, 0, null)]
+    [InlineData(200, "", false, 0, null)]
+    [InlineData(200, """{"error":"BANNED"}""", false, 70002, "BANNED")]
+    [InlineData(404, "", false, 404, "404")]
+    [InlineData(500, """{"error":"odd"}""", false, 0, "odd")]
+    public void A_game_function_succeeds_only_with_a_result_that_has_no_error(int status, string body, bool isOk, int error, string? text)
+    {
+        mServer.AnswerWith(body, status);
+
+        var request = mRun.Await(Net.SendRequest<RequestGuildKick, ResponseGuildSimple>(new("토끼"), block: true));
+
+        Assert.Equal((isOk, (NetworkError)error, text), (request.IsSucceeded, request.Error, request.ErrorMessage));
+        Assert.Equal("""{"functionArgs":{"json":"{\"targetGameUid\":\"토끼\"}"}}""", Assert.Single(mServer.Calls).Body);
+        Assert.False(Net.HasBlockingRequests || mRun.IsQuitRequested);
+    }
+
     [Fact]
     public void A_stuck_request_loses_its_turn_and_then_times_out()
     {

@@ -1,0 +1,4 @@
+namespace Pellwick.Game.Network;
+
+[CloudPath(ServerCodeType.Init, "InitUser")]
+public sealed class RequestInitUser;

@@ -1,0 +1,4 @@
+namespace Pellwick.Game.Network;
+
+[CloudPath(ServerCodeType.RankCodeInit, "RankCodeInit")]
+public sealed class RequestRankCodeInitInit;
