@@ -10,7 +10,7 @@ public sealed class LiveBackendTests : IDisposable
     private const string GUEST = "3f0c2a51-7a52-4d0e-9a4b-6f1d1e0c8b77";
 
     private const string GEM_COSTUME_STORE =
-        """[{ "ID": 1, "sell_type": 11, "payment_type": 2, "inapp_id": "0", "item_ids": [10002], "item_types": [19], "item_count": [1] }]""";
+        """[{ "ID": 1, "sell_type": 11, "payment_type": 2, "item_ids": [10002], "item_types": [19], "item_count": [1] }]""";
 
     private readonly DirectoryInfo mData = Directory.CreateTempSubdirectory("pellwick-client-");
     private readonly BackendServer mServer;
@@ -151,7 +151,7 @@ public sealed class LiveBackendTests : IDisposable
         var coupon = mRun.Await(Net.SendRequest<ResponseCoupon, string>(Client.CouponManager.Use, "PELLWICK"));
         var again = mRun.Await(Net.SendRequest<ResponseCoupon, string>(Client.CouponManager.Use, "PELLWICK"));
 
-        Assert.All<NetworkRequest>([rename, score, rows, push, config, coupon], request => Assert.True(request.IsSucceeded, request.ResultJSON));
+        Assert.All<NetworkRequest>([rename, score, rows, push, config, coupon], call => Assert.True(call.IsSucceeded, call.ResultJSON));
         Assert.Equal(Uid, Assert.Single(rows.Result.RankList!).UID);
         Assert.NotEmpty(coupon.Result.ItemData!);
         Assert.Equal(NetworkError.AlreadyUsedCoupon, again.Error);
@@ -164,10 +164,10 @@ public sealed class LiveBackendTests : IDisposable
         ConcurrentQueue<Action> queue = new();
         List<JToken?> changes = [];
         using var listener = new FirebaseRTDBListener(queue);
-        listener.Connect("chat/channels/global/messages", Client.GetIdToken()!, (_, _, data) => changes.Add(data), null, Assert.Fail);
+        listener.Connect("chat/channels/global_en/messages", Client.GetIdToken()!, (_, _, data) => changes.Add(data), null, Assert.Fail);
         StreamTests.DrainUntil(queue, () => changes.Count == 1);
 
-        var line = new { channelId = "global", message = """{"Message":"hello"}""", type = 0, rank = 0 };
+        var line = new { channelId = "global_en", message = $$"""{"UID":"{{Uid}}","Message":"hello"}""", type = 0, rank = 0 };
         var sent = mRun.Call(done => Client.CallFunction("sendChatMessage", line, done));
         Assert.True(sent.IsOk, sent.Json);
 

@@ -6,6 +6,14 @@ public sealed class RecordTests : IDisposable
 {
     private readonly ClientRun mRun = new(new ScriptedServer());
 
+    public RecordTests()
+    {
+        foreach (var item in DataManager.Items.Values)
+        {
+            User.ItemData.TryAdd(item.ItemType, new ItemData { ItemID = item.ID, ItemType = item.ItemType });
+        }
+    }
+
     private static UserData User => UserManager.UserData;
 
     public void Dispose() => mRun.Dispose();
@@ -21,7 +29,8 @@ public sealed class RecordTests : IDisposable
         Assert.Equal(0, User.DailyQuest[1].Point);
 
         Assert.NotNull(new RequestDrawLettuceWithGem(1, gem: 10, isTomato: false, count: 2).DailyQuest);
-        Assert.True(new RequestDrawLettuceWithTonic(1, isNotPlanting: true, isTomato: false) is { DailyQuest: not null, ItemData: not null });
+        var completing = new RequestDrawLettuceWithTonic(1, isNotPlanting: true, isTomato: false);
+        Assert.True(completing is { DailyQuest: not null, ItemData: not null });
         Assert.Null(new RequestDrawLettuce(1, isFree: false, count: 1, isTomato: false).DailyQuest);
     }
 
@@ -29,7 +38,10 @@ public sealed class RecordTests : IDisposable
     public void Requests_write_every_member_in_order_and_unset_ones_as_null()
     {
         Assert.Equal(
-            """{"id":3,"broccolifarmdata":{},"gem":20,"itemdata":null,"notplanting":false,"storepurchase":false,"count":2,"dailyquest":null,"passdata":null}""",
+            """
+            {"id":3,"broccolifarmdata":{},"gem":20,"itemdata":null,"notplanting":false,"storepurchase":false,
+            "count":2,"dailyquest":null,"passdata":null}
+            """.ReplaceLineEndings(""),
             WireJson.Write(new RequestDrawBroccoliWithGem(3, 20, 2)));
         Assert.Equal(
             """{"damage":"100000000000000000000","entryKind":"ad","maxStage":4}""",
@@ -50,7 +62,7 @@ public sealed class RecordTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"carrot_legend_point":250,"getitems":null}""", 199)]
+    [InlineData("""{"carrot_legend_point":250,"getitems":null,"itemdata":null}""", 199)]
     [InlineData("""{"carrot_legend_point":-3}""", 0)]
     [InlineData("{}", 50)]
     public void A_carrot_answer_changes_only_what_it_holds(string json, int points)
@@ -87,13 +99,15 @@ public sealed class RecordTests : IDisposable
 
         WireJson.Read<ResponsePurchase>("""{"haspass":true,"monthly_support_end_time":""}""").Apply();
 
-        Assert.True(User is { FailPackageTier: 2, IsFirstPay: false, HasPass: true, MonthlySupportEndTime: null, TotalPurchaseData.Count: 0 });
+        Assert.True(User is { FailPackageTier: 2, IsFirstPay: false, HasPass: true, MonthlySupportEndTime: null });
+        Assert.Empty(User.TotalPurchaseData);
     }
 
     [Fact]
     public void Texts_reach_their_members_untouched()
     {
         Assert.Equal("name_taken", WireJson.Read<ResponseGuildCreate>("""{"errorCode":1,"error":"name_taken"}""").Error);
-        Assert.Equal("2030-01-01T00:00:00.000Z", WireJson.Read<ResponseDailyWaveSeason>("""{"closesAt":"2030-01-01T00:00:00.000Z"}""").ClosesAt);
+        var season = WireJson.Read<ResponseDailyWaveSeason>("""{"closesAt":"2030-01-01T00:00:00.000Z"}""");
+        Assert.Equal("2030-01-01T00:00:00.000Z", season.ClosesAt);
     }
 }

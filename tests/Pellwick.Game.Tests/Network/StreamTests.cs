@@ -79,6 +79,6 @@ public sealed class StreamTests : IDisposable
         return condition();
     });
 
-    private void Connect() =>
-        mListener.Connect("chat", "token", (type, path, data) => mSeen.Add($"{type} {path} {data}"), () => mSeen.Add("connected"), mSeen.Add);
+    private void Connect() => mListener.Connect(
+        "chat", "token", (type, path, data) => mSeen.Add($"{type} {path} {data}"), () => mSeen.Add("connected"), mSeen.Add);
 }

@@ -56,7 +56,8 @@ public sealed partial class FirebasePlugin
 
         return string.IsNullOrEmpty(code) ? null : code;
 
-        void ReadCode(JObject body) => code = body["error"] is JObject error ? error.Text("message") ?? error.Text("code") : body.Text("error");
+        void ReadCode(JObject body) =>
+            code = body["error"] is JObject error ? error.Text("message") ?? error.Text("code") : body.Text("error");
     }
 
     /// <summary>Starts a POST to a cloud function and returns at once.</summary>

@@ -34,11 +34,13 @@ public sealed class FirebaseRTDBListener(ConcurrentQueue<Action> mainThreadQueue
     public bool IsConnected => mSubscription is { IsConnected: true };
 
     /// <summary>The address carries the token: never log it.</summary>
-    public static string BuildMessagesUrl(string path, string idToken, int limitToLast) => BuildUrl(RTDB_BASE_URL, path, idToken, limitToLast);
+    public static string BuildMessagesUrl(string path, string idToken, int limitToLast) =>
+        BuildUrl(RTDB_BASE_URL, path, idToken, limitToLast);
 
     /// <param name="onEvent">Gets the event type ("put" or "patch"), the path of the change and the new value.</param>
     /// <param name="onError">Gets each failure's message. After six failures in a row the listener stops.</param>
-    public void Connect(string path, string idToken, Action<string, string?, JToken?>? onEvent, Action? onConnected, Action<string>? onError)
+    public void Connect(
+        string path, string idToken, Action<string, string?, JToken?>? onEvent, Action? onConnected, Action<string>? onError)
     {
         ObjectDisposedException.ThrowIf(mDisposed, this);
         Disconnect();
@@ -135,9 +137,10 @@ public sealed class FirebaseRTDBListener(ConcurrentQueue<Action> mainThreadQueue
         else if (type is "put" or "patch")
         {
             // A broken payload is dropped and the stream goes on.
-            WireJson.TryRead(
-                payload, change => Post(subscription, () => subscription.OnEvent?.Invoke(type, change.Text("path"), change["data"])), out _);
+            WireJson.TryRead(payload, Deliver, out _);
         }
+
+        void Deliver(JObject change) => Post(subscription, () => subscription.OnEvent?.Invoke(type, change.Text("path"), change["data"]));
     }
 
     private void Post(Subscription subscription, Action callback)
@@ -150,7 +153,11 @@ public sealed class FirebaseRTDBListener(ConcurrentQueue<Action> mainThreadQueue
 
     /// <summary>The state of one <see cref="Connect"/>, so that a loop that is winding down cannot disturb its successor.</summary>
     private sealed record Subscription(
-        string Path, Action<string, string?, JToken?>? OnEvent, Action? OnConnected, Action<string>? OnError, CancellationToken Cancellation)
+        string Path,
+        Action<string, string?, JToken?>? OnEvent,
+        Action? OnConnected,
+        Action<string>? OnError,
+        CancellationToken Cancellation)
     {
         public volatile bool IsConnected;
         public int BackoffMs = FIRST_BACKOFF_MS;

@@ -60,8 +60,8 @@ public static class WireJson
     };
 
     /// <summary>What the reader and the token conversions throw at an answer of the wrong shape.</summary>
-    internal static bool IsBadData(Exception e) =>
-        e is JsonException or InvalidOperationException or InvalidCastException or ArgumentException or FormatException or OverflowException;
+    internal static bool IsBadData(Exception e) => e is
+        JsonException or InvalidOperationException or InvalidCastException or ArgumentException or FormatException or OverflowException;
 
     private sealed class MemberOrderResolver : DefaultContractResolver
     {

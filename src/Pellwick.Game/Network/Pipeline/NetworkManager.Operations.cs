@@ -21,7 +21,8 @@ public sealed partial class NetworkManager
         Send<TRes>(func.Method.Name, func, block);
 
     /// <summary>The storage's multi-save does not go out from here: its keys join the save queue.</summary>
-    public NetworkRequest<TRes> SendRequest<TRes, T1>(Action<T1, BackendDelegate> func, T1 data1, bool block = false, bool handleErrors = true) =>
+    public NetworkRequest<TRes> SendRequest<TRes, T1>(
+        Action<T1, BackendDelegate> func, T1 data1, bool block = false, bool handleErrors = true) =>
         data1 is MultiSaveParam save && func.Method.Name == nameof(IBackendStorage.MultiSave)
             ? QueueMultiSave<TRes>(save, block)
             : Send<TRes>(func.Method.Name, callback => func(data1, callback), block, GuardUse.Own);
@@ -35,7 +36,8 @@ public sealed partial class NetworkManager
         StartTask(CoSendRequest(request, operation, block, GuardUse.Shared));
         return request;
 
-        void Load(BackendDelegate callback) => func(data1, isSuccess => callback(isSuccess ? BackendReply.OK : BackendReply.ERROR, null, null, null));
+        void Load(BackendDelegate callback) =>
+            func(data1, isSuccess => callback(isSuccess ? BackendReply.OK : BackendReply.ERROR, null, null, null));
     }
 
     public NetworkRequest<TRes> SendRequest<TRes, T1, T2>(
@@ -47,7 +49,8 @@ public sealed partial class NetworkManager
         Send<TRes>(func.Method.Name, callback => func(data1, data2, data3, callback), block, guardKey: GuardKey(func, data1));
 
     public NetworkRequest<TRes> SendRequest<TRes, T1, T2, T3, T4>(
-        Action<T1, T2, T3, T4, BackendDelegate> func, T1 data1, T2 data2, T3 data3, T4 data4, bool block = false, bool handleErrors = true) =>
+        Action<T1, T2, T3, T4, BackendDelegate> func, T1 data1, T2 data2, T3 data3, T4 data4,
+        bool block = false, bool handleErrors = true) =>
         Send<TRes>(func.Method.Name, callback => func(data1, data2, data3, data4, callback), block, guardKey: GuardKey(func, data1));
 
     /// <summary>Calls for two different leaderboards are no duplicates of each other.</summary>

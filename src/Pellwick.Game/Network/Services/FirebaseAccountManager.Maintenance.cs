@@ -23,7 +23,8 @@ public sealed partial class FirebaseAccountManager
         mPlugin.CallFunction("checkSession", new { }, (status, errorCode, json, _) =>
         {
             var isKicked = errorCode == BackendReply.SESSION_KICKED;
-            if (status == BackendReply.OK && !WireJson.TryRead(json, answer => isKicked = (bool?)answer["kicked"] ?? false, out var problem))
+            if (status == BackendReply.OK
+                && !WireJson.TryRead(json, answer => isKicked = (bool?)answer["kicked"] ?? false, out var problem))
             {
                 Log.Warning("[Firebase] CheckDuplicate parse failed: " + problem);
             }

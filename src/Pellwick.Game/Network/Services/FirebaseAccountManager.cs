@@ -158,7 +158,10 @@ public sealed partial class FirebaseAccountManager(FirebasePlugin plugin) : IBac
         }
 
         var grant = new CustomGrant(
-            answer.Text("customToken"), answer.Text("actualUid"), answer.Text("nickname") ?? NO_NICKNAME, (bool?)answer["isNewUser"] ?? false);
+            answer.Text("customToken"),
+            answer.Text("actualUid"),
+            answer.Text("nickname") ?? NO_NICKNAME,
+            (bool?)answer["isNewUser"] ?? false);
         if (answer.Text("session_token") is { Length: > 0 } session)
         {
             mPlugin.SetSessionToken(session);
@@ -193,7 +196,8 @@ public sealed partial class FirebaseAccountManager(FirebasePlugin plugin) : IBac
         }
 
         reply = new BackendReply();
-        yield return Wait.For(mPlugin.SendFirestoreRequest(FirebasePlugin.DocumentUrl("account_withdrawals", uid), "GET", null, reply.Receive));
+        var url = FirebasePlugin.DocumentUrl("account_withdrawals", uid);
+        yield return Wait.For(mPlugin.SendFirestoreRequest(url, "GET", null, reply.Receive));
 
         if (PendingWithdrawal(reply, uid) is { } withdrawal)
         {

@@ -33,7 +33,8 @@ public sealed class FirebaseLeaderboardManager(FirebasePlugin plugin) : IBackend
 
     public void GetDailyWaveSeason(BackendDelegate? callback) => Call("getDailyWaveSeason", "DailyWave.GetSeason", new { }, callback);
 
-    public void StartDailyWaveAttempt(BackendDelegate? callback) => Call("startDailyWaveAttempt", "DailyWave.StartAttempt", new { }, callback);
+    public void StartDailyWaveAttempt(BackendDelegate? callback) =>
+        Call("startDailyWaveAttempt", "DailyWave.StartAttempt", new { }, callback);
 
     public void SubmitDailyWaveAttempt(string attemptId, int clearedWave, string? extraData, BackendDelegate? callback) =>
         Call("submitDailyWaveAttempt", "DailyWave.SubmitAttempt", new { attemptId, clearedWave, extraData = OrEmpty(extraData) }, callback);

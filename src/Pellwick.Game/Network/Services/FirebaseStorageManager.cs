@@ -82,7 +82,8 @@ public sealed class FirebaseStorageManager(FirebasePlugin plugin) : IBackendStor
         }
         else
         {
-            reply.Read(nameof(MultiLoad), document => reply.Succeed(LoadAnswer(document["fields"] == null ? [] : keys, document["fields"])));
+            reply.Read(nameof(MultiLoad), document =>
+                reply.Succeed(document["fields"] is { } fields ? LoadAnswer(keys, fields) : LoadAnswer([], null)));
         }
 
         reply.ForwardTo(callback);

@@ -9,7 +9,7 @@ public sealed class ResponseDrawBroccoli : ResponseCloudBase
     [JsonProperty("paygem")] public int PayGem;
     [JsonProperty("broccolitonic")] public int BroccoliTonic;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     [JsonProperty("souppowder")] public int SoupPowder;

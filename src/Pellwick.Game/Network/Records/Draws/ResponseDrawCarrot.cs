@@ -12,7 +12,7 @@ public sealed class ResponseDrawCarrot : ResponseCloudBase
     /// <summary>Legendary rabbits that came without spending the legend points.</summary>
     [JsonProperty("natural_legend_ids", NullValueHandling = NullValueHandling.Ignore)] public List<int> NaturalLegendIDs = [];
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     [JsonProperty("carrotfarmdata")] public OrderedDictionary<int, FarmData>? CarrotFarmData;

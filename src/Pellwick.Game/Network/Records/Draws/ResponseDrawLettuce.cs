@@ -21,7 +21,7 @@ public sealed class ResponseDrawLettuce : ResponseCloudBase
     [JsonProperty("paygem")] public int PayGem;
     [JsonProperty("lettucetonic")] public int LettuceTonic;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     public void Apply()

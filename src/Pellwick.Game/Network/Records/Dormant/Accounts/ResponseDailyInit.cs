@@ -6,7 +6,7 @@ public sealed class ResponseDailyInit : ResponseCloudBase
 {
     [JsonProperty("getdailyreward")] public bool GetDailyReward;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     [JsonProperty("fightclubticket")] public int FightClubTicket;

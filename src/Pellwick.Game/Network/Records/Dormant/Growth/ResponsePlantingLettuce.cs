@@ -4,7 +4,7 @@ namespace Pellwick.Game.Network;
 
 public sealed class ResponsePlantingLettuce : ResponseCloudBase
 {
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     public void Apply()

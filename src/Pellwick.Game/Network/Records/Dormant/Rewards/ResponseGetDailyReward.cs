@@ -11,7 +11,7 @@ public sealed class ResponseGetDailyReward : ResponseCloudBase
     [JsonProperty("dailyreward")] public int DailyReward;
     [JsonProperty("getdailyreward")] public bool GetDailyReward;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     public void Apply()

@@ -6,7 +6,7 @@ public sealed class ResponseGetFreeGift : ResponseCloudBase
 {
     [JsonProperty("currency")] public int Currency;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     public void Apply(AdsType type)

@@ -22,7 +22,7 @@ public sealed class ResponseGetMailItem : ResponseCloudBase
     [JsonProperty("radardata")] public OrderedDictionary<int, SmartFarmPartsData>? RadarData;
     [JsonProperty("energydata")] public OrderedDictionary<int, SmartFarmPartsData>? EnergyData;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     [JsonProperty("rabbitdata")] public OrderedDictionary<int, RabbitData>? RabbitData;

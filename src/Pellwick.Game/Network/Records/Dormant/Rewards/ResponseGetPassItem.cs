@@ -6,7 +6,7 @@ public sealed class ResponseGetPassItem : ResponseCloudBase
 {
     [JsonProperty("passdata")] public OrderedDictionary<int, PassData>? PassData;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     [JsonProperty("freegem")] public int FreeGem;

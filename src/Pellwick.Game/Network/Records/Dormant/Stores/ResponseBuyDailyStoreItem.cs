@@ -6,7 +6,7 @@ public sealed class ResponseBuyDailyStoreItem : ResponseCloudBase
 {
     [JsonProperty("dailystoredata")] public OrderedDictionary<int, StoreData>? DailyStoreData;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     [JsonProperty("rabbitdata")] public OrderedDictionary<int, RabbitData>? RabbitData;

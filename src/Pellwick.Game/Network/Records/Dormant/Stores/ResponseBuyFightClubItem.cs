@@ -6,7 +6,7 @@ public sealed class ResponseBuyFightClubItem : ResponseCloudBase
 {
     [JsonProperty("fightclubstoredata")] public OrderedDictionary<int, StoreData>? FightClubStoreData;
 
-    [JsonProperty("itemdata"), JsonConverter(typeof(ItemDataDictionaryConverter))]
+    [JsonProperty("itemdata", NullValueHandling = NullValueHandling.Ignore), JsonConverter(typeof(ItemDataDictionaryConverter))]
     public OrderedDictionary<ItemType, ItemData>? ItemData;
 
     [JsonProperty("rabbitdata")] public OrderedDictionary<int, RabbitData>? RabbitData;
