@@ -14,7 +14,7 @@ internal static class QuestRules
     /// <summary>Adds the amount to each targeted quest, within 0 and its goal; true when any changed.</summary>
     public static bool Advance<TQuest, TRow>(
         OrderedDictionary<int, TQuest> quests, IReadOnlyDictionary<int, TRow> rows, Func<TRow, bool> isTarget, int amount, Scope scope)
-        where TQuest : IQuestProgress
+        where TQuest : QuestProgress
         where TRow : IQuestGoal
     {
         var isChanged = false;
@@ -30,17 +30,17 @@ internal static class QuestRules
         return isChanged;
     }
 
-    public static bool SetPoint(IQuestProgress quest, long point, IQuestGoal row)
+    public static bool SetPoint(QuestProgress quest, long point, IQuestGoal row)
     {
         var before = quest.Point;
         quest.Point = (int)Math.Max(0, Math.Min(point, row.Count));
         return quest.Point != before;
     }
 
-    public static bool IsClaimable(IQuestProgress quest, IQuestGoal row) => !quest.Get && quest.Point >= row.Count;
+    public static bool IsClaimable(QuestProgress quest, IQuestGoal row) => !quest.Get && quest.Point >= row.Count;
 
     public static bool AnyClaimable<TQuest, TRow>(OrderedDictionary<int, TQuest> quests, IReadOnlyDictionary<int, TRow> rows)
-        where TQuest : IQuestProgress
+        where TQuest : QuestProgress
         where TRow : IQuestGoal
     {
         foreach (var (_, quest) in quests)
@@ -56,13 +56,13 @@ internal static class QuestRules
 
     public static bool AnyDone<TQuest, TRow>(
         OrderedDictionary<int, TQuest> quests, IReadOnlyDictionary<int, TRow> rows, Func<TRow, bool> isTarget)
-        where TQuest : IQuestProgress
+        where TQuest : QuestProgress
         where TRow : IQuestGoal =>
         WithRows(quests, rows).Any(entry => isTarget(entry.Row) && (entry.Quest.Get || entry.Quest.Point >= entry.Row.Count));
 
     public static IEnumerable<(TQuest Quest, TRow Row)> WithRows<TQuest, TRow>(
         OrderedDictionary<int, TQuest> quests, IReadOnlyDictionary<int, TRow> rows)
-        where TQuest : IQuestProgress =>
+        where TQuest : QuestProgress =>
         quests.Values.Where(quest => rows.ContainsKey(quest.QuestID)).Select(quest => (quest, rows[quest.QuestID]));
 
     /// <summary>Starts every quest over, keeping its record.</summary>
