@@ -29,7 +29,11 @@ public sealed class GameLoop
             mRuntime.SetFocused(mIsFocused = !mIsFocused);
         }
 
-        mRuntime.SetPaused(mWindow.IsMinimised);
+        if (mWindow.IsMinimised != mRuntime.IsPaused)
+        {
+            mRuntime.SetPaused(mWindow.IsMinimised);
+        }
+
         if (mRuntime.IsPaused)
         {
             mWindow.Idle();
