@@ -11,7 +11,6 @@ public sealed class GameLoop
     private readonly Runtime mRuntime;
     private readonly InputPump mInput;
     private long mLastStep = Stopwatch.GetTimestamp();
-    private bool mIsFocused = true;
 
     public GameLoop(GameWindow window, Runtime runtime)
     {
@@ -24,14 +23,11 @@ public sealed class GameLoop
     /// <summary>A minimised game is in the background and stands still; one that has merely lost the focus plays on.</summary>
     public void PlayFrame()
     {
-        if (mWindow.IsFocused != mIsFocused)
-        {
-            mRuntime.SetFocused(mIsFocused = !mIsFocused);
-        }
-
+        // The game takes a loss of focus for leaving, so it hears of one only together with the pause.
         if (mWindow.IsMinimised != mRuntime.IsPaused)
         {
-            mRuntime.SetPaused(mWindow.IsMinimised);
+            mRuntime.SetPaused(!mRuntime.IsPaused);
+            mRuntime.SetFocused(!mRuntime.IsPaused);
         }
 
         if (mRuntime.IsPaused)

@@ -47,7 +47,6 @@ public sealed unsafe class GameWindow : IDisposable
     public QuadRenderer Renderer { get; }
     public bool IsClosing => Raylib.WindowShouldClose();
     public bool IsMinimised => Raylib.IsWindowMinimized();
-    public bool IsFocused => Raylib.IsWindowFocused();
     public Viewport Viewport => Viewport.Letterboxed(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>From the system's window coordinates to the game's screen.</summary>
