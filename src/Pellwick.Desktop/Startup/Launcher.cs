@@ -37,6 +37,7 @@ internal static partial class Launcher
         }
 
         var loop = new GameLoop(window, runtime);
+        Game.PellwickGame.Boot();
         while (!loop.IsOver && !signals.IsRaised)
         {
             loop.PlayFrame();
