@@ -62,8 +62,11 @@ public sealed class Player(string baseUrl)
 
     public Task<Reply> Save(params (string Key, string Value)[] fields) => Patch(
         $"{SavePath}?{string.Join('&', fields.Select(field => $"updateMask.fieldPaths={field.Key}"))}&mask.fieldPaths=lastlogintime",
-        new { fields = fields.DistinctBy(field => field.Key)
-            .ToDictionary(field => field.Key, field => new { stringValue = field.Value }) });
+        new
+        {
+            fields = fields.DistinctBy(field => field.Key)
+            .ToDictionary(field => field.Key, field => new { stringValue = field.Value })
+        });
 
     public async Task<string?> Load(string key) =>
         (string?)(await Get($"{SavePath}?mask.fieldPaths={key}")).Ok["fields"]![key]?["stringValue"];
