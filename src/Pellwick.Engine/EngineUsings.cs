@@ -14,3 +14,4 @@ global using Pellwick.Engine.Typography;
 global using Pellwick.Engine.UI;
 global using Pellwick.Engine.World;
 global using Routine = System.Collections.Generic.IEnumerator<Pellwick.Engine.Tasks.Wait>;
+global using Pellwick.Engine.Audio;

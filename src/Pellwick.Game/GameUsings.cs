@@ -9,3 +9,4 @@ global using Pellwick.Game.Dungeons;
 global using Pellwick.Game.Village;
 global using Pellwick.Game.Store;
 global using Pellwick.Game.LiveEvents;
+global using Pellwick.Game.UI;

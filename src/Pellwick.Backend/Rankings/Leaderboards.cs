@@ -7,6 +7,11 @@ internal sealed class Leaderboards(Database db)
 
     public static string KillBoard(int week) => FormattableString.Invariant($"weekly_kill_w{week}");
 
+    public static string WaveBoard(int week) => FormattableString.Invariant($"weekly_wave_w{week}");
+
+    /// <summary>The top percentage that a rank falls in, 1 to 100; 0 when unranked.</summary>
+    public static int Percentile(int rank, int participants) => rank < 1 ? 0 : (int)Math.Ceiling(rank * 100.0 / participants);
+
     public long? ScoreOf(string board, string uid) => db.Number($"SELECT score FROM scores WHERE board = {board} AND uid = {uid}");
 
     public int Participants(string board) => db.Count($"SELECT COUNT(*) FROM scores WHERE board = {board}");

@@ -18,6 +18,9 @@ public sealed partial class GameInstanceManager : Service<GameInstanceManager>
 
     public OptionSaveData OptionSave => field ??= OptionSaveData.Load();
 
+    /// <summary>While set, the global popup opens no message by string id.</summary>
+    public bool IsSessionExpire { get; set; }
+
     public void SavePlayerPrefs()
     {
         GameSave.Save();

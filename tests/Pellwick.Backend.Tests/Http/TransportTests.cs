@@ -22,6 +22,35 @@ public class TransportTests : TestServer
     }
 
     [Fact]
+    public async Task No_member_of_the_wrong_kind_makes_a_game_function_fail_inside()
+    {
+        const string SOUND = """
+            {"id":1,"count":1,"notplanting":false,"istomato":false,"itemdata":{},"rabbitdata":{},"turretdata":{},"artifactdata":{},"dailyquest":{},
+            "carrot_legend_point":0,"cursor":0,"limit":1,"search":"","guildId":"x","snapshot":"{}","notice":"","icon":1,"autoJoin":true,
+            "targetGameUid":"x","role":"Normal","damage":"1","entryKind":"ad","weekKey":null,"order_id":"x"}
+            """;
+        string[] functions =
+        [
+            "DrawCarrot", "DrawLettuce", "DrawArtifact", "Purchase", "GuildList", "GuildGetMine", "GuildGetMembers", "GuildEdit", "GuildSetRole",
+            "GuildDonate", "GuildRaidDealDamage", "GuildRaidRanking",
+        ];
+        string[] oddities = ["null", "-2147483648", "2147483647", "1e999", "\"-1\"", "[]", """{"10001":5,"1":{"piece":[]},"20000":{"piece":2147483647}}"""];
+        var player = await LogIn();
+        await player.Do("GuildCreate", new { name = "Warren", icon = 1 });
+        await player.Save(("itemdata", """{"10016":{"count":9999999}}"""));
+
+        await Task.WhenAll(functions.Select(async function =>
+        {
+            foreach (var (member, oddity) in JsonNode.Parse(SOUND)!.AsObject().SelectMany(_ => oddities, (member, oddity) => (member.Key, oddity)))
+            {
+                var request = JsonNode.Parse(SOUND)!;
+                request[member] = JsonNode.Parse(oddity);
+                Assert.True((int)(await player.Call(function, Player.Envelope(request))).Status < 500, $"{function}: {member} = {oddity}");
+            }
+        }));
+    }
+
+    [Fact]
     public async Task A_stopped_server_comes_back_on_its_port()
     {
         var player = await LogIn();

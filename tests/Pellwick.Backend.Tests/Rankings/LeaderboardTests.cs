@@ -38,6 +38,25 @@ public class LeaderboardTests : TestServer
         Assert.Empty(await Range(player, "weekly_kill_w106"));
     }
 
+    [Fact]
+    public async Task A_closed_week_is_paid_once_by_the_first_tier_that_fits()
+    {
+        var players = await LogInMany(4);
+        foreach (var (index, player) in players.Index())
+        {
+            await player.Call("reportStageKills", new { kills = 100 - index, extraData = CARD });
+        }
+
+        Assert.Empty(await players[0].Mails());
+        Server.Clock.Advance(TimeSpan.FromDays(21));
+        var mails = await Task.WhenAll(players.Select(player => player.Mails()));
+        Reboot();
+        Server.Clock.Advance(TimeSpan.FromDays(21));
+
+        Assert.Equal(["231: 10001_0 x 1000", "231: 10001_0 x 500", "231: 10001_0 x 80", "231: 10001_0 x 80"], mails.Select(Assert.Single));
+        Assert.Single(await players[0].Mails());
+    }
+
     private static async Task<JsonArray> Range(Player player, string tableCode) =>
         (await player.Call("getLeaderboardRange", new { tableCode, start = 1, end = 100 })).Ok["items"]!.AsArray();
 }

@@ -35,6 +35,22 @@ public sealed class Player(string baseUrl)
 
     public Task<Reply> Call(string function, object? body = null) => Post($"functions/{function}", body ?? new { });
 
+    /// <summary>Calls a game function and answers its result. A request that is a string goes out as it is.</summary>
+    public async Task<JsonNode> Try(string function, object? request = null) =>
+        (await Call(function, Envelope(request))).Ok["Result"]!;
+
+    public async Task<int> ErrorOf(string function, object? request = null) => (int)(await Try(function, request))["errorCode"]!;
+
+    /// <summary>Calls a game function that must succeed.</summary>
+    public async Task<JsonNode> Do(string function, object? request = null)
+    {
+        var result = await Try(function, request);
+        Assert.True((int)result["errorCode"]! == 0, result.ToJsonString());
+        return result;
+    }
+
+    public static object Envelope(object? request) => new { functionArgs = new { json = request as string ?? JsonSerializer.Serialize(request ?? new { }) } };
+
     public Task<Reply> Post(string path, object body) => Send(HttpMethod.Post, path, body);
 
     public Task<Reply> Get(string path) => Send(HttpMethod.Get, path, null);

@@ -96,7 +96,7 @@ internal sealed class RigSheets(string directory)
 
         using var surface = SKSurface.Create(new SKImageInfo(SHEET_WIDTH, (int)rows.Sum(Height) + 1));
         using var font = new SKFont(SKTypeface.Default, 13);
-        using var ink = new SKPaint { Color = SKColor.Parse(Palette.INK), IsAntialias = true };
+        using var ink = new SKPaint { Color = SKColor.Parse(Content.Rigs.Palette.INK), IsAntialias = true };
         var (canvas, bottom) = (surface.Canvas, 0f);
         canvas.Clear(sGrass);
         foreach (var row in rows)

@@ -4,7 +4,7 @@ namespace Pellwick.Game.Core;
 public sealed class ResourceManager : Service<ResourceManager>
 {
     /// <summary>The child of a window that the shared clips scale. The rest of it, such as the dimmer, only fades.</summary>
-    public const string POPUP_BODY = "Body";
+    public const string POPUP_BODY = "Window";
 
     private static readonly Clip sPopupOpen = new Clip("PopupOpen")
         .Alpha("", (0, 0), (0.1f, 1))

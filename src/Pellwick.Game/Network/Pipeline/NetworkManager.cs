@@ -57,6 +57,7 @@ public sealed partial class NetworkManager : Service<NetworkManager>
         mNextIndex = mQueuedIndex;
         mLastRequestTimes.Clear();
         mBlockingRequestCount = 0;
+        RefreshBlocker();
     }
 
     protected override void OnCreate() => Backend.AccountManager.CheckAliveStart(ALIVE_INTERVAL_SECONDS);

@@ -1,0 +1,7 @@
+namespace Pellwick.Game.UI;
+
+public enum ButtonImageSpriteType
+{
+    Camera,
+    PlayTime,
+}

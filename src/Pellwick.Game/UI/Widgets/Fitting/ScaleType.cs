@@ -1,0 +1,8 @@
+namespace Pellwick.Game.UI;
+
+public enum ScaleType
+{
+    BasedOnBoth,
+    BasedOnHeight,
+    BasedOnWidth,
+}

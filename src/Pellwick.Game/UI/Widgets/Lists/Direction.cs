@@ -1,0 +1,7 @@
+namespace Pellwick.Game.UI;
+
+public enum Direction
+{
+    Horizontal,
+    Vertical,
+}

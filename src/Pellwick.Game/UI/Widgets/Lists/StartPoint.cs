@@ -1,0 +1,9 @@
+namespace Pellwick.Game.UI;
+
+public enum StartPoint
+{
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+}
