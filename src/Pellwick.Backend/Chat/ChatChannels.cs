@@ -62,7 +62,8 @@ internal sealed class ChatChannels(Database db, SignIn signIn, GuildStore guilds
 
     private void RequireAccess(string uid, string channel)
     {
-        if (channel is not ("global_kr" or "global_en") && (guilds.MembershipOf(uid) is not { } own || channel != GuildChannel(own.GuildId)))
+        if (channel is not ("global_kr" or "global_en")
+            && (guilds.MembershipOf(uid) is not { } own || channel != GuildChannel(own.GuildId)))
         {
             throw ServiceException.Denied();
         }

@@ -34,7 +34,10 @@ internal sealed class Inbox(Database db, BackendClock clock)
         var uid = call.Owner();
         Opening?.Invoke();
         var documents = db.Query(
-            $"SELECT id, title, content, items, expires_at FROM mails WHERE uid = {uid} AND NOT consumed AND expires_at > {call.Now} ORDER BY rowid",
+            $"""
+            SELECT id, title, content, items, expires_at FROM mails
+            WHERE uid = {uid} AND NOT consumed AND expires_at > {call.Now} ORDER BY rowid
+            """,
             row => Fields.Document($"game/{uid}/inbox/{row.GetString(0)}", new JsonObject
             {
                 ["consumed"] = Fields.Flag(false),

@@ -58,7 +58,8 @@ internal sealed class ArtifactDraw(GameTables tables, Random random, SaveDocumen
     {
         var percents = tables.Settings.ArtifactDrawPercent;
         var grades = tables.Artifacts.Values
-            .GroupBy(row => row.GradeType, (grade, rows) => (Percent: percents.ElementAtOrDefault(percents.Length - 1 - grade), Rows: rows.ToList()))
+            .GroupBy(row => row.GradeType, (grade, rows) =>
+                (Percent: percents.ElementAtOrDefault(percents.Length - 1 - grade), Rows: rows.ToList()))
             .ToList();
         return [.. Enumerable.Range(0, count).Select(_ => random.Pick(random.Pick(grades, grade => grade.Percent).Rows))];
     }

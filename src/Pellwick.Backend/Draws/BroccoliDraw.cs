@@ -9,6 +9,7 @@ internal sealed class BroccoliDraw(GameTables tables, Random random)
         ItemRow[] items = [tables.Item(ItemTypes.ANTIDOTE), tables.Item(ItemTypes.SOUP_POWDER)];
         var odds = items.Zip(broccoli.DrawPercent, (item, percent) => (item.Id, Percent: percent)).ToList();
 
-        return new { getitems = Enumerable.Range(0, count * broccoli.DrawCount).Select(_ => random.Pick(odds, item => item.Percent).Id).ToList() };
+        var won = Enumerable.Range(0, count * broccoli.DrawCount).Select(_ => random.Pick(odds, item => item.Percent).Id).ToList();
+        return new { getitems = won };
     }
 }

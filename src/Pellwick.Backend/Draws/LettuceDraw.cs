@@ -15,11 +15,13 @@ internal sealed class LettuceDraw(GameTables tables, Random random)
     {
         var (lettuce, count) = CropRequest.Read(request, tables, tables.Lettuces, ItemTypes.IsLettuce);
         var grades = sPartKinds.SelectMany(kind => tables.Parts(kind.Table).Values.Select(row => (Kind: kind, Row: row)))
-            .GroupBy(part => part.Row.Grade, (grade, parts) => (Percent: lettuce.DrawPercent.ElementAtOrDefault(grade), Parts: parts.ToList()))
+            .GroupBy(part => part.Row.Grade, (grade, parts) =>
+                (Percent: lettuce.DrawPercent.ElementAtOrDefault(grade), Parts: parts.ToList()))
             .ToList();
 
         var won = Enumerable.Range(0, count * lettuce.DrawCount)
-            .Select(_ => random.Pick(random.Pick(grades, grade => grade.Percent).Parts, part => sRankWeights.ElementAtOrDefault(part.Row.Rank)))
+            .Select(_ => random.Pick(grades, grade => grade.Percent))
+            .Select(grade => random.Pick(grade.Parts, part => sRankWeights.ElementAtOrDefault(part.Row.Rank)))
             .ToList();
 
         var answer = new Dictionary<string, object>

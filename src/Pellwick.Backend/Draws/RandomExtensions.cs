@@ -4,7 +4,8 @@ internal static class RandomExtensions
 {
     public static bool Chance(this Random random, float percent) => random.NextDouble() * 100 < percent;
 
-    public static T Pick<T>(this Random random, IReadOnlyList<T> items) => items.Count > 0 ? items[random.Next(items.Count)] : throw NothingToDraw();
+    public static T Pick<T>(this Random random, IReadOnlyList<T> items) =>
+        items.Count > 0 ? items[random.Next(items.Count)] : throw NothingToDraw();
 
     /// <summary>An item whose weight is 0 or less is never picked.</summary>
     public static T Pick<T>(this Random random, IReadOnlyList<T> items, Func<T, double> weight)

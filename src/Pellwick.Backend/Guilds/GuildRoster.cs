@@ -32,7 +32,8 @@ internal sealed class GuildRoster(GuildStore guilds, MemberCards cards, DailyCou
     /// <summary>A request that is gone is no error: that is how the game learns that it was answered.</summary>
     public object CancelRequest(Call call) => new { ok = true, cancelled = guilds.RemoveRequest(call.Args.Text("guildId"), call.Uid) };
 
-    public object ListRequests(Call call, Membership officer) => new { requests = guilds.Applicants(officer.GuildId).ConvertAll(cards.Applicant) };
+    public object ListRequests(Call call, Membership officer) =>
+        new { requests = guilds.Applicants(officer.GuildId).ConvertAll(cards.Applicant) };
 
     public object Approve(Call call, Membership officer)
     {

@@ -28,7 +28,8 @@ internal sealed class GuildStore(Database db, GameTables tables)
     public string? TryCreate(string masterUid, string name, int icon, string notice, bool autoJoin)
     {
         var id = Secrets.NewId();
-        if (db.Execute($"INSERT OR IGNORE INTO guilds VALUES ({id}, {name}, {AccountStore.NameKey(name)}, {icon}, {notice}, {autoJoin}, 0)") == 0)
+        var nameKey = AccountStore.NameKey(name);
+        if (db.Execute($"INSERT OR IGNORE INTO guilds VALUES ({id}, {name}, {nameKey}, {icon}, {notice}, {autoJoin}, 0)") == 0)
         {
             return null;
         }
@@ -93,7 +94,8 @@ internal sealed class GuildStore(Database db, GameTables tables)
 
     public void AddRequest(string guildId, string uid) => db.Execute($"INSERT OR IGNORE INTO guild_requests VALUES ({guildId}, {uid})");
 
-    public bool RemoveRequest(string guildId, string uid) => db.Execute($"DELETE FROM guild_requests WHERE guild = {guildId} AND uid = {uid}") == 1;
+    public bool RemoveRequest(string guildId, string uid) =>
+        db.Execute($"DELETE FROM guild_requests WHERE guild = {guildId} AND uid = {uid}") == 1;
 
     private List<Guild> Select(string? id, string nameKey) => db.Query(
         $"""

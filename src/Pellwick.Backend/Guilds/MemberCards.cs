@@ -13,7 +13,8 @@ internal sealed class MemberCards(Database db, GameTables tables)
         {
             var profile = new Args(card);
             var picture = Picture(profile.OptionalInt("profile_id") ?? 0, profile.OptionalInt("costume_id") ?? 0);
-            db.Execute($"INSERT OR REPLACE INTO member_cards VALUES ({call.Uid}, {snapshot}, {picture}, {profile.OptionalInt("level") ?? 1})");
+            var level = profile.OptionalInt("level") ?? 1;
+            db.Execute($"INSERT OR REPLACE INTO member_cards VALUES ({call.Uid}, {snapshot}, {picture}, {level})");
         }
     }
 
@@ -43,7 +44,8 @@ internal sealed class MemberCards(Database db, GameTables tables)
     private Card Read(string uid) => db.First(
         $"SELECT nickname, last_login_at, snapshot, picture, level FROM accounts LEFT JOIN member_cards USING (uid) WHERE uid = {uid}",
         row => new Card(
-            uid, row.GetString(0), row.GetInt64(1), row.GetOptionalString(2), row.GetOptionalString(3) ?? Picture(0, 0), row.GetOptionalInt32(4) ?? 1))!;
+            uid, row.GetString(0), row.GetInt64(1), row.GetOptionalString(2),
+            row.GetOptionalString(3) ?? Picture(0, 0), row.GetOptionalInt32(4) ?? 1))!;
 
     private sealed record Card(string Uid, string Nickname, long LastLoginAt, string? Snapshot, string Picture, int Level);
 }

@@ -25,7 +25,8 @@ internal sealed class Routes(World world, Dispatcher dispatcher)
     // Not a 404, which the game would take for a missing save and start afresh.
     private static Task Unknown(HttpContext context) => Dispatcher.WriteError(context, StatusCodes.Status400BadRequest, "UNKNOWN_CALL");
 
-    private static Task WritePage(HttpContext context, string html) => Dispatcher.Write(context, StatusCodes.Status200OK, "text/html", html);
+    private static Task WritePage(HttpContext context, string html) =>
+        Dispatcher.Write(context, StatusCodes.Status200OK, "text/html", html);
 
     private void MapIdentity(IEndpointRouteBuilder app)
     {
@@ -41,8 +42,10 @@ internal sealed class Routes(World world, Dispatcher dispatcher)
 
     private void MapDocuments(IEndpointRouteBuilder app)
     {
-        void Get(string path, string name, Func<Call, object> handler) => app.MapGet($"/documents/{path}", dispatcher.Handle(name, handler));
-        void Patch(string path, string name, Func<Call, object> handler) => app.MapPatch($"/documents/{path}", dispatcher.Handle(name, handler));
+        void Get(string path, string name, Func<Call, object> handler) =>
+            app.MapGet($"/documents/{path}", dispatcher.Handle(name, handler));
+        void Patch(string path, string name, Func<Call, object> handler) =>
+            app.MapPatch($"/documents/{path}", dispatcher.Handle(name, handler));
 
         Get("game/{uid}/gameData/main", Calls.LOAD, world.Saves.Load);
         Patch("game/{uid}/gameData/main", Calls.SAVE, world.Saves.Save);

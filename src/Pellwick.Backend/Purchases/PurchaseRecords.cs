@@ -1,6 +1,6 @@
 namespace Pellwick.Backend.Purchases;
 
-/// <summary>The player's purchase records as a request brought them. The game resets some by itself, so the server keeps no tally.</summary>
+/// <summary>The purchase records that a request brought. The game resets some by itself, so the server keeps no tally.</summary>
 internal sealed class PurchaseRecords(Args request)
 {
     private const string TOTALS = "totalpurchasedata";
@@ -21,7 +21,7 @@ internal sealed class PurchaseRecords(Args request)
     public int FailTier(int period) =>
         request.OptionalInt(FAIL_PERIOD) == period ? Math.Clamp(request.OptionalInt(FAIL_TIER) ?? 0, 0, FailOffers.SOLD_OUT) : 0;
 
-    /// <summary>The records with the order in them. The three counts and the buffs are always whole: a missing one wipes the game's.</summary>
+    /// <summary>The records with the order in them. Counts and buffs are always sent: a missing map wipes the game's.</summary>
     public JsonObject Merge(OrderEffects order, DateTime now)
     {
         var answer = new JsonObject();

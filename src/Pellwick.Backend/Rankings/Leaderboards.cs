@@ -26,9 +26,11 @@ internal sealed class Leaderboards(Database db)
         }
 
         db.Execute($"""
-            INSERT INTO scores VALUES ({board}, {uid}, {score}, (SELECT IFNULL(MAX(arrival), 0) + 1 FROM scores WHERE board = {board}), {profile})
+            INSERT INTO scores VALUES ({board}, {uid}, {score},
+                (SELECT IFNULL(MAX(arrival), 0) + 1 FROM scores WHERE board = {board}), {profile})
             ON CONFLICT DO UPDATE SET
-                arrival = IIF(excluded.score > score, excluded.arrival, arrival), score = excluded.score, profile = IFNULL(excluded.profile, profile)
+                arrival = IIF(excluded.score > score, excluded.arrival, arrival), score = excluded.score,
+                profile = IFNULL(excluded.profile, profile)
             """);
         return score != best;
     }
@@ -49,7 +51,8 @@ internal sealed class Leaderboards(Database db)
     {
         var rank = db.Count($"""
             SELECT COUNT(*) FROM scores mine JOIN scores other USING (board)
-            WHERE board = {board} AND mine.uid = {uid} AND (other.score > mine.score OR other.score = mine.score AND other.arrival <= mine.arrival)
+            WHERE board = {board} AND mine.uid = {uid}
+                AND (other.score > mine.score OR other.score = mine.score AND other.arrival <= mine.arrival)
             """);
         return rank == 0 ? new RankRow(uid, 0, 0, null) : Range(board, rank, 1)[0];
     }

@@ -97,7 +97,8 @@ internal sealed class WeeklyWave(Database db, Leaderboards boards, GameTables ta
 
     private Attempt? Find(string id, string uid) => db.First(
         $"SELECT week, superseded, wave, points, improved FROM wave_attempts WHERE id = {id} AND uid = {uid}",
-        row => new Attempt(id, row.GetInt32(0), row.GetBoolean(1), row.GetOptionalInt32(2), row.GetOptionalInt32(3), row.GetOptionalInt32(4) == 1));
+        row => new Attempt(
+            id, row.GetInt32(0), row.GetBoolean(1), row.GetOptionalInt32(2), row.GetOptionalInt32(3), row.GetOptionalInt32(4) == 1));
 
     private sealed record Attempt(string Id, int Week, bool IsSuperseded, int? Wave, int? Points, bool Improved);
 }

@@ -15,7 +15,8 @@ internal static class Schema
             hash TEXT NOT NULL UNIQUE, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, kind INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS tokens_by_account ON tokens (uid, kind);
         CREATE TABLE IF NOT EXISTS withdrawals (
-            uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, requested_at INTEGER NOT NULL, delete_at INTEGER NOT NULL) WITHOUT ROWID;
+            uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            requested_at INTEGER NOT NULL, delete_at INTEGER NOT NULL) WITHOUT ROWID;
 
         CREATE TABLE IF NOT EXISTS save_fields (
             uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (uid, name));
@@ -42,7 +43,8 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS attempts_by_account ON wave_attempts (uid);
 
         CREATE TABLE IF NOT EXISTS orders (
-            id TEXT PRIMARY KEY, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, product TEXT NOT NULL, effects TEXT) WITHOUT ROWID;
+            id TEXT PRIMARY KEY, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            product TEXT NOT NULL, effects TEXT) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS orders_by_account ON orders (uid);
 
         CREATE TABLE IF NOT EXISTS daily_counts (
@@ -56,9 +58,11 @@ internal static class Schema
             role INTEGER NOT NULL, contribution INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS members_by_guild ON guild_members (guild);
         CREATE TABLE IF NOT EXISTS guild_requests (
-            guild TEXT NOT NULL REFERENCES guilds ON DELETE CASCADE, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, UNIQUE (guild, uid));
+            guild TEXT NOT NULL REFERENCES guilds ON DELETE CASCADE,
+            uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, UNIQUE (guild, uid));
         CREATE TABLE IF NOT EXISTS member_cards (
-            uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, snapshot TEXT NOT NULL, picture TEXT NOT NULL, level INTEGER NOT NULL);
+            uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            snapshot TEXT NOT NULL, picture TEXT NOT NULL, level INTEGER NOT NULL);
 
         -- A closed week's raid outlives its guild, since its rewards may be unclaimed. Damage is decimal text of any length.
         CREATE TABLE IF NOT EXISTS raids (
@@ -66,6 +70,7 @@ internal static class Schema
             total_damage TEXT NOT NULL, arrival INTEGER NOT NULL, PRIMARY KEY (week, guild)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS raid_damage (
             week INTEGER NOT NULL, guild TEXT NOT NULL, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, damage TEXT NOT NULL,
-            claimed INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (week, guild, uid), FOREIGN KEY (week, guild) REFERENCES raids ON DELETE CASCADE);
+            claimed INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (week, guild, uid),
+            FOREIGN KEY (week, guild) REFERENCES raids ON DELETE CASCADE);
         """;
 }

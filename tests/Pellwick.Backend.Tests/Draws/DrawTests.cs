@@ -48,7 +48,8 @@ public class DrawTests : TestServer
 
         var (won, rabbits) = (result.Ints("getitems"), result["rabbitdata"]!);
         Assert.Equal(["30001", "10002"], rabbits.AsObject().Select(record => record.Key).Take(2));
-        Assert.Equal($$"""{"id":10002,"upgrade":7,"exceed":1,"piece":{{3 + won.Count(id => id == 10002)}},"costume":9}""", rabbits.Text("10002"));
+        Assert.Equal($$"""{"id":10002,"upgrade":7,"exceed":1,"piece":{{3 + won.Count(id => id == 10002)}},"costume":9}""",
+            rabbits.Text("10002"));
         Assert.Equal((won.Count(id => id == 10001) - 1, 10001), (rabbits["10001"].Int("piece"), rabbits["10001"].Int("costume")));
         Assert.Equal((3, 40), (won.Count(id => id == 50001) - result.Ints("natural_legend_ids").Length, result.Int("carrot_legend_point")));
         Assert.Null(result["itemdata"]);
@@ -62,7 +63,8 @@ public class DrawTests : TestServer
             {"id":1,"energydata":{"1":{"id":1}},"walldata":{"40000":{"id":40000,"piece":0,"wear":true}},"lettucefarmdata":{"0":{"id":5}}}
             """);
 
-        Assert.Equal(["errorCode", "getitems", "gettypes", "turretdata", "walldata"], result.AsObject().Select(member => member.Key).Order());
+        Assert.Equal(["errorCode", "getitems", "gettypes", "turretdata", "walldata"],
+            result.AsObject().Select(member => member.Key).Order());
         Assert.Equal(result.Ints("getitems").Select(id => id == 40000 ? 10 : 8), result.Ints("gettypes"));
         Assert.Equal((true, false), (result["walldata"]!["40000"].Flag("wear"), result["turretdata"]!["20000"].Flag("wear")));
     }
@@ -71,7 +73,8 @@ public class DrawTests : TestServer
     public async Task The_first_tomato_pays_for_an_upgrade_and_none_gives_a_costumes_skill()
     {
         var player = await LogIn();
-        object Request(int count) => new { id = 1, istomato = true, count, skilldata = JsonNode.Parse("""{"10001":{"id":10001,"piece":0}}""") };
+        object Request(int count) =>
+            new { id = 1, istomato = true, count, skilldata = JsonNode.Parse("""{"10001":{"id":10001,"piece":0}}""") };
 
         var first = await player.Do("DrawLettuce", Request(1));
         var many = await player.Do("DrawLettuce", Request(50));
@@ -97,7 +100,8 @@ public class DrawTests : TestServer
             "artifactdata":{"1":{"id":1,"upgrade":10,"piece":0},"2":{"id":2,"upgrade":4,"piece":0}}}
             """;
         var player = await LogIn();
-        await player.Save(("itemdata", """{"10001":{"id":10001,"count":7},"10016":{"id":10016,"count":500},"10002":{"id":10002,"count":1}}"""));
+        await player.Save(("itemdata",
+            """{"10001":{"id":10001,"count":7},"10016":{"id":10016,"count":500},"10002":{"id":10002,"count":1}}"""));
 
         var result = await player.Do("DrawArtifact", REQUEST);
         Assert.Equal(DRAW_FAILED, await player.ErrorOf("DrawArtifact", new { count = 1 }));

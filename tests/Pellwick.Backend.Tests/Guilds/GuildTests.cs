@@ -35,7 +35,8 @@ public class GuildTests : GuildTestServer
         ];
         foreach (var (caller, functions, request, code) in refusals)
         {
-            Assert.All(await Task.WhenAll(functions.Select(function => caller.ErrorOf(function, request))), error => Assert.Equal(code, error));
+            Assert.All(await Task.WhenAll(functions.Select(function => caller.ErrorOf(function, request))),
+                error => Assert.Equal(code, error));
         }
 
         await officer.Do("GuildKick", Target(member));

@@ -57,7 +57,8 @@ public class RaidTests : GuildTestServer
         await master.Do("GuildLeave");
 
         Server.Clock.Advance(TimeSpan.FromDays(14));
-        var claims = await Task.WhenAll(new[] { master, master, leaver, rival, idler }.Select(player => player.ErrorOf("GuildRaidClaimReward")));
+        var claims = await Task.WhenAll(new[] { master, master, leaver, rival, idler }
+            .Select(player => player.ErrorOf("GuildRaidClaimReward")));
 
         Assert.Equal([0, 0, 0, NOTHING_TO_CLAIM, NOTHING_TO_CLAIM], claims.Order());
         Assert.Equal(["859: 10001_0 x 500, 10001_0 x 50"], await master.Mails());

@@ -71,7 +71,8 @@ public class PurchaseTests : TestServer
     }
 
     private static Task<Reply> Verify(Player player, string orderId, string productId) =>
-        player.Call("verifyReceipt", new { receipt = new JsonObject { ["orderId"] = orderId, ["productId"] = productId }.ToJsonString(), price = 0.99 });
+        player.Call("verifyReceipt",
+            new { receipt = new JsonObject { ["orderId"] = orderId, ["productId"] = productId }.ToJsonString(), price = 0.99 });
 
     private static async Task<JsonNode> Buy(Player player, string orderId, int row, JsonNode? records)
     {

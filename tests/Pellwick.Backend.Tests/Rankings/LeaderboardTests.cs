@@ -19,7 +19,8 @@ public class LeaderboardTests : TestServer
         Assert.Equal([players[1].Uid, players[2].Uid, players[0].Uid], rows.Select(row => (string?)row!["RecordId"]));
         Assert.Equal("""{"nickname":"Pip","stage":1}""", (string?)rows[0]!["ExtraData"]);
         Assert.Equal(rows[1]!.ToJsonString(), (await players[2].Call("getMyRank", new { tableCode = "stage_rank_01" })).Ok.ToJsonString());
-        Assert.Equal(0, (int)(await players[3].Call("getMyRank", new { tableCode = "stage_rank_01", playerId = players[1].Uid })).Ok["Rank"]!);
+        Assert.Equal(0,
+            (int)(await players[3].Call("getMyRank", new { tableCode = "stage_rank_01", playerId = players[1].Uid })).Ok["Rank"]!);
         Assert.NotNull((await players[3].Call("updateLeaderboardScore", new { tableCode = "weekly_kill_w104", score = 99 })).Error);
     }
 

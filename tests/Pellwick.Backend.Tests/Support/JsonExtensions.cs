@@ -13,5 +13,6 @@ public static class JsonExtensions
     public static int[] Ints(this JsonNode? node, string name) => [.. node![name]!.AsArray().Select(item => (int)item!)];
 
     /// <summary>One member of each object in an array.</summary>
-    public static IEnumerable<string?> Column(this JsonNode? node, string array, string name) => node![array]!.AsArray().Select(row => row.Text(name));
+    public static IEnumerable<string?> Column(this JsonNode? node, string array, string name) =>
+        node![array]!.AsArray().Select(row => row.Text(name));
 }

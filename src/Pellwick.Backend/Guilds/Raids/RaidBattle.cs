@@ -56,9 +56,11 @@ internal sealed class RaidBattle(RaidStore raids, DailyCounts counts, GameTables
         return answer;
     }
 
-    private Raid Hit(Raid raid, BigInteger dealt) => dealt < raid.HpLeft
-        ? raid with { BossDamage = raid.BossDamage + dealt, TotalDamage = raid.TotalDamage + dealt }
-        : raid with { Kills = raid.Kills + 1, MaxHp = MaxHp(raid.Week, raid.Round + 1), BossDamage = 0, TotalDamage = raid.TotalDamage + dealt };
+    private Raid Hit(Raid raid, BigInteger dealt)
+    {
+        var hurt = raid with { BossDamage = raid.BossDamage + dealt, TotalDamage = raid.TotalDamage + dealt };
+        return hurt.HpLeft > 0 ? hurt : hurt with { Kills = raid.Kills + 1, MaxHp = MaxHp(raid.Week, raid.Round + 1), BossDamage = 0 };
+    }
 
     private Raid Running(Call call, Membership member)
     {
@@ -73,7 +75,8 @@ internal sealed class RaidBattle(RaidStore raids, DailyCounts counts, GameTables
 
     private RaidBossRow Boss(int week) => tables.RaidBosses.GetAt(week % tables.RaidBosses.Count).Value;
 
-    private RaidDifficultyRow Difficulty(int round) => tables.RaidDifficulties.GetAt(Math.Min(round, tables.RaidDifficulties.Count) - 1).Value;
+    private RaidDifficultyRow Difficulty(int round) =>
+        tables.RaidDifficulties.GetAt(Math.Min(round, tables.RaidDifficulties.Count) - 1).Value;
 
     private BigInteger MaxHp(int week, int round) => new(Math.Max(1, Math.Round(Boss(week).HpValue * Difficulty(round).HpMultiplier)));
 
