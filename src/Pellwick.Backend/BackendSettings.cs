@@ -19,6 +19,9 @@ public sealed class BackendSettings
     /// <summary>Mailed to every new account.</summary>
     public List<MailItem> WelcomeGift { get; init; } = [new MailItem(ItemTypes.FREE_GEM_ID, ItemTypes.FREE_GEM, 100)];
 
+    /// <summary>Free gems for a copy of an artifact that is already at its highest level.</summary>
+    public int GemsPerSpareArtifact { get; set; } = 10;
+
     /// <summary>The uids that may not play.</summary>
     public HashSet<string> Banned { get; init; } = [];
 }

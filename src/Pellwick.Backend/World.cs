@@ -32,10 +32,28 @@ internal sealed class World : IDisposable
         BrowserSignIn = new BrowserSignIn(signer);
         Links = new AccountLinks(Accounts, Withdrawals, signer);
         Nicknames = new Nicknames(Accounts, Tables);
-        Login = new Login(Accounts, openedAt);
 
-        Rankings = new RankingCalls(new Leaderboards(Database));
-        Chat = new ChatChannels(Database, SignIn, Tables);
+        var random = options.Seed is { } seed ? new Random(seed) : new Random();
+        CarrotDraw = new CarrotDraw(Tables, random);
+        LettuceDraw = new LettuceDraw(Tables, random);
+        BroccoliDraw = new BroccoliDraw(Tables, random);
+        ArtifactDraw = new ArtifactDraw(Tables, random, Saves, Settings);
+        Orders = new Orders(Database, Tables, Accounts, Inbox);
+
+        var boards = new Leaderboards(Database);
+        var weeklyRewards = new WeeklyRewards(Database, boards, Tables, Inbox, clock, Calendar.Week(openedAt));
+        Rankings = new RankingCalls(boards);
+        WeeklyWave = new WeeklyWave(Database, boards, Tables);
+
+        var guilds = new GuildStore(Database, Tables);
+        Guilds = new GuildFunctions(Database, guilds, Tables, Accounts, Inbox, clock);
+        Chat = new ChatChannels(Database, SignIn, guilds, Tables);
+        Login = new Login(Accounts, guilds, Orders, weeklyRewards, openedAt);
+
+        Inbox.Opening += weeklyRewards.SettleClosedWeeks;
+        Accounts.Deleting += guilds.Release;
+        guilds.MemberRemoved += Chat.ShutOut;
+        guilds.Dissolved += Chat.DropGuildChannel;
     }
 
     public BackendClock Clock { get; }
@@ -56,6 +74,13 @@ internal sealed class World : IDisposable
     public Nicknames Nicknames { get; }
     public Login Login { get; }
     public RankingCalls Rankings { get; }
+    public WeeklyWave WeeklyWave { get; }
+    public CarrotDraw CarrotDraw { get; }
+    public LettuceDraw LettuceDraw { get; }
+    public BroccoliDraw BroccoliDraw { get; }
+    public ArtifactDraw ArtifactDraw { get; }
+    public Orders Orders { get; }
+    public GuildFunctions Guilds { get; }
     public ChatChannels Chat { get; }
 
     public void Dispose() => Database.Dispose();

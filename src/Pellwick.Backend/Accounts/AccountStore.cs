@@ -11,7 +11,8 @@ internal sealed class AccountStore(Database db, BackendClock clock)
     public Account? Find(string? uid) =>
         db.First($"SELECT uid, nickname FROM accounts WHERE uid = {uid}", row => new Account(row.GetString(0), row.GetString(1)));
 
-    public Account? FindByCredential(string credential) => Find(db.Text($"SELECT uid FROM credentials WHERE hash = {Secrets.Hash(credential)}"));
+    public Account? FindByCredential(string credential) =>
+        Find(db.Text($"SELECT uid FROM credentials WHERE hash = {Secrets.Hash(credential)}"));
 
     public Account? FindByToken(TokenKind kind, string? token) =>
         token is null ? null : Find(db.Text($"SELECT uid FROM tokens WHERE hash = {Secrets.Hash(token)} AND kind = {kind}"));
@@ -20,7 +21,9 @@ internal sealed class AccountStore(Database db, BackendClock clock)
     public Account Create()
     {
         var uid = Secrets.NewId();
-        db.Execute($"INSERT INTO accounts (uid, nickname, nickname_key, last_login_at) VALUES ({uid}, {uid}, {NameKey(uid)}, {clock.UtcNow})");
+        db.Execute($"""
+            INSERT INTO accounts (uid, nickname, nickname_key, last_login_at) VALUES ({uid}, {uid}, {NameKey(uid)}, {clock.UtcNow})
+            """);
         return new Account(uid, uid);
     }
 
@@ -66,7 +69,8 @@ internal sealed class AccountStore(Database db, BackendClock clock)
 
     /// <summary>False once another login has taken the account over.</summary>
     public bool IsLiveSession(Call call) =>
-        db.Text($"SELECT live_session FROM accounts WHERE uid = {call.Uid}") is not { } live || live == Secrets.Hash(call.SessionToken ?? "");
+        db.Text($"SELECT live_session FROM accounts WHERE uid = {call.Uid}") is not { } live
+            || live == Secrets.Hash(call.SessionToken ?? "");
 
     /// <summary>Names that differ only in case are the same name.</summary>
     public static string NameKey(string name) => name.ToUpperInvariant();

@@ -11,7 +11,8 @@ internal sealed class BrowserSignIn(TokenSigner signer)
         <p>Choose a name and a passphrase. The same pair brings your farm back on any machine that plays on this server.</p>
         <form method="post">
         <label>Name <input name="name" required maxlength="64" autocomplete="username" autofocus></label>
-        <label>Passphrase <input name="passphrase" type="password" required minlength="8" maxlength="128" autocomplete="current-password"></label>
+        <label>Passphrase <input name="passphrase" type="password" required minlength="8" maxlength="128"
+            autocomplete="current-password"></label>
         <button>Sign in</button> <button name="cancel" value="1" formnovalidate>Cancel</button>
         </form>
         """;

@@ -1,7 +1,7 @@
 namespace Pellwick.Backend.Accounts;
 
 /// <summary>The last step of every login, automatic or not.</summary>
-internal sealed class Login(AccountStore accounts, DateTime serverOpenedAt)
+internal sealed class Login(AccountStore accounts, GuildStore guilds, Orders orders, WeeklyRewards weeklyRewards, DateTime serverOpenedAt)
 {
     public object IssueGameUid(Call call)
     {
@@ -17,12 +17,17 @@ internal sealed class Login(AccountStore accounts, DateTime serverOpenedAt)
         }
 
         accounts.MarkSeen(call.Uid);
+        weeklyRewards.SettleClosedWeeks();
+        var purchases = orders.CountGranted(call.Uid);
         return new
         {
             gameUid = call.Uid,
             serverId = World.SERVER_ID,
             nickname = call.Caller.Nickname,
             serverOpenedAtMs = serverOpenedAt.UnixMs(),
+            inGuild = guilds.MembershipOf(call.Uid) is not null,
+            firstpayGranted = purchases >= 1,
+            secondpayGranted = purchases >= 2,
             serverTimeIso = call.Now.Iso(),
         };
     }

@@ -14,7 +14,8 @@ internal sealed class Nicknames(AccountStore accounts, GameTables tables)
     public object Put(Call call)
     {
         var nickname = call.Args.Text("nickname", MAX_LENGTH);
-        if (nickname is "" or NO_NAME || !nickname.All(char.IsLetterOrDigit) || nickname.Contains(STAFF_MARK) || tables.HasBadWord(nickname))
+        if (nickname is "" or NO_NAME || !nickname.All(char.IsLetterOrDigit)
+            || nickname.Contains(STAFF_MARK) || tables.HasBadWord(nickname))
         {
             throw ServiceException.Refused("INVALID_NICKNAME");
         }

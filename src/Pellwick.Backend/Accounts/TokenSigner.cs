@@ -13,7 +13,8 @@ internal sealed class TokenSigner(string secret, BackendClock clock)
 
     public string Issue(string audience, string uid, TimeSpan life)
     {
-        var claims = new JsonObject { ["aud"] = audience, ["sub"] = uid, ["user_id"] = uid, ["exp"] = (clock.UtcNow + life).UnixMs() / 1000 };
+        var claims =
+            new JsonObject { ["aud"] = audience, ["sub"] = uid, ["user_id"] = uid, ["exp"] = (clock.UtcNow + life).UnixMs() / 1000 };
         var unsigned = $"{sHeader}.{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims.ToJsonString()))}";
         return $"{unsigned}.{Sign(unsigned)}";
     }
@@ -22,7 +23,7 @@ internal sealed class TokenSigner(string secret, BackendClock clock)
     public string? Verify(string audience, string? token)
     {
         if (token?.Split('.') is not [var header, var payload, var signature] || header != sHeader
-            || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Sign($"{header}.{payload}"))))
+            || !IsSigned($"{header}.{payload}", signature))
         {
             return null;
         }
@@ -33,6 +34,9 @@ internal sealed class TokenSigner(string secret, BackendClock clock)
 
     /// <summary>An id that only this server can compute from the text. It can never pass for a token's signature.</summary>
     public string Derive(string purpose, string text) => Sign($"{purpose}\n{text}");
+
+    private bool IsSigned(string text, string signature) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Sign(text)));
 
     private string Sign(string text) => Base64Url.EncodeToString(HMACSHA256.HashData(mKey, Encoding.UTF8.GetBytes(text)));
 }

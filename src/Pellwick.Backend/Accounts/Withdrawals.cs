@@ -45,7 +45,8 @@ internal sealed class Withdrawals(Database db, AccountStore accounts)
         db.Query($"SELECT uid FROM withdrawals WHERE delete_at <= {now}", row => row.GetString(0)).ForEach(accounts.Delete);
 
     private Withdrawal? Find(string uid) =>
-        db.First($"SELECT requested_at, delete_at FROM withdrawals WHERE uid = {uid}", row => new Withdrawal(row.GetTime(0), row.GetTime(1)));
+        db.First($"SELECT requested_at, delete_at FROM withdrawals WHERE uid = {uid}",
+            row => new Withdrawal(row.GetTime(0), row.GetTime(1)));
 
     private sealed record Withdrawal(DateTime RequestedAt, DateTime DeleteAt);
 }

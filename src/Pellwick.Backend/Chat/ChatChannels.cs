@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pellwick.Backend.Chat;
 
 /// <summary>Chat lines: stored by channel, and pushed to whoever is listening once they are safely stored.</summary>
-internal sealed class ChatChannels(Database db, SignIn signIn, GameTables tables)
+internal sealed class ChatChannels(Database db, SignIn signIn, GuildStore guilds, GameTables tables)
 {
     private const int LINES_KEPT = 200;
 
@@ -52,9 +52,18 @@ internal sealed class ChatChannels(Database db, SignIn signIn, GameTables tables
         return feed;
     }
 
-    private static void RequireAccess(string uid, string channel)
+    /// <summary>Ends the streams that a former member has open on the guild's channel.</summary>
+    public void ShutOut(Membership former) => db.AfterCommit(() =>
+        Listeners(GuildChannel(former.GuildId)).FindAll(feed => feed.Uid == former.Uid).ForEach(feed => feed.Cancel()));
+
+    public void DropGuildChannel(string guildId) => db.Execute($"DELETE FROM chat_lines WHERE channel = {GuildChannel(guildId)}");
+
+    private static string GuildChannel(string guildId) => $"guild_{guildId}";
+
+    private void RequireAccess(string uid, string channel)
     {
-        if (channel is not ("global_kr" or "global_en"))
+        if (channel is not ("global_kr" or "global_en")
+            && (guilds.MembershipOf(uid) is not { } own || channel != GuildChannel(own.GuildId)))
         {
             throw ServiceException.Denied();
         }

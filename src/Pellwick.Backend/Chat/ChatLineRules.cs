@@ -42,7 +42,9 @@ internal static class ChatLineRules
             _ => throw ServiceException.Denied(),
         };
 
-        return isWellFormed && !text.Any(char.IsControl) && !tables.HasBadWord(text) ? message : throw ServiceException.Refused("INVALID_LINE");
+        return isWellFormed && !text.Any(char.IsControl) && !tables.HasBadWord(text)
+            ? message
+            : throw ServiceException.Refused("INVALID_LINE");
     }
 
     private static bool IsSound(Args argument) =>

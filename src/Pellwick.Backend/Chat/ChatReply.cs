@@ -23,7 +23,8 @@ internal static class ChatReply
 
     private static async Task Stream(HttpContext context, ChatFeed feed)
     {
-        using var stopping = context.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(feed.Dispose);
+        using var stopping = context.RequestServices.GetRequiredService<IHostApplicationLifetime>()
+            .ApplicationStopping.Register(feed.Dispose);
         using var keepAlive = new Timer(_ => feed.Push(ChatFeed.KEEP_ALIVE), null, sKeepAliveInterval, sKeepAliveInterval);
 
         context.Response.ContentType = EVENT_STREAM;

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Pellwick.Backend.Configuration;
 
-/// <summary>Keeps <see cref="BackendSettings"/> on disk and notices edits. A broken file is reported and the last good settings stay.</summary>
+/// <summary>Keeps the settings on disk and notices edits. A broken file is reported and the last good settings stay.</summary>
 internal sealed class SettingsFile
 {
     private static readonly JsonSerializerOptions sFormat = new(JsonSerializerDefaults.Web)

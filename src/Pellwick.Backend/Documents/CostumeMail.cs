@@ -14,7 +14,7 @@ internal sealed class CostumeMail(GameTables tables, Inbox inbox)
 
         var code = line.Text("item_code");
         var costume = tables.Store.Values
-            .Where(row => row is { SellType: SellType.Costume, IsSoldForGems: true })
+            .Where(row => row is { SellType: SellType.Costume, IsSoldForGems: true, IsShown: true })
             .SelectMany(row => row.Lines.Take(1))
             .FirstOrDefault(item => item.Type == ItemTypes.COSTUME && item.Code == code) ?? throw ServiceException.Denied();
 

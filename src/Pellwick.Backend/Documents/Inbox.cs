@@ -10,8 +10,8 @@ internal sealed class Inbox(Database db, BackendClock clock)
     // What was paid for should never run out. The game shows no timer from a year up.
     public const int PURCHASE_DAYS = 3650;
 
-    /// <summary>Raised with the uid before a listing: the moment to send whatever has fallen due.</summary>
-    public event Action<string>? Opening;
+    /// <summary>Raised before a listing: the moment to send whatever has fallen due.</summary>
+    public event Action? Opening;
 
     /// <summary>Title and content are string ids, as the game shows the first message whatever its language.</summary>
     public string Send(string uid, int title, int content, IReadOnlyList<MailItem> items, int days)
@@ -32,9 +32,12 @@ internal sealed class Inbox(Database db, BackendClock clock)
     public object List(Call call)
     {
         var uid = call.Owner();
-        Opening?.Invoke(uid);
+        Opening?.Invoke();
         var documents = db.Query(
-            $"SELECT id, title, content, items, expires_at FROM mails WHERE uid = {uid} AND NOT consumed AND expires_at > {call.Now} ORDER BY rowid",
+            $"""
+            SELECT id, title, content, items, expires_at FROM mails
+            WHERE uid = {uid} AND NOT consumed AND expires_at > {call.Now} ORDER BY rowid
+            """,
             row => Fields.Document($"game/{uid}/inbox/{row.GetString(0)}", new JsonObject
             {
                 ["consumed"] = Fields.Flag(false),

@@ -1,6 +1,6 @@
 namespace Pellwick.Backend.Documents;
 
-/// <summary>Each account's save: named texts that the server keeps as they are. It exists, empty, from the account's first moment.</summary>
+/// <summary>Each account's save: named texts that the server keeps as they are. A new account's is empty, never missing.</summary>
 internal sealed class SaveDocuments(Database db)
 {
     private const int MAX_NAME_LENGTH = 128;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Pellwick.Backend.Http;
 
@@ -27,7 +28,12 @@ internal readonly struct Args(JsonObject source)
         _ => throw Bad(name),
     };
 
-    public double? OptionalNumber(string name) => !TryGet(name, out double value) ? null : double.IsFinite(value) ? value : throw Bad(name);
+    public double? OptionalNumber(string name) => source[name] switch
+    {
+        null => null,
+        var node when double.TryParse(node.ToJsonString(), CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) => value,
+        _ => throw Bad(name),
+    };
 
     /// <summary>False when absent.</summary>
     public bool Flag(string name) => OptionalFlag(name) ?? false;
@@ -42,6 +48,9 @@ internal readonly struct Args(JsonObject source)
         JsonObject inner => new Args(inner),
         _ => throw Bad(name),
     };
+
+    /// <summary>A copy of a member that can go into an answer; empty when it is absent.</summary>
+    public Args CopyOf(string name) => new(OptionalObject(name)?.Source.DeepClone().AsObject() ?? []);
 
     /// <summary>The objects of an array; none when it is absent.</summary>
     public List<Args> Objects(string name) => source[name] switch

@@ -22,7 +22,9 @@ internal sealed class Call(HttpRequest request, Args args, DateTime now, Func<st
     public string? SessionToken => request.Headers["x-session-token"];
 
     private string? BearerToken =>
-        request.Headers.Authorization.ToString() is var header && header.StartsWith(BEARER, StringComparison.Ordinal) ? header[BEARER.Length..] : null;
+        request.Headers.Authorization.ToString() is var header && header.StartsWith(BEARER, StringComparison.Ordinal)
+            ? header[BEARER.Length..]
+            : null;
 
     public string Route(string name) => (string)request.RouteValues[name]!;
 

@@ -93,7 +93,9 @@ internal sealed class Dispatcher(World world, FaultPlan faults, Action<Exception
                 return Task.CompletedTask;
             default:
                 onError?.Invoke(error);
-                return context.Response.HasStarted ? Task.CompletedTask : WriteError(context, StatusCodes.Status500InternalServerError, "INTERNAL");
+                return context.Response.HasStarted
+                    ? Task.CompletedTask
+                    : WriteError(context, StatusCodes.Status500InternalServerError, "INTERNAL");
         }
     }
 }

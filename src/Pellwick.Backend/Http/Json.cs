@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -11,6 +12,9 @@ internal static class Json
     public static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private static readonly JsonDocumentOptions sStrict = new() { AllowDuplicateProperties = false };
+
+    /// <summary>The member name of an id in a map.</summary>
+    public static string Key(int id) => id.ToString(CultureInfo.InvariantCulture);
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -14,6 +15,7 @@ internal sealed class Routes(World world, Dispatcher dispatcher)
         MapIdentity(app);
         MapDocuments(app);
         MapServiceFunctions();
+        MapGameFunctions();
 
         app.MapPost("/functions/{name}", context => mFunctions.GetValueOrDefault((string)context.GetRouteValue("name")!, Unknown)(context));
         app.MapGet("/realtime/chat/channels/{channel}/messages.json", dispatcher.Handle(Calls.CHAT, world.Chat.Open, ChatReply.Write));
@@ -23,7 +25,8 @@ internal sealed class Routes(World world, Dispatcher dispatcher)
     // Not a 404, which the game would take for a missing save and start afresh.
     private static Task Unknown(HttpContext context) => Dispatcher.WriteError(context, StatusCodes.Status400BadRequest, "UNKNOWN_CALL");
 
-    private static Task WritePage(HttpContext context, string html) => Dispatcher.Write(context, StatusCodes.Status200OK, "text/html", html);
+    private static Task WritePage(HttpContext context, string html) =>
+        Dispatcher.Write(context, StatusCodes.Status200OK, "text/html", html);
 
     private void MapIdentity(IEndpointRouteBuilder app)
     {
@@ -39,8 +42,10 @@ internal sealed class Routes(World world, Dispatcher dispatcher)
 
     private void MapDocuments(IEndpointRouteBuilder app)
     {
-        void Get(string path, string name, Func<Call, object> handler) => app.MapGet($"/documents/{path}", dispatcher.Handle(name, handler));
-        void Patch(string path, string name, Func<Call, object> handler) => app.MapPatch($"/documents/{path}", dispatcher.Handle(name, handler));
+        void Get(string path, string name, Func<Call, object> handler) =>
+            app.MapGet($"/documents/{path}", dispatcher.Handle(name, handler));
+        void Patch(string path, string name, Func<Call, object> handler) =>
+            app.MapPatch($"/documents/{path}", dispatcher.Handle(name, handler));
 
         Get("game/{uid}/gameData/main", Calls.LOAD, world.Saves.Load);
         Patch("game/{uid}/gameData/main", Calls.SAVE, world.Saves.Save);
@@ -71,6 +76,28 @@ internal sealed class Routes(World world, Dispatcher dispatcher)
         Service("getMyRank", world.Rankings.Mine);
         Service("updateLeaderboardScore", world.Rankings.RecordStage);
         Service("reportStageKills", world.Rankings.ReportKills);
+        Service("getDailyWaveSeason", world.WeeklyWave.Season);
+        Service("startDailyWaveAttempt", world.WeeklyWave.Start);
+        Service("submitDailyWaveAttempt", world.WeeklyWave.Submit);
+        Service("verifyReceipt", world.Orders.VerifyReceipt);
+    }
+
+    private void MapGameFunctions()
+    {
+        // The game pays for an opening itself, so the three ways to open a crop are one draw.
+        foreach (var way in (string[])["", "WithGem", "WithTonic"])
+        {
+            Game($"DrawCarrot{way}", world.CarrotDraw.Draw);
+            Game($"DrawLettuce{way}", world.LettuceDraw.Draw);
+            Game($"DrawBroccoli{way}", world.BroccoliDraw.Draw);
+        }
+
+        Game("DrawArtifact", world.ArtifactDraw.Draw);
+        Game("Purchase", world.Orders.Purchase);
+        foreach (var (name, handler) in world.Guilds.All)
+        {
+            Game(name, handler);
+        }
     }
 
     /// <summary>A function that may be called before signing in.</summary>
@@ -81,5 +108,14 @@ internal sealed class Routes(World world, Dispatcher dispatcher)
     {
         _ = call.Caller;
         return handler(call);
+    });
+
+    /// <summary>A function whose request is JSON text inside an envelope, and whose answer is a "Result" with an error code.</summary>
+    private void Game(string name, Func<Call, object> handler) => Service(name, call =>
+    {
+        call.Args = Args.Parse(call.Args.Object("functionArgs").Text("json", WebListener.MAX_BODY_BYTES), "'json'");
+        var result = JsonSerializer.SerializeToNode(handler(call), Json.Options)!;
+        result["errorCode"] = 0;
+        return new { Result = result };
     });
 }

@@ -7,6 +7,11 @@ internal sealed class Leaderboards(Database db)
 
     public static string KillBoard(int week) => FormattableString.Invariant($"weekly_kill_w{week}");
 
+    public static string WaveBoard(int week) => FormattableString.Invariant($"weekly_wave_w{week}");
+
+    /// <summary>The top percentage that a rank falls in, 1 to 100; 0 when unranked.</summary>
+    public static int Percentile(int rank, int participants) => rank < 1 ? 0 : (int)Math.Ceiling(rank * 100.0 / participants);
+
     public long? ScoreOf(string board, string uid) => db.Number($"SELECT score FROM scores WHERE board = {board} AND uid = {uid}");
 
     public int Participants(string board) => db.Count($"SELECT COUNT(*) FROM scores WHERE board = {board}");
@@ -21,9 +26,11 @@ internal sealed class Leaderboards(Database db)
         }
 
         db.Execute($"""
-            INSERT INTO scores VALUES ({board}, {uid}, {score}, (SELECT IFNULL(MAX(arrival), 0) + 1 FROM scores WHERE board = {board}), {profile})
+            INSERT INTO scores VALUES ({board}, {uid}, {score},
+                (SELECT IFNULL(MAX(arrival), 0) + 1 FROM scores WHERE board = {board}), {profile})
             ON CONFLICT DO UPDATE SET
-                arrival = IIF(excluded.score > score, excluded.arrival, arrival), score = excluded.score, profile = IFNULL(excluded.profile, profile)
+                arrival = IIF(excluded.score > score, excluded.arrival, arrival), score = excluded.score,
+                profile = IFNULL(excluded.profile, profile)
             """);
         return score != best;
     }
@@ -44,7 +51,8 @@ internal sealed class Leaderboards(Database db)
     {
         var rank = db.Count($"""
             SELECT COUNT(*) FROM scores mine JOIN scores other USING (board)
-            WHERE board = {board} AND mine.uid = {uid} AND (other.score > mine.score OR other.score = mine.score AND other.arrival <= mine.arrival)
+            WHERE board = {board} AND mine.uid = {uid}
+                AND (other.score > mine.score OR other.score = mine.score AND other.arrival <= mine.arrival)
             """);
         return rank == 0 ? new RankRow(uid, 0, 0, null) : Range(board, rank, 1)[0];
     }

@@ -130,9 +130,9 @@ internal sealed class Database : IDisposable
         if (!mPrepared.TryGetValue(sql.Format, out var command))
         {
             command = mPrepared[sql.Format] = mConnection.CreateCommand();
-            command.Parameters.AddRange(Enumerable.Range(0, sql.ArgumentCount).Select(i => new SqliteParameter { ParameterName = $"$p{i}" }));
-            object[] names = [.. command.Parameters.Cast<SqliteParameter>().Select(parameter => parameter.ParameterName)];
-            command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
+            var names = Enumerable.Range(0, sql.ArgumentCount).Select(i => $"$p{i}").ToList();
+            command.Parameters.AddRange(names.Select(name => new SqliteParameter { ParameterName = name }));
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, [.. names]);
         }
 
         for (var i = 0; i < sql.ArgumentCount; i++)

@@ -3,6 +3,7 @@ namespace Pellwick.Backend.Tables;
 internal sealed record GameSettings
 {
     public int StoreCropBulkDrawCount { get; init; }
+    public int[] SkillUpgradePiece { get; init; } = [];
     public int ArtifactDrawPrice { get; init; }
 
     /// <summary>Highest grade first.</summary>

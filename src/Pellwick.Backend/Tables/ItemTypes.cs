@@ -15,11 +15,16 @@ internal static class ItemTypes
     public const int ANTIDOTE = 21;
     public const int SOUP_POWDER = 22;
     public const int WAVE_POINT = 24;
-    public const int FIRST_CARROT = 43;
-    public const int FIRST_LETTUCE = 51;
-    public const int FIRST_BROCCOLI = 59;
-    public const int FIRST_TOMATO = 69;
+    public const int RAID_TICKET = 79;
 
     /// <summary>The free gem's row in the item table.</summary>
     public const int FREE_GEM_ID = 10001;
+
+    public static bool IsCarrot(int type) => type is >= 43 and <= 49;
+
+    public static bool IsLettuce(int type) => type is >= 51 and <= 58;
+
+    public static bool IsBroccoli(int type) => type is >= 59 and <= 65;
+
+    public static bool IsTomato(int type) => type is >= 69 and <= 75;
 }

@@ -17,9 +17,10 @@ internal static class CrashLog
     {
         var path = Path.Combine(directory, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.log");
         var version = typeof(CrashLog).Assembly.GetName().Version;
+        var system = $"{RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}";
         try
         {
-            File.WriteAllText(path, $"Pellwick {version} on {RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}\n{error}\n");
+            File.WriteAllText(path, $"Pellwick {version} on {system}\n{error}\n");
             return $"Pellwick has crashed, sorry. The details are in {path}";
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Pellwick.Backend;
 using Pellwick.Desktop.Window;
@@ -36,6 +37,7 @@ internal static partial class Launcher
         }
 
         var loop = new GameLoop(window, runtime);
+        Game.PellwickGame.Boot();
         while (!loop.IsOver && !signals.IsRaised)
         {
             loop.PlayFrame();
@@ -60,7 +62,7 @@ internal static partial class Launcher
         {
             return BackendServer.Start(new BackendOptions { DataDirectory = directory, Urls = urls, OnError = onError });
         }
-        catch (Exception error) when (error is IOException or FormatException or System.Net.Sockets.SocketException)
+        catch (Exception error) when (error is IOException or SocketException or FormatException or InvalidOperationException)
         {
             throw new StartupException($"The server cannot start: {error.Message}");
         }

@@ -11,7 +11,6 @@ public sealed class GameLoop
     private readonly Runtime mRuntime;
     private readonly InputPump mInput;
     private long mLastStep = Stopwatch.GetTimestamp();
-    private bool mIsFocused = true;
 
     public GameLoop(GameWindow window, Runtime runtime)
     {
@@ -24,12 +23,13 @@ public sealed class GameLoop
     /// <summary>A minimised game is in the background and stands still; one that has merely lost the focus plays on.</summary>
     public void PlayFrame()
     {
-        if (mWindow.IsFocused != mIsFocused)
+        // The game takes a loss of focus for leaving, so it hears of one only together with the pause.
+        if (mWindow.IsMinimised != mRuntime.IsPaused)
         {
-            mRuntime.SetFocused(mIsFocused = !mIsFocused);
+            mRuntime.SetPaused(!mRuntime.IsPaused);
+            mRuntime.SetFocused(!mRuntime.IsPaused);
         }
 
-        mRuntime.SetPaused(mWindow.IsMinimised);
         if (mRuntime.IsPaused)
         {
             mWindow.Idle();

@@ -26,10 +26,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // Elsewhere a window is measured in real pixels already, and the flag would only bring in a second scale.
         var dense = OperatingSystem.IsMacOS() && size is null ? ConfigFlags.HighDpiWindow : 0;
+        var sync = paced ? ConfigFlags.VSyncHint : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
-        Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | dense | (paced ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | dense | sync);
         Raylib.InitWindow(size?.X ?? Screen.DESIGN_WIDTH, size?.Y ?? Screen.DESIGN_HEIGHT, TITLE);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(paced ? FRAMES_PER_SECOND : 0);
@@ -47,7 +47,6 @@ public sealed unsafe class GameWindow : IDisposable
     public QuadRenderer Renderer { get; }
     public bool IsClosing => Raylib.WindowShouldClose();
     public bool IsMinimised => Raylib.IsWindowMinimized();
-    public bool IsFocused => Raylib.IsWindowFocused();
     public Viewport Viewport => Viewport.Letterboxed(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>From the system's window coordinates to the game's screen.</summary>

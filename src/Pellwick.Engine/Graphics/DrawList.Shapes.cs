@@ -10,7 +10,8 @@ public sealed partial class DrawList
     private bool CanSnap => SnapToPixels && Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
 
     /// <summary>Pixels to one local unit along each local axis.</summary>
-    private Vector2 PixelScale => new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
+    private Vector2 PixelScale =>
+        new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
 
     public void Fill(Rect rect, in QuadColors colors) => Draw(Sprite.White, rect, colors);
 
@@ -40,7 +41,9 @@ public sealed partial class DrawList
         AddQuad(region.Texture, rect, uv, colors, transform);
     }
 
-    /// <summary>Draws the convex piece a-b-c-d of a sprite that is laid over <paramref name="whole"/>. Repeat a corner for a triangle.</summary>
+    /// <summary>
+    /// Draws the convex piece a-b-c-d of a sprite that is laid over <paramref name="whole"/>. Repeat a corner for a triangle.
+    /// </summary>
     public void DrawQuad(Sprite sprite, Rect whole, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
     {
         if (color.A <= 0 || !IsVisible(whole))

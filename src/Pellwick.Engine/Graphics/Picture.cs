@@ -56,7 +56,8 @@ public static class Picture
         using var image = batch.Texture.AsImage();
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var effect = Effect(batch);
-        using var paint = new SKPaint { Shader = shader, ColorFilter = effect, BlendMode = batch.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver };
+        var blend = batch.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        using var paint = new SKPaint { Shader = shader, ColorFilter = effect, BlendMode = blend };
         canvas.Save();
         canvas.ClipRect(SKRect.Create(batch.Clip.X, batch.Clip.Y, batch.Clip.Width, batch.Clip.Height));
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);

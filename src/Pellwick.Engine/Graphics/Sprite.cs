@@ -54,7 +54,8 @@ public sealed class Sprite
 
     /// <summary>The document is read when the sprite is first drawn, and must be <paramref name="size"/> large.</summary>
     public static Sprite FromSvg(
-        string name, string svg, Vector2 size, Vector2? pivot = null, SpriteBorder border = default, float pixelsPerUnit = DEFAULT_PIXELS_PER_UNIT) =>
+        string name, string svg, Vector2 size, Vector2? pivot = null, SpriteBorder border = default,
+        float pixelsPerUnit = DEFAULT_PIXELS_PER_UNIT) =>
         new(name, new SvgArtwork(svg, size), Rect.Unit, pivot, border, pixelsPerUnit);
 
     /// <summary>Row 0 of <paramref name="pixels"/> is the bottom one.</summary>
@@ -68,7 +69,8 @@ public sealed class Sprite
     /// </summary>
     public static Sprite FromPainter(SKRect bounds, Action<SKCanvas> paint)
     {
-        var pivot = bounds.Width > 0 && bounds.Height > 0 ? new Vector2(-bounds.Left / bounds.Width, bounds.Bottom / bounds.Height) : Vector2.Zero;
+        var pivot =
+            bounds.Width > 0 && bounds.Height > 0 ? new Vector2(-bounds.Left / bounds.Width, bounds.Bottom / bounds.Height) : Vector2.Zero;
         return new Sprite("", new PaintedArtwork(bounds, paint), Rect.Unit, pivot, default, DEFAULT_PIXELS_PER_UNIT);
     }
 

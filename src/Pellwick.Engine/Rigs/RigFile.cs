@@ -85,9 +85,13 @@ public static class RigFile
             Points = List(() => (reader.ReadString(), Value<Vector2>())),
         };
 
-        RigClip Clip() => new(reader.ReadString(), Value<float>(), List(Track), List(() => new RigEvent(reader.ReadString(), Value<float>())));
+        RigClip Clip() => new(reader.ReadString(), Value<float>(), List(Track), List(Event));
 
-        RigTrack Track() => new(Value<int>(), Value<RigChannel>(), List(() => new RigKey(Value<float>(), Value<float>(), Value<RigEase>())));
+        RigEvent Event() => new(reader.ReadString(), Value<float>());
+
+        RigTrack Track() => new(Value<int>(), Value<RigChannel>(), List(Key));
+
+        RigKey Key() => new(Value<float>(), Value<float>(), Value<RigEase>());
 
         T Value<T>() where T : unmanaged
         {

@@ -15,5 +15,6 @@ public sealed class RigSkin(string name, RigPicture?[] pictures)
     public IReadOnlyList<RigPicture?> Pictures => pictures;
 
     internal Sprite SpriteOf(int attachment) => mSprites[attachment] ??= sSprites.GetOrAdd(
-        pictures[attachment]!, static picture => Sprite.FromSvg("", picture.ToSvg(picture.Size), picture.Size, pixelsPerUnit: RigPicture.UNITS));
+        pictures[attachment]!,
+        static picture => Sprite.FromSvg("", picture.ToSvg(picture.Size), picture.Size, pixelsPerUnit: RigPicture.UNITS));
 }

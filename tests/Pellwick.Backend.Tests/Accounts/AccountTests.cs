@@ -55,7 +55,8 @@ public class AccountTests : TestServer
         Server.Dispose();
         var stored = string.Concat(Directory.GetFiles(DataDirectory).Select(File.ReadAllText));
         Assert.Contains(victim.Uid, stored);
-        Assert.All(["victim-guest-id", victim.IdToken, victim.RefreshToken!, victim.Session!], secret => Assert.DoesNotContain(secret, stored));
+        Assert.All(["victim-guest-id", victim.IdToken, victim.RefreshToken!, victim.Session!],
+            secret => Assert.DoesNotContain(secret, stored));
     }
 
     [Fact]
@@ -91,7 +92,8 @@ public class AccountTests : TestServer
         async Task<JsonNode> SignIn(string name, string passphrase)
         {
             var key = Guid.NewGuid().ToString("N");
-            await browser.Post($"functions/appleSignIn?session={key}", new FormUrlEncodedContent([new("name", name), new("passphrase", passphrase)]));
+            await browser.Post($"functions/appleSignIn?session={key}",
+                new FormUrlEncodedContent([new("name", name), new("passphrase", passphrase)]));
             var answer = (await browser.Get($"functions/appleSignInPoll?session={key}")).Json;
             Assert.Equal("pending", (string?)(await browser.Get($"functions/appleSignInPoll?session={key}")).Json["status"]);
             return answer;

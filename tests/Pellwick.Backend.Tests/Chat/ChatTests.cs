@@ -28,7 +28,8 @@ public class ChatTests : TestServer
         var (player, other) = (await LogIn(), await LogIn());
         static void Highlight(JsonObject line, int arguments, string color) =>
             (line["Type"], line["StringId"], line["StringParams"]) = (3, 10140, new JsonArray(
-                [.. Enumerable.Range(0, arguments).Select(_ => new JsonObject { ["Kind"] = "key_color", ["Value"] = "1", ["Color"] = color })]));
+                [.. Enumerable.Range(0, arguments).Select(_ =>
+                    new JsonObject { ["Kind"] = "key_color", ["Value"] = "1", ["Color"] = color })]));
 
         Action<JsonObject>[] tampers =
         [

@@ -86,7 +86,8 @@ public class DocumentTests : TestServer
         var player = await LogIn();
         var replies = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => player.Call("useCoupon", new { coupon_code = "pellwick " })));
 
-        Assert.Equal("""{"Items":[{"item_code":"10001_0","item_count":300}]}""", Assert.Single(replies, reply => reply.Error != "117").Text);
+        Assert.Equal("""{"Items":[{"item_code":"10001_0","item_count":300}]}""",
+            Assert.Single(replies, reply => reply.Error != "117").Text);
         Assert.Equal("100", (await player.Call("useCoupon", new { coupon_code = "nope" })).Error);
     }
 
@@ -131,5 +132,6 @@ public class DocumentTests : TestServer
     }
 
     private static Task<Reply> Consume(Player player, string uid, string mail, bool consumed) => player.Patch(
-        $"documents/game/{uid}/inbox/{mail}?updateMask.fieldPaths=consumed", new { fields = new { consumed = new { booleanValue = consumed } } });
+        $"documents/game/{uid}/inbox/{mail}?updateMask.fieldPaths=consumed",
+        new { fields = new { consumed = new { booleanValue = consumed } } });
 }

@@ -5,10 +5,12 @@ public class TransportTests : TestServer
     [Fact]
     public async Task Malformed_bodies_get_a_4xx_that_the_game_neither_retries_nor_takes_for_a_new_account()
     {
-        string[] bodies = ["[]", "null", "{", """{"fields":1,"fields":2}""", """{"fields":{"a":{"stringValue":"\ud800"}}}""", new('x', 3_000_000)];
+        string[] bodies =
+            ["[]", "null", "{", """{"fields":1,"fields":2}""", """{"fields":{"a":{"stringValue":"\ud800"}}}""", new('x', 3_000_000)];
         var player = await LogIn();
 
-        List<Reply> replies = [await player.Get("documents/nothing"), await player.Call("nothing"), await player.Patch("documents/config/inspect", "{}")];
+        List<Reply> replies =
+            [await player.Get("documents/nothing"), await player.Call("nothing"), await player.Patch("documents/config/inspect", "{}")];
         foreach (var body in bodies)
         {
             replies.Add(await player.Patch($"{player.SavePath}?updateMask.fieldPaths=a", body));
@@ -19,6 +21,39 @@ public class TransportTests : TestServer
             Assert.Contains(reply.Status, new[] { HttpStatusCode.BadRequest, HttpStatusCode.RequestEntityTooLarge });
             Assert.DoesNotMatch("(?i)not_found|internal|network|timeout|unavailable", reply.Error!);
         });
+    }
+
+    [Fact]
+    public async Task No_member_of_the_wrong_kind_makes_a_game_function_fail_inside()
+    {
+        const string SOUND = """
+            {"id":1,"count":1,"notplanting":false,"istomato":false,"itemdata":{},"rabbitdata":{},"turretdata":{},"artifactdata":{},
+            "dailyquest":{},
+            "carrot_legend_point":0,"cursor":0,"limit":1,"search":"","guildId":"x","snapshot":"{}","notice":"","icon":1,"autoJoin":true,
+            "targetGameUid":"x","role":"Normal","damage":"1","entryKind":"ad","weekKey":null,"order_id":"x"}
+            """;
+        string[] functions =
+        [
+            "DrawCarrot", "DrawLettuce", "DrawArtifact", "Purchase", "GuildList", "GuildGetMine", "GuildGetMembers",
+            "GuildEdit", "GuildSetRole",
+            "GuildDonate", "GuildRaidDealDamage", "GuildRaidRanking",
+        ];
+        string[] oddities =
+            ["null", "-2147483648", "2147483647", "1e999", "\"-1\"", "[]", """{"10001":5,"1":{"piece":[]},"20000":{"piece":2147483647}}"""];
+        var player = await LogIn();
+        await player.Do("GuildCreate", new { name = "Warren", icon = 1 });
+        await player.Save(("itemdata", """{"10016":{"count":9999999}}"""));
+
+        await Task.WhenAll(functions.Select(async function =>
+        {
+            foreach (var (member, oddity) in JsonNode.Parse(SOUND)!.AsObject()
+                .SelectMany(_ => oddities, (member, oddity) => (member.Key, oddity)))
+            {
+                var request = JsonNode.Parse(SOUND)!;
+                request[member] = JsonNode.Parse(oddity);
+                Assert.True((int)(await player.Call(function, Player.Envelope(request))).Status < 500, $"{function}: {member} = {oddity}");
+            }
+        }));
     }
 
     [Fact]

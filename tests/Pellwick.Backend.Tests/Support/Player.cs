@@ -28,12 +28,31 @@ public sealed class Player(string baseUrl)
 
     public async Task<Player> LogInAgain()
     {
-        IdToken = (string?)(await Post("token/v1/token?key=k", new { grant_type = "refresh_token", refresh_token = RefreshToken })).Ok["id_token"];
-        Assert.Equal(Uid, (string?)(await Post("identity/v1/accounts:lookup?key=k", new { idToken = IdToken })).Ok["users"]![0]!["localId"]);
+        var refreshed = await Post("token/v1/token?key=k", new { grant_type = "refresh_token", refresh_token = RefreshToken });
+        IdToken = refreshed.Ok.Text("id_token");
+        Assert.Equal(Uid,
+            (string?)(await Post("identity/v1/accounts:lookup?key=k", new { idToken = IdToken })).Ok["users"]![0]!["localId"]);
         return await FinishLogin();
     }
 
     public Task<Reply> Call(string function, object? body = null) => Post($"functions/{function}", body ?? new { });
+
+    /// <summary>Calls a game function and answers its result. A request that is a string goes out as it is.</summary>
+    public async Task<JsonNode> Try(string function, object? request = null) =>
+        (await Call(function, Envelope(request))).Ok["Result"]!;
+
+    public async Task<int> ErrorOf(string function, object? request = null) => (int)(await Try(function, request))["errorCode"]!;
+
+    /// <summary>Calls a game function that must succeed.</summary>
+    public async Task<JsonNode> Do(string function, object? request = null)
+    {
+        var result = await Try(function, request);
+        Assert.True((int)result["errorCode"]! == 0, result.ToJsonString());
+        return result;
+    }
+
+    public static object Envelope(object? request) =>
+        new { functionArgs = new { json = request as string ?? JsonSerializer.Serialize(request ?? new { }) } };
 
     public Task<Reply> Post(string path, object body) => Send(HttpMethod.Post, path, body);
 
@@ -43,9 +62,14 @@ public sealed class Player(string baseUrl)
 
     public Task<Reply> Save(params (string Key, string Value)[] fields) => Patch(
         $"{SavePath}?{string.Join('&', fields.Select(field => $"updateMask.fieldPaths={field.Key}"))}&mask.fieldPaths=lastlogintime",
-        new { fields = fields.DistinctBy(field => field.Key).ToDictionary(field => field.Key, field => new { stringValue = field.Value }) });
+        new
+        {
+            fields = fields.DistinctBy(field => field.Key)
+            .ToDictionary(field => field.Key, field => new { stringValue = field.Value })
+        });
 
-    public async Task<string?> Load(string key) => (string?)(await Get($"{SavePath}?mask.fieldPaths={key}")).Ok["fields"]![key]?["stringValue"];
+    public async Task<string?> Load(string key) =>
+        (string?)(await Get($"{SavePath}?mask.fieldPaths={key}")).Ok["fields"]![key]?["stringValue"];
 
     /// <summary>Each open mail as "title: code x count, code x count".</summary>
     public async Task<string[]> Mails() => [.. (await Get($"documents/game/{Uid}/inbox")).Ok["documents"]!.AsArray().Select(mail =>
@@ -66,7 +90,8 @@ public sealed class Player(string baseUrl)
 
     public async Task<EventStream> Listen(string channel)
     {
-        var request = new HttpRequestMessage(HttpMethod.Get, $"{baseUrl}/{ChatPath(channel, 50)}") { Headers = { { "Accept", "text/event-stream" } } };
+        var request = new HttpRequestMessage(HttpMethod.Get, $"{baseUrl}/{ChatPath(channel, 50)}");
+        request.Headers.Add("Accept", "text/event-stream");
         var response = await sHttp.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
         return new EventStream(await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync());
     }

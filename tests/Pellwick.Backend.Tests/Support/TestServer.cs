@@ -11,12 +11,12 @@ public abstract class TestServer : IDisposable
 
     private readonly BackendOptions mOptions;
 
-    protected TestServer()
+    protected TestServer(string content = "Fixtures")
     {
         mOptions = new BackendOptions
         {
             DataDirectory = Directory.CreateTempSubdirectory("pellwick-backend-").FullName,
-            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Fixtures"),
+            ContentDirectory = Path.Combine(AppContext.BaseDirectory, content),
             Time = new FakeTimeProvider(sStart),
             Seed = 7,
             OnError = Errors.Enqueue,

@@ -49,7 +49,8 @@ public sealed class DrawingTests
     [Fact]
     public void Slices_keep_their_border_and_tiles_leave_no_seam()
     {
-        const string FRAME = """<svg width="30" height="30"><path fill="red" d="M0 0h30v30H0z"/><path fill="blue" d="M5 5h20v20H5z"/></svg>""";
+        const string FRAME =
+            """<svg width="30" height="30"><path fill="red" d="M0 0h30v30H0z"/><path fill="blue" d="M5 5h20v20H5z"/></svg>""";
         var sprite = Sprite.FromSvg("Frame", FRAME, new Vector2(30), border: new SpriteBorder(10, 10, 10, 10));
         mList.DrawSliced(sprite, sWhole, Color.White);
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Blue, SKColors.Red], ColorsAt((4, 50), (5, 50), (50, 94), (50, 95)));

@@ -35,7 +35,8 @@ public sealed class ArtBakerTests : IDisposable
         list.Begin(40, 40, 1);
         list.Draw(sign, new Rect(0, 0, 40, 40), Color.White);
         using var picture = Picture.Take(list);
-        Assert.Equal([SKColor.Parse("#3b2417"), SKColors.Blue, SKColors.Red], (SKColor[])[picture.GetPixel(1, 20), picture.GetPixel(10, 20), picture.GetPixel(28, 18)]);
+        SKColor[] seen = [picture.GetPixel(1, 20), picture.GetPixel(10, 20), picture.GetPixel(28, 18)];
+        Assert.Equal([SKColor.Parse("#3b2417"), SKColors.Blue, SKColors.Red], seen);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Pellwick.Game.Tests.Network;
 
-/// <summary>A run that holds the pipeline, a new player and nothing else of the game.</summary>
+/// <summary>A run that holds the pipeline, the windows it shows, a new player and nothing else of the game.</summary>
 internal sealed class ClientRun : IDisposable
 {
     private const float FRAME_SECONDS = 0.125f;
@@ -29,8 +29,17 @@ internal sealed class ClientRun : IDisposable
         DataManager.LoadProtoData(DataManager.LoadDataAssets());
         var managers = Node.Create("Managers");
         managers.Add(new GameInstanceManager()).GameSave.LastLoginData = new LoginInfo();
+        managers.Add(new EventManager());
         managers.Add(new UserManager());
-        Net = managers.Add(new NetworkManager());
+        managers.Add(new ResourceManager());
+        managers.Add(new SoundManager());
+        managers.Add(new WindowManager());
+        var ui = Layout.Kit;
+        managers.AddChild(ui.Layer("Blocker", Layers.BLOCKER, ui.View(out NetworkClickBlocker blocker)));
+        managers.AddChild(ui.Layer("GlobalPopup", Layers.GLOBAL_POPUP, ui.View<GlobalPopupManager>()));
+        managers.AddChild(ui.Layer("Toasts", Layers.TOASTS, ui.View<ToastManager>()));
+        Blocker = blocker;
+        Net = managers.Add(new NetworkManager(blocker));
         Client = NetworkManager.Backend;
         UserManager.UserData = new UserData();
     }
@@ -40,6 +49,8 @@ internal sealed class ClientRun : IDisposable
     public List<string> Logs { get; } = [];
 
     public NetworkManager Net { get; }
+
+    public NetworkClickBlocker Blocker { get; }
 
     public FirebasePlugin Client { get; }
 

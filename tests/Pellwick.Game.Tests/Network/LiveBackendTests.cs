@@ -104,6 +104,7 @@ public sealed class LiveBackendTests : IDisposable
 
         mRun.MakeCurrent();
         var save = mRun.Await(mRun.Save(SaveKeys.PROFILE_ID));
+        Assert.True(GlobalPopupManager.Instance.IsCanvasActive && !mRun.IsQuitRequested);
         mRun.Play(2.5f);
 
         Assert.Equal("SESSION_KICKED", save.ErrorMessage);

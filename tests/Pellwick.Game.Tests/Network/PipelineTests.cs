@@ -41,6 +41,39 @@ public sealed class PipelineTests : IDisposable
         Assert.False(Net.HasBlockingRequests || mRun.IsQuitRequested);
     }
 
+    [Theory]
+    [InlineData("""{"Result":{"errorCode":1000003}}""", true, Strings.ERR_FAIL_DRAW)]
+    [InlineData("""{"Result":{"errorCode":1000003}}""", false, 0)]
+    [InlineData("""{"Result":{"errorCode":1}}""", true, Strings.SERVER_CONNECTION_ERROR_DESC)]
+    [InlineData("""{"Result":{"errorCode":30004}}""", true, 30004)]
+    [InlineData("{}", false, Strings.SERVER_CONNECTION_ERROR_DESC)]
+    [InlineData("""{"error":"1000003"}""", true, 0)]
+    public void A_refusal_is_toasted_on_request_and_an_unreadable_answer_always(string body, bool handleErrors, int message)
+    {
+        mServer.AnswerWith(body);
+
+        var request = Net.SendRequest<RequestGuildLeave, ResponseGuildLeave>(new(), block: true, handleErrors);
+        Assert.True(mRun.Blocker.IsCanvasActive);
+        mRun.Await(request);
+
+        Assert.Equal(StringTable.GetString(message), ToastManager.Instance.Message ?? "");
+        Assert.False(mRun.Blocker.IsCanvasActive);
+    }
+
+    [Fact]
+    public void A_ban_quits_once_its_notice_is_answered()
+    {
+        mServer.AnswerWith("""{"Result":{"errorCode":70002}}""");
+        var request = Net.SendRequest<RequestGuildLeave, ResponseGuildLeave>(new(), block: true, handleErrors: false);
+        mRun.Play(5);
+        Assert.False(request.IsDone || mRun.IsQuitRequested || mRun.Blocker.IsCanvasActive);
+
+        GlobalPopupManager.Instance.OnYesButton();
+
+        Assert.Equal(NetworkError.BanUser, mRun.Await(request).Error);
+        Assert.True(mRun.IsQuitRequested);
+    }
+
     [Fact]
     public void A_stuck_request_loses_its_turn_and_then_times_out()
     {
@@ -100,6 +133,7 @@ public sealed class PipelineTests : IDisposable
 
         Assert.Equal("network-restarted", blocking.ErrorMessage);
         Assert.True(essential is { IsDone: true, IsSucceeded: false });
+        Assert.False(mRun.Blocker.IsCanvasActive);
 
         mServer.AnswerWith("{}");
         mLateAnswer = null;

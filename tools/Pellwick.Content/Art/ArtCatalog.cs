@@ -7,5 +7,6 @@ public sealed class ArtCatalog
 
     public bool Contains(string bundle, string name) => mSprites.Contains((bundle, name));
 
-    internal void Add(string bundle, IEnumerable<BakedSprite> sprites) => mSprites.UnionWith(sprites.Select(sprite => (bundle, sprite.Name)));
+    internal void Add(string bundle, IEnumerable<BakedSprite> sprites) =>
+        mSprites.UnionWith(sprites.Select(sprite => (bundle, sprite.Name)));
 }

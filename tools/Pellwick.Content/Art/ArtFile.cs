@@ -42,7 +42,9 @@ internal sealed partial class ArtFile
     public IEnumerable<(BakedSprite Sprite, XElement Source)> Sprites()
     {
         var symbols = mById.Where(entry => entry.Value.Name.LocalName == "symbol" && !entry.Key.StartsWith('_')).ToList();
-        return symbols.Count == 0 ? [(Bake(mName, mRoot), mRoot)] : symbols.Select(symbol => (Bake(symbol.Key, symbol.Value), symbol.Value));
+        return symbols.Count == 0
+            ? [(Bake(mName, mRoot), mRoot)]
+            : symbols.Select(symbol => (Bake(symbol.Key, symbol.Value), symbol.Value));
     }
 
     private BakedSprite Bake(string name, XElement source)
@@ -84,7 +86,8 @@ internal sealed partial class ArtFile
             [> 0 and var value] => value,
             _ => throw Fault(source, "data-ppu takes one number above 0."),
         };
-        return new BakedSprite(name, document.ToString(SaveOptions.DisableFormatting), new Vector2(width, height), pivot, border, pixelsPerUnit);
+        var svg = document.ToString(SaveOptions.DisableFormatting);
+        return new BakedSprite(name, svg, new Vector2(width, height), pivot, border, pixelsPerUnit);
     }
 
     /// <summary>The gradients, clips and the like that the body refers to, directly or through each other.</summary>
@@ -131,7 +134,8 @@ internal sealed partial class ArtFile
             throw Fault(use, "This use refers to itself.");
         }
 
-        var target = Find(use.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value.TrimStart('#') ?? "", use);
+        var target =
+            Find(use.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value.TrimStart('#') ?? "", use);
         var transform = $"translate({Number(use, "x") ?? 0} {Number(use, "y") ?? 0})";
         var (width, height) = (Number(use, "width"), Number(use, "height"));
         if (Numbers(target, "viewBox") is [var left, var top, var boxWidth, var boxHeight] && (width ?? height) is not null)
@@ -150,7 +154,8 @@ internal sealed partial class ArtFile
         return isInClip ? piece : new XElement(sSvg + "g", Presentation(use), use.Attribute("transform"), piece);
     }
 
-    private XElement Find(string id, XElement user) => mById.GetValueOrDefault(id) ?? throw Fault(user, $"Nothing in this file has the id '{id}'.");
+    private XElement Find(string id, XElement user) =>
+        mById.GetValueOrDefault(id) ?? throw Fault(user, $"Nothing in this file has the id '{id}'.");
 
     /// <summary>A sprite's own setting, or else the one that its sheet gives to all.</summary>
     private float[]? Setting(XElement source, string name) => Numbers(source, name) ?? Numbers(mRoot, name);
@@ -163,7 +168,9 @@ internal sealed partial class ArtFile
 
     private static float[]? Numbers(XElement element, string name) => ((string?)element.Attribute(name))?
         .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-        .Select(text => float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Fault(element, $"{name} takes numbers."))
+        .Select(text => float.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Fault(element, $"{name} takes numbers."))
         .ToArray();
 
     [GeneratedRegex("""url\(['"]?#(?<id>[^)'"]+)|href="#(?<id>[^"]+)""")]

@@ -36,7 +36,8 @@ public sealed class ClipDraft(string name, float duration)
         if (line[0].Text == "events")
         {
             // Kept as shares of the clip until it is built, so that a copy of another length moves them along.
-            mEvents = [.. line.Skip(1).Select(word => word.Split(':')).Select(e => new RigEvent(e.Right.Text, Phase(e.Left))).OrderBy(e => e.Time)];
+            var pairs = line.Skip(1).Select(word => word.Split(':'));
+            mEvents = [.. pairs.Select(e => new RigEvent(e.Right.Text, Phase(e.Left))).OrderBy(e => e.Time)];
         }
         else if (line.Length > 2 && sChannels.TryGetValue(line[1].Text, out var channel))
         {
@@ -91,7 +92,9 @@ public sealed class ClipDraft(string name, float duration)
         foreach (var (time, text) in words.Select(word => word.Split(':')))
         {
             var (value, ease) = read(text);
-            keys.Add(keys.Count == 0 || Phase(time) > keys[^1].Phase ? new RigKey(Phase(time), value, ease) : throw time.Error("keys must rise in time"));
+            keys.Add(keys.Count == 0 || Phase(time) > keys[^1].Phase
+                ? new RigKey(Phase(time), value, ease)
+                : throw time.Error("keys must rise in time"));
         }
 
         return keys;
@@ -124,5 +127,6 @@ public sealed class ClipDraft(string name, float duration)
             .Select(phase => new RigKey(phase, rest + size * MathF.Sin((phase * cycles - lag) * MathF.Tau), RigEase.Linear))];
     }
 
-    private static float Phase(Word percent) => percent.Number is >= 0 and <= 100 ? percent.Number / 100 : throw percent.Error("times run from 0 to 100");
+    private static float Phase(Word percent) =>
+        percent.Number is >= 0 and <= 100 ? percent.Number / 100 : throw percent.Error("times run from 0 to 100");
 }

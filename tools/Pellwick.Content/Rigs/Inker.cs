@@ -154,7 +154,8 @@ public sealed class Inker
         }
     }
 
-    private void Fill(SKPath shape, string colour, float opacity) => Emit(shape, 0, opacity, $"""fill="{colour}" fill-rule="{Rule(shape)}" """);
+    private void Fill(SKPath shape, string colour, float opacity) =>
+        Emit(shape, 0, opacity, $"""fill="{colour}" fill-rule="{Rule(shape)}" """);
 
     private void Outline(SKPath shape, float width, float opacity) =>
         Emit(shape, width / 2, opacity, FormattableString.Invariant($"""fill="none" stroke="$ink" stroke-width="{width}" """));
@@ -174,7 +175,8 @@ public sealed class Inker
 
     private static string Rule(SKPath shape) => shape.FillType == SKPathFillType.EvenOdd ? "evenodd" : "nonzero";
 
-    private static SKPath Crescent(SKPath shape, float x, float y) => Combine(shape, Moved(shape, SKMatrix.CreateTranslation(x, y)), SKPathOp.Difference);
+    private static SKPath Crescent(SKPath shape, float x, float y) =>
+        Combine(shape, Moved(shape, SKMatrix.CreateTranslation(x, y)), SKPathOp.Difference);
 
     private static SKPath Combine(SKPath first, SKPath second, SKPathOp operation) => first.Op(second, operation) ?? new SKPath();
 
@@ -187,7 +189,8 @@ public sealed class Inker
 
     private static SKPath Widen(SKPath line, float width)
     {
-        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width };
+        (pen.StrokeCap, pen.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
         var band = pen.GetFillPath(line, 4) ?? new SKPath();
         return band.Simplify() ?? band;
     }

@@ -20,7 +20,8 @@ public sealed partial class Palette(IReadOnlyDictionary<string, Word> colours)
         var name = text.TrimEnd('-', '+');
         var colour = name switch
         {
-            ['$', .. var key] when depth <= colours.Count && colours.TryGetValue(key, out var value) => Resolve(value.Text, value, depth + 1),
+            ['$', .. var key] when depth <= colours.Count && colours.TryGetValue(key, out var value) =>
+                Resolve(value.Text, value, depth + 1),
             "$ink" => SKColor.Parse(INK),
             ['#', ..] when SKColor.TryParse(name, out var parsed) => parsed,
             _ => throw user.Error($"'{user.Text}' needs the colour '{name}', which is not set"),

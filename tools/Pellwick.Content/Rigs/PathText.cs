@@ -50,5 +50,6 @@ public static class PathText
         }
     }
 
-    private static SKPoint Towards(SKPoint from, SKPoint to, float amount) => new(float.Lerp(from.X, to.X, amount), float.Lerp(from.Y, to.Y, amount));
+    private static SKPoint Towards(SKPoint from, SKPoint to, float amount) =>
+        new(float.Lerp(from.X, to.X, amount), float.Lerp(from.Y, to.Y, amount));
 }

@@ -40,8 +40,8 @@ public sealed class RigDraft
             Ambient = clips.FirstOrDefault(clip => clip.Name == AMBIENT_CLIP),
             Points = [.. mPoints.Select(point => (point.Key, point.Value))],
         };
-        var portrait = mPortraitBone is { } bone ? RigDrawing.Portrait(data, bone, clips.FirstOrDefault(clip => clip.Name == PORTRAIT_CLIP)) : null;
-        return new CompiledRig(name, data, portrait);
+        var sitting = clips.FirstOrDefault(clip => clip.Name == PORTRAIT_CLIP);
+        return new CompiledRig(name, data, mPortraitBone is { } bone ? RigDrawing.Portrait(data, bone, sitting) : null);
     }
 
     public int BoneIndex(Word name) => Found(mBones.FindIndex(bone => bone.Name == name.Text), name, "bone");

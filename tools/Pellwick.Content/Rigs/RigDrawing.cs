@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Pellwick.Content.Rigs;
@@ -33,9 +32,8 @@ public static class RigDrawing
             else if (pose.PictureOf(slot, skin) is { } picture)
             {
                 var m = pose.ArtMatrix(slot);
-                markup.Append(
-                    CultureInfo.InvariantCulture,
-                    $"""<g transform="matrix({m.M11:0.###} {m.M12:0.###} {m.M21:0.###} {m.M22:0.###} {m.M31:0.#} {m.M32:0.#})">{picture.Markup}</g>""");
+                var matrix = FormattableString.Invariant($"{m.M11:F3} {m.M12:F3} {m.M21:F3} {m.M22:F3} {m.M31:F1} {m.M32:F1}");
+                markup.Append($"""<g transform="matrix({matrix})">{picture.Markup}</g>""");
             }
         }
 
@@ -44,5 +42,6 @@ public static class RigDrawing
         return new RigPicture(markup.ToString(), Vector2.Round(Vector2.Transform(box.Center, sWorldToArt) - size / 2), size);
     }
 
-    private static bool Descends(RigData rig, int bone, int ancestor) => bone == ancestor || (bone > 0 && Descends(rig, rig.Bones[bone].Parent, ancestor));
+    private static bool Descends(RigData rig, int bone, int ancestor) =>
+        bone == ancestor || (bone > 0 && Descends(rig, rig.Bones[bone].Parent, ancestor));
 }

@@ -20,7 +20,8 @@ public static partial class SvgGeometry
         switch (element.Name.LocalName)
         {
             case "path":
-                return SKPath.ParseSvgPathData((string?)element.Attribute("d") ?? "") ?? throw PartLibrary.Error(element, "cannot read the path");
+                return SKPath.ParseSvgPathData((string?)element.Attribute("d") ?? "")
+                    ?? throw PartLibrary.Error(element, "cannot read the path");
             case "circle" or "ellipse":
                 builder.AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry));
                 return builder.Detach();
@@ -37,7 +38,8 @@ public static partial class SvgGeometry
         var matrix = SKMatrix.Identity;
         foreach (var step in Step().Matches((string?)element.Attribute("transform") ?? "").AsEnumerable())
         {
-            var numbers = step.Groups[2].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(text => Parse(element, text));
+            var numbers = step.Groups[2].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                .Select(text => Parse(element, text));
             matrix = matrix.PreConcat((step.Groups[1].Value, numbers.ToArray()) switch
             {
                 ("translate", [var x, var y]) => SKMatrix.CreateTranslation(x, y),

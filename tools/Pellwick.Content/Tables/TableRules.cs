@@ -1,4 +1,5 @@
 using Pellwick.Content.Art;
+using Pellwick.Content.Rigs;
 
 namespace Pellwick.Content.Tables;
 
@@ -48,6 +49,10 @@ public sealed class TableRules<T> where T : class
     /// <summary>Each name is a sprite of the bundle.</summary>
     public TableRules<T> Icon(string column, string bundle = BundleNames.Icon) =>
         Each<string>(column, name => mContent.Product<ArtCatalog>().Contains(bundle, name), $"is no sprite of the bundle {bundle}");
+
+    /// <summary>Each name is a rig with the clips and events that the game needs of it.</summary>
+    public TableRules<T> Rig(string column, RigNeeds needs) => Report(column, (table, row) => table.Values(row, column).Cast<string>()
+        .SelectMany(name => RigCatalog.Of(mContent).Rigs.TryGetValue(name, out var rig) ? needs.FaultsOf(rig.Data) : [$"{name} is no rig"]));
 
     /// <summary>For lists of plain numbers that stand for an enumeration.</summary>
     public TableRules<T> Kinds<TEnum>(string column) where TEnum : struct, Enum =>

@@ -7,7 +7,8 @@ internal sealed class BenchCommand : IDevCommand
 {
     public Command Describe()
     {
-        var only = new Argument<string>("NAME") { Description = "Runs only the benches with this in their name.", DefaultValueFactory = _ => "" };
+        var only =
+            new Argument<string>("NAME") { Description = "Runs only the benches with this in their name.", DefaultValueFactory = _ => "" };
         var command = new Command("bench", "Measures the game and prints one figure a line.") { only };
         command.SetAction(line => Run(line.GetRequiredValue(only)));
         return command;
@@ -16,7 +17,8 @@ internal sealed class BenchCommand : IDevCommand
     private static void Run(string only)
     {
         using var window = new GameWindow(new Vector2Int(Screen.DESIGN_WIDTH, Screen.DESIGN_HEIGHT), paced: false);
-        foreach (var bench in Discovery.All<IBench>().Where(bench => bench.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
+        var benches = Discovery.All<IBench>().Where(bench => bench.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+        foreach (var bench in benches)
         {
             foreach (var (name, value) in bench.Measure(window))
             {

@@ -29,6 +29,7 @@ internal readonly record struct FrameCost(double Milliseconds, double AllocatedB
             }
         }
 
-        return [.. times.Zip(bytes, (time, total) => new FrameCost(time.Order().ElementAt(MEASURED_FRAMES / 2), total / (double)MEASURED_FRAMES))];
+        var medians = times.Select(time => time.Order().ElementAt(MEASURED_FRAMES / 2));
+        return [.. medians.Zip(bytes, (median, total) => new FrameCost(median, total / (double)MEASURED_FRAMES))];
     }
 }

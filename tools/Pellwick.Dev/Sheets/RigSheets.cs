@@ -4,7 +4,7 @@ using Svg.Skia;
 
 namespace Pellwick.Dev.Sheets;
 
-/// <summary>Pictures for judging rigs by eye: the cast large and at play size, their portraits, and each rig's clips frame by frame.</summary>
+/// <summary>For judging rigs by eye: the cast large and at play size, their portraits, and their clips frame by frame.</summary>
 internal sealed class RigSheets(string directory)
 {
     private const float PLAY_SCALE = 0.457f;
@@ -46,7 +46,8 @@ internal sealed class RigSheets(string directory)
         {
             var events = clip.Events.Where(e => (int)MathF.Round(e.Time / step) == frame).Select(e => e.Name);
             var label = string.Join(' ', frame == 0 ? events.Prepend($"{clip.Name} {clip.Duration} s") : events);
-            yield return Figure(label, rig, rig.Skins[0], RigDrawing.Posed(rig, clip, frame * step), room, scale) with { StartsRow = frame == 0 };
+            var pose = RigDrawing.Posed(rig, clip, frame * step);
+            yield return Figure(label, rig, rig.Skins[0], pose, room, scale) with { StartsRow = frame == 0 };
         }
     }
 
@@ -72,7 +73,8 @@ internal sealed class RigSheets(string directory)
     {
         const float SIZE = 128;
         var scale = SIZE / rig.Portrait!.Size.X;
-        return new Cell(rig.Data.Name, new SKSize(SIZE, SIZE), canvas => Paint(canvas, rig.Portrait, SKMatrix.CreateScale(scale, scale), 1));
+        var fit = SKMatrix.CreateScale(scale, scale);
+        return new Cell(rig.Data.Name, new SKSize(SIZE, SIZE), canvas => Paint(canvas, rig.Portrait, fit, 1));
     }
 
     private void Paint(SKCanvas canvas, RigPicture picture, SKMatrix matrix, float alpha)

@@ -16,7 +16,11 @@ internal sealed class RigsCommand : IDevCommand
         DefaultValueFactory = _ => "",
     };
 
-    private readonly Option<string> mContent = new("--content") { Description = "The content sources.", DefaultValueFactory = _ => "content" };
+    private readonly Option<string> mContent = new("--content")
+    {
+        Description = "The content sources.",
+        DefaultValueFactory = _ => "content",
+    };
 
     public Command Describe()
     {

@@ -18,12 +18,15 @@ internal sealed class SheetCommand : IDevCommand
 
     private readonly Option<float> mScale = new("--scale") { Description = "Pixels to an art unit.", DefaultValueFactory = _ => 1 };
     private readonly Option<float?> mFit = new("--fit") { Description = "Shows every sprite this many pixels large." };
-    private readonly Option<string> mBackground = new("--on") { Description = "The background, as RRGGBB.", DefaultValueFactory = _ => "a9bfa0" };
-    private readonly Option<string> mContent = new("--content") { Description = "The content sources.", DefaultValueFactory = _ => "content" };
+    private readonly Option<string> mBackground =
+        new("--on") { Description = "The background, as RRGGBB.", DefaultValueFactory = _ => "a9bfa0" };
+    private readonly Option<string> mContent =
+        new("--content") { Description = "The content sources.", DefaultValueFactory = _ => "content" };
 
     public Command Describe()
     {
-        var command = new Command("sheet", "Draws the sprites of a bundle side by side.") { mBundle, mRest, mScale, mFit, mBackground, mContent };
+        var command =
+            new Command("sheet", "Draws the sprites of a bundle side by side.") { mBundle, mRest, mScale, mFit, mBackground, mContent };
         command.SetAction(Run);
         return command;
     }
@@ -44,7 +47,8 @@ internal sealed class SheetCommand : IDevCommand
         }
 
         Color.TryParse(line.GetValue(mBackground), out var background);
-        var sheet = new ContactSheet(sprites, sprite => line.GetValue(mFit) / Math.Max(sprite.Size.X, sprite.Size.Y) ?? line.GetValue(mScale));
+        var sheet =
+            new ContactSheet(sprites, sprite => line.GetValue(mFit) / Math.Max(sprite.Size.X, sprite.Size.Y) ?? line.GetValue(mScale));
         sheet.Save(rest[^1], background);
         Console.WriteLine($"{rest[^1]}: {sprites.Count} sprites");
         return 0;

@@ -17,7 +17,9 @@ internal static class ProgramCheck
         try
         {
             screen.TakeWindow();
-            screen.Expect("the game draws between the bars", () => screen.ColorAt(sLeftBar) == GameWindow.BAR_COLOR && screen.ColorAt(sMiddle) != GameWindow.BAR_COLOR);
+            screen.Expect(
+                "the game draws between the bars",
+                () => screen.ColorAt(sLeftBar) == GameWindow.BAR_COLOR && screen.ColorAt(sMiddle) != GameWindow.BAR_COLOR);
             screen.Click(sMiddle);
 
             using var twin = Start(profile.FullName);
@@ -30,7 +32,8 @@ internal static class ProgramCheck
                 .ToList();
             if (game.ExitCode != 0 || errors.Count > 0)
             {
-                throw new InvalidOperationException($"It ended with {game.ExitCode}. {game.StandardError.ReadToEnd()}{string.Join('\n', errors)}");
+                throw new InvalidOperationException(
+                    $"It ended with {game.ExitCode}. {game.StandardError.ReadToEnd()}{string.Join('\n', errors)}");
             }
         }
         finally

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Pellwick.Dev.Smoke;
 
-/// <summary>The checks that need a real window. Prints a line that starts with "passed" or "FAILED" for each.</summary>
+/// <summary>The checks that need a real window or a real process. Prints a line that starts with "passed" or "FAILED" for each.</summary>
 internal sealed class SmokeCommand : IDevCommand
 {
     public Command Describe()
@@ -13,7 +13,8 @@ internal sealed class SmokeCommand : IDevCommand
         {
             var frameFile = line.GetRequiredValue(frames);
             var programWorks = Try("the program", () => ProgramCheck.Run(frameFile));
-            return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks ? 0 : 1;
+            var serverWorks = Try("the server", ServerCheck.Run);
+            return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && serverWorks ? 0 : 1;
         });
         return command;
     }

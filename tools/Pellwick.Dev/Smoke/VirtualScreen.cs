@@ -39,7 +39,8 @@ internal sealed class VirtualScreen(string frameFile, Action pass)
         RandomAccess.Read(file, header, 0);
         var (headerBytes, rowBytes, colorEntries) = (Field(0), Field(12), Field(19));
         var pixel = new byte[4];
-        RandomAccess.Read(file, pixel, headerBytes + colorEntries * COLOR_ENTRY_BYTES + ToPixel(point).Y * rowBytes + ToPixel(point).X * pixel.Length);
+        var (x, y) = ToPixel(point);
+        RandomAccess.Read(file, pixel, headerBytes + colorEntries * COLOR_ENTRY_BYTES + y * rowBytes + x * pixel.Length);
         return BinaryPrimitives.ReadInt32LittleEndian(pixel) & 0xffffff;
 
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(index * 4));

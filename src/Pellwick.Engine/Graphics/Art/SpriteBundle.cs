@@ -24,19 +24,28 @@ public sealed class SpriteBundle
     public static IEnumerable<string> Names(string contentDirectory)
     {
         var folder = Path.Combine(contentDirectory, FOLDER);
-        return Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + EXTENSION).Select(file => Path.GetFileNameWithoutExtension(file)).Order() : [];
+        return Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*" + EXTENSION).Select(file => Path.GetFileNameWithoutExtension(file)).Order()
+            : [];
     }
 
     /// <summary>Read once in a process. A bundle that does not exist is empty.</summary>
-    public static SpriteBundle Open(string contentDirectory, string bundle) =>
-        sOpened.GetOrAdd(Path.Combine(contentDirectory, FOLDER, bundle + EXTENSION), path => new Lazy<SpriteBundle>(() => Read(path))).Value;
+    public static SpriteBundle Open(string contentDirectory, string bundle) => sOpened.GetOrAdd(
+        Path.Combine(contentDirectory, FOLDER, bundle + EXTENSION), path => new Lazy<SpriteBundle>(() => Read(path))).Value;
 
     /// <summary>Parses all art ahead of its use, so that no window stutters when it first opens. Meant for a background thread.</summary>
     public static void Preload(string contentDirectory)
     {
         foreach (var sprite in Names(contentDirectory).SelectMany(bundle => Open(contentDirectory, bundle).Sprites))
         {
-            ((SvgArtwork)sprite.Artwork).Read();
+            try
+            {
+                ((SvgArtwork)sprite.Artwork).Read();
+            }
+            catch (Exception)
+            {
+                // Broken art is logged by the run that comes to draw it.
+            }
 
             // Gives the drawing thread its turn at the reader.
             Thread.Sleep(1);
@@ -52,7 +61,8 @@ public sealed class SpriteBundle
         {
             writer.Write(name);
             writer.Write(svg);
-            foreach (var number in (float[])[size.X, size.Y, pivot.X, pivot.Y, border.Left, border.Bottom, border.Right, border.Top, pixelsPerUnit])
+            var (left, bottom, right, top) = border;
+            foreach (var number in (float[])[size.X, size.Y, pivot.X, pivot.Y, left, bottom, right, top, pixelsPerUnit])
             {
                 writer.Write(number);
             }

@@ -16,7 +16,8 @@ internal sealed class SvgArtwork(string svg, Vector2 size) : Artwork(SKRect.Crea
         // One pass, so that a colour that was swapped in is not swapped again.
         var pattern = $"({string.Join('|', swaps.Select(swap => Regex.Escape(swap.From)))})(?![0-9a-f])";
         var swapped = Regex.Replace(
-            svg, pattern, match => swaps.First(swap => swap.From.Equals(match.Value, StringComparison.OrdinalIgnoreCase)).To, RegexOptions.IgnoreCase);
+            svg, pattern, match => swaps.First(swap => swap.From.Equals(match.Value, StringComparison.OrdinalIgnoreCase)).To,
+            RegexOptions.IgnoreCase);
         return new SvgArtwork(swapped, size);
     }
 

@@ -109,7 +109,8 @@ internal sealed class SpriteAtlas
 
         painted = placement.MapRect(artwork.Bounds);
         painted.Offset(area.Left, area.Top);
-        var uv = new Rect(painted.Left / texture.Width, painted.Bottom / texture.Height, painted.Width / texture.Width, -painted.Height / texture.Height);
+        var uv = new Rect(
+            painted.Left / texture.Width, painted.Bottom / texture.Height, painted.Width / texture.Width, -painted.Height / texture.Height);
         return new AtlasRegion(texture, uv, scale);
     }
 

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Pellwick.Engine.World;
 
-/// <summary>Sweeps each collider that has a handler along the way it came since the last step, so that nothing fast slips through.</summary>
+/// <summary>
+/// Sweeps each collider that has a handler along the way it came since the last step, so that nothing fast slips through.
+/// </summary>
 internal sealed class ContactSystem : EngineSystem
 {
     private readonly List<Body> mBodies = [];
@@ -22,7 +24,8 @@ internal sealed class ContactSystem : EngineSystem
             var box = collider.Box;
             var travel = box.Center - collider.LastCenter ?? Vector2.Zero;
             collider.LastCenter = box.Center;
-            mBodies.Add(new Body(collider, collider.Life, box, travel, box.Bounds.Union((box with { Center = box.Center - travel }).Bounds)));
+            var swept = box.Bounds.Union(Rect.FromCenter(box.Center - travel, box.Bounds.Size));
+            mBodies.Add(new Body(collider, collider.Life, box, travel, swept));
         }
 
         foreach (ref readonly var body in CollectionsMarshal.AsSpan(mBodies))

@@ -32,7 +32,8 @@ public static class Contacts
         var (front, frontRank) = ((Node?)null, default(DrawRank));
         foreach (var collider in ContactSystem.Current.Colliders)
         {
-            if (collider.TakesPointer && camera.Sees(collider.Node.Layer) && collider.Contains(point) && accepts?.Invoke(collider.Node) != false
+            if (collider.TakesPointer && camera.Sees(collider.Node.Layer) && collider.Contains(point)
+                && accepts?.Invoke(collider.Node) != false
                 && RankOf(collider.Node) is var rank && (front is null || rank.CompareTo(frontRank) >= 0))
             {
                 (front, frontRank) = (collider.Node, rank);

@@ -1,6 +1,8 @@
 namespace Pellwick.Engine.World;
 
-/// <summary>For a component beside a <see cref="BoxCollider"/>. Contacts arrive at the end of a physics step, in the order they were made.</summary>
+/// <summary>
+/// For a component beside a <see cref="BoxCollider"/>. Contacts arrive at the end of a physics step, in the order they were made.
+/// </summary>
 public interface IContactHandler
 {
     void OnContactBegin(BoxCollider other);

@@ -1,6 +1,8 @@
 namespace Pellwick.Engine.World;
 
-/// <summary>Tiles on the cells of the nearest <see cref="TileGrid"/>. Upper rows are drawn first, so tall tiles overlap as they stand.</summary>
+/// <summary>
+/// Tiles on the cells of the nearest <see cref="TileGrid"/>. Upper rows are drawn first, so tall tiles overlap as they stand.
+/// </summary>
 public sealed class Tilemap : Renderer
 {
     private readonly Dictionary<Vector2Int, Cell> mCells = [];
@@ -18,8 +20,8 @@ public sealed class Tilemap : Renderer
 
     public Vector2 CellSize => Grid?.CellSize ?? Vector2.One;
 
-    public override Rect LocalBounds =>
-        Rect.FromMinMax(CellToLocal(new Vector2Int(CellBounds.XMin, CellBounds.YMin)), CellToLocal(new Vector2Int(CellBounds.XMax, CellBounds.YMax)));
+    public override Rect LocalBounds => Rect.FromMinMax(
+        CellToLocal(new Vector2Int(CellBounds.XMin, CellBounds.YMin)), CellToLocal(new Vector2Int(CellBounds.XMax, CellBounds.YMax)));
 
     public bool HasTile(Vector2Int cell) => mCells.ContainsKey(cell);
 

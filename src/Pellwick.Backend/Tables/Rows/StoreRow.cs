@@ -25,5 +25,6 @@ internal sealed record StoreRow : TableRow
     /// <summary>The lasting buffs sold. Such a line keeps the buff's number in its count.</summary>
     public IEnumerable<int> Buffs => AllLines.Where(line => line.Id == BUFF_LINE_ID).Select(line => line.Count);
 
-    private IEnumerable<MailItem> AllLines => ItemIds.Zip(ItemTypes, ItemCount).Select(line => new MailItem(line.First, line.Second, line.Third));
+    private IEnumerable<MailItem> AllLines =>
+        ItemIds.Zip(ItemTypes, ItemCount).Select(line => new MailItem(line.First, line.Second, line.Third));
 }

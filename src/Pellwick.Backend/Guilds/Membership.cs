@@ -1,0 +1,3 @@
+namespace Pellwick.Backend.Guilds;
+
+internal sealed record Membership(string Uid, string GuildId, GuildRole Role, long Contribution);

@@ -1,0 +1,6 @@
+namespace Pellwick.Backend.Tables;
+
+internal sealed record RaidBossRow : TableRow
+{
+    public double HpValue { get; init; }
+}
