@@ -10,3 +10,4 @@ global using Pellwick.Game.Village;
 global using Pellwick.Game.Store;
 global using Pellwick.Game.LiveEvents;
 global using Pellwick.Game.UI;
+global using Pellwick.Game.Quests;
