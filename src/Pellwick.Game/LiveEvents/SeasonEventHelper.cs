@@ -21,7 +21,7 @@ public static partial class SeasonEventHelper
 
     /// <summary>The running version is the last one that the server lists.</summary>
     public static bool IsReviewBuild() => NetworkManager.InstanceOrNull is { } network
-        && RemoteConfigCompat.GetVersion(network.TableCode(ServerCodeType.RemoteConfig_Inspect))?.Split('/')[^1] == Runtime.Current.Host.Version;
+        && RemoteConfigCompat.GetPlatformVersion(network.TableCode(ServerCodeType.RemoteConfig_Inspect)).Split('/')[^1] == AppInfo.Current.Version;
 
     /// <summary>A review build sees the season early, and without having unlocked it.</summary>
     public static bool IsOpenForUser() => IsEnabled() && ((IsLive() && IsUnlocked()) || (IsReviewBuild() && !IsFinished()));
