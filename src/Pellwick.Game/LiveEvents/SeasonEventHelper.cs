@@ -17,6 +17,15 @@ public static partial class SeasonEventHelper
     /// <summary>The window has passed, whether or not the season is still switched on.</summary>
     public static bool IsFinished() => TryGetWindow(out _, out var end) && Now >= end;
 
+    public static bool IsUnlocked() => BuildController.IsContentOpen(ContentType.SeasonEvent);
+
+    /// <summary>The running version is the last one that the server lists.</summary>
+    public static bool IsReviewBuild() => NetworkManager.InstanceOrNull is { } network
+        && RemoteConfigCompat.GetVersion(network.TableCode(ServerCodeType.RemoteConfig_Inspect))?.Split('/')[^1] == Runtime.Current.Host.Version;
+
+    /// <summary>A review build sees the season early, and without having unlocked it.</summary>
+    public static bool IsOpenForUser() => IsEnabled() && ((IsLive() && IsUnlocked()) || (IsReviewBuild() && !IsFinished()));
+
     // Until the clock has been set, nothing is live and nothing is finished.
     private static bool TryGetWindow(out DateTime start, out DateTime end) =>
         RemoteConfigCompat.TryGetEventWindow(TableCode, out start, out end) && Now != default;
