@@ -10,6 +10,15 @@ public static partial class SeasonEventHelper
 
     private static DateTime Now => GameInstanceManager.ServerTime;
 
+    /// <summary>Part of the login. Without a readable document the season stays switched off.</summary>
+    public static Routine CoLoad()
+    {
+        if (NetworkManager.InstanceOrNull is { } network)
+        {
+            yield return network.SendRequest<ResponseSimple, string>(NetworkManager.Backend.RemoteConfig.Init, TableCode);
+        }
+    }
+
     public static bool IsEnabled() => RemoteConfigCompat.GetEventEnabled(TableCode);
 
     public static bool IsLive() => IsEnabled() && TryGetWindow(out var start, out var end) && Now >= start && Now < end;
