@@ -6,7 +6,7 @@ public sealed class MonsterTemplates : IAssetSource<Template>
     /// <summary>The rig's point at a top corner of its box, which stands on the feet.</summary>
     private const string HITBOX_POINT = "Hitbox";
 
-    public Template? Load(string bundle, string name) =>
+    public Template? Find(string bundle, string name) =>
         bundle == BundleNames.Monster && RigData.Load(name) is { } rig ? new Template(name, () => Build(rig)) : null;
 
     private static Node Build(RigData rig)
