@@ -6,6 +6,7 @@ global using Pellwick.Engine.Hosting;
 global using Pellwick.Engine.Loading;
 global using Pellwick.Engine.Mathematics;
 global using Pellwick.Engine.Net;
+global using Pellwick.Engine.Particles;
 global using Pellwick.Engine.Rigs;
 global using Pellwick.Engine.SceneGraph;
 global using Pellwick.Engine.Storage;

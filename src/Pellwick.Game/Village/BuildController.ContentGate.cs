@@ -3,16 +3,24 @@ namespace Pellwick.Game.Village;
 public partial class BuildController
 {
     /// <summary>The first content-open row of the type decides; content without a row stays closed.</summary>
-    public static bool IsContentOpen(ContentType type)
+    public static bool IsContentOpen(ContentType type) =>
+        FindContentOpen(type) is { } row && ExtensionComponents.ConentOpenLevel(row.OpenType) >= row.OpenLevel;
+
+    /// <summary>Whether the content is open for a player who has reached the given stage; null when it has no row.</summary>
+    public static bool? IsContentOpenAt(ContentType type, int reachedStage) => FindContentOpen(type) is { } row
+        ? (row.OpenType == ContentOpenType.Stage ? reachedStage : ExtensionComponents.ConentOpenLevel(row.OpenType)) >= row.OpenLevel
+        : null;
+
+    public static ContentOpenProto? FindContentOpen(ContentType type)
     {
         foreach (var row in DataManager.ContentOpens.Values)
         {
             if (row.ContentType == type)
             {
-                return ExtensionComponents.ConentOpenLevel(row.OpenType) >= row.OpenLevel;
+                return row;
             }
         }
 
-        return false;
+        return null;
     }
 }

@@ -29,4 +29,8 @@ public sealed class AdsData
     public DateTime? EndTime { get; set; }
 
     public AdsProto ProtoData => DataManager.Ads[ID];
+
+    /// <summary>The player's record of an offer, if there is one.</summary>
+    public static AdsData? Find(AdsType type) =>
+        UserManager.UserData?.AdsData.Values.FirstOrDefault(ad => DataManager.Ads.GetValueOrDefault(ad.ID)?.AdsType == type);
 }

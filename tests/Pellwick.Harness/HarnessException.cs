@@ -1,0 +1,3 @@
+namespace Pellwick.Harness;
+
+public sealed class HarnessException(string message) : Exception(message);

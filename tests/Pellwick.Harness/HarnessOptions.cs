@@ -1,0 +1,19 @@
+using Pellwick.Backend;
+
+namespace Pellwick.Harness;
+
+public sealed record HarnessOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A Wednesday morning, far from the turn of a day or a week.</summary>
+    public DateTimeOffset StartTime { get; init; } = new(2027, 3, 3, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Another game, whose backend and clock this one joins from a profile of its own.</summary>
+    public GameHarness? SharedWith { get; init; }
+
+    public Action<BackendServer>? ConfigureBackend { get; init; }
+
+    /// <summary>Runs at every start of the program.</summary>
+    public Action<Host>? ConfigureHost { get; init; }
+}

@@ -1,0 +1,16 @@
+namespace Pellwick.Harness;
+
+/// <summary>Players to start a test from: <c>Players.AtStage(12) + Players.With(ItemType.Gold, 500)</c>.</summary>
+public static partial class Players
+{
+    /// <summary>Has cleared every stage before this one.</summary>
+    public static PlayerSetup AtStage(int stage) => player =>
+    {
+        for (var id = 1; id <= stage; id++)
+        {
+            player.StageData[id] = new StageData(id, clearLevel: id < stage ? 3 : 0, isClear: id < stage);
+        }
+    };
+
+    public static PlayerSetup With(ItemType item, int count) => _ => EventRewardHelper.SetCount(item, count);
+}
