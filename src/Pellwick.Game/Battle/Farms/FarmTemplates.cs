@@ -14,7 +14,7 @@ public sealed class FarmTemplates : IAssetSource<Template>
     /// <summary>The size of a crop beside its plot, as on the field.</summary>
     private const float FIGURE_CROP_SCALE = 0.55f / 0.7f;
 
-    public Template? Load(string bundle, string name)
+    public Template? Find(string bundle, string name)
     {
         if (bundle != BundleNames.Character || !name.StartsWith(COSTUME, StringComparison.Ordinal))
         {
