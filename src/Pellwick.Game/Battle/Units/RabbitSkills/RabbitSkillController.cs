@@ -147,7 +147,7 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
         mIsMissile = false;
     }
 
-    private List<MonsterController> GetMonstersAround() => MonsterManager.Instance.GetTargetMonster(Node.Position, Row.SplashRange, false, 0, -1);
+    private List<MonsterController> GetMonstersAround() => MonsterManager.Instance.GetTargetMonster(Node.Position, Row.SplashRange);
 
     private List<CCInfo>? RollCC() =>
         Row.SkillType.GetSkillObjectCC() is { } kind && mSkillData.Roll() ? [CreateCC(kind, Row.Duration, Row.CCStat)] : null;

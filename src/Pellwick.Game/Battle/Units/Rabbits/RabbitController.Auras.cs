@@ -83,7 +83,7 @@ public partial class RabbitController
         foreach (var skill in mSkillData)
         {
             if (skill.ProtoData.SkillType == RabbitSkillType.HP_RECOVER_AURA
-                && RabbitManager.IsInSquare(Node.LocalPosition, attacker.Node.LocalPosition, skill.ProtoData.SplashRange))
+                && MonsterManager.IsInSquare(attacker.Node.LocalPosition - Node.LocalPosition, skill.ProtoData.SplashRange))
             {
                 attacker.RecoverHp(skill.Value);
             }

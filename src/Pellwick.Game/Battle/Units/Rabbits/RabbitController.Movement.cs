@@ -66,7 +66,7 @@ public partial class RabbitController
     /// <summary>The lane of the slot. Without one the half width is -1, which the target queries take as "anywhere".</summary>
     public bool TryGetLaneBand(out float bandCenterX, out float bandHalfWidth)
     {
-        (bandCenterX, bandHalfWidth) = (0, -1);
+        (bandCenterX, bandHalfWidth) = (0, MonsterManager.NO_BAND);
         return TowerManager.InstanceOrNull is { } towers && towers.TryGetFarmBand(mStartPos.X, out bandCenterX, out bandHalfWidth);
     }
 

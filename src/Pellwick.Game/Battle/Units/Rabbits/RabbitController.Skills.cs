@@ -144,7 +144,7 @@ public partial class RabbitController
     {
         if (skillData.ProtoData.TargetPos is not [var width, var height, ..])
         {
-            return MonsterManager.Instance.GetTargetMonster(Node.LocalPosition, skillData.ProtoData.SplashRange, false, 0, -1);
+            return MonsterManager.Instance.GetTargetMonster(Node.LocalPosition, skillData.ProtoData.SplashRange);
         }
 
         TryGetLaneBand(out var centerX, out var halfWidth);

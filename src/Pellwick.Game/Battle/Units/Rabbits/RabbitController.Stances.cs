@@ -28,7 +28,7 @@ public partial class RabbitController
             checkTime += Time.Delta;
             if (checkTime >= WHIRLWIND_TARGET_CHECK_INTERVAL)
             {
-                var near = MonsterManager.Instance.GetTargetPosMonster(Node.LocalPosition, skillData.ProtoData.SplashRange, 0, -1);
+                var near = MonsterManager.Instance.GetTargetPosMonster(Node.LocalPosition, skillData.ProtoData.SplashRange);
                 noTargetTime = near is null ? noTargetTime + checkTime : 0;
                 checkTime = 0;
                 if (noTargetTime >= WHIRLWIND_NO_TARGET_GRACE)
