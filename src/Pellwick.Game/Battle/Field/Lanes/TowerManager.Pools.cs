@@ -7,8 +7,8 @@ partial class TowerManager
 
     private static readonly Vector2 sDefaultGroundScale = new(0.75f, 0.9f);
 
-    private readonly IdleQueues<TowerController> mDic_Towers = new();
-    private readonly IdleQueues<GroundController> mDic_Grounds = new();
+    private readonly KeyedPool<TowerController> mDic_Towers = new();
+    private readonly KeyedPool<GroundController> mDic_Grounds = new();
 
     public List<GroundController> Grounds { get; } = [];
 

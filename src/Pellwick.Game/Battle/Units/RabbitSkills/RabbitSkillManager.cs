@@ -10,7 +10,7 @@ public sealed class RabbitSkillManager : Service<RabbitSkillManager>
     private const float BODY_HEIGHT = 0.5f;
     private const float SCATTER = 5;
 
-    private readonly IdleQueues<RabbitSkillController> mDic_Skills = new();
+    private readonly KeyedPool<RabbitSkillController> mDic_Skills = new();
     private readonly List<RabbitSkillController> mAliveSkills = [];
     private Node? mEffectPool;
 

@@ -3,7 +3,7 @@ namespace Pellwick.Game.Battle;
 // The moving rabbits that windows show.
 public sealed partial class RabbitManager
 {
-    private readonly IdleQueues<RigGraphic> mDic_PopuRabbits = new();
+    private readonly KeyedPool<RigGraphic> mDic_PopuRabbits = new();
     private readonly List<RigGraphic> mPopupRabbits = [];
 
     /// <summary>A figure with its feet at a point of the parent, looping a clip. It is the caller's until it is given back.</summary>

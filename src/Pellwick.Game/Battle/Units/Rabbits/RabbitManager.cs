@@ -11,7 +11,7 @@ public sealed partial class RabbitManager : Service<RabbitManager>
     private const int ARTIFACT_FORMATION_SIZE = 11;
     private const float OCCUPIED_DISTANCE_SQUARED = 0.01f;
 
-    private readonly IdleQueues<RabbitController> mDic_Rabbits = new();
+    private readonly KeyedPool<RabbitController> mDic_Rabbits = new();
     private readonly Dictionary<int, int> mConsumedRevives = [];
     private readonly Dictionary<int, int> mConsumedSkillRevives = [];
     private readonly UnitFactory mFactory = new();

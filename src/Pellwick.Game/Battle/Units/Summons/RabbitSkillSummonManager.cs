@@ -3,7 +3,7 @@ namespace Pellwick.Game.Battle;
 /// <summary>Owns the summons on the field, and pools those that have left it.</summary>
 public sealed class RabbitSkillSummonManager : Service<RabbitSkillSummonManager>
 {
-    private readonly IdleQueues<SummonController> mDic_Summons = new();
+    private readonly KeyedPool<SummonController> mDic_Summons = new();
     private readonly UnitFactory mFactory = new();
 
     /// <summary>In the order they were placed.</summary>
