@@ -3,7 +3,6 @@ namespace Pellwick.Game.Battle;
 /// <summary>The part of a rabbit skill that is seen on the field and hits monsters, with the damage that the rabbit has prepared.</summary>
 public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHandler
 {
-    public const string ENEMY_TAG = "Enemy";
     private const string DELAY_CHILD = "delay";
     private const float MOVE_SPEED = 15;
     private const float MISSILE_LIFETIME = 10;
@@ -98,7 +97,7 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
     public void OnContactBegin(BoxCollider other)
     {
         // A monster that is already dying does not use up a pierce.
-        if (!mIsMissile || !IsRunning || other.Node.Tag != ENEMY_TAG || mHitList.Contains(other.Node)
+        if (!mIsMissile || !IsRunning || other.Node.Tag != MonsterManager.ENEMY_TAG || mHitList.Contains(other.Node)
             || other.Node.Get<MonsterController>() is not { IsDead: false } monster)
         {
             return;
