@@ -33,7 +33,8 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
 
     /// <summary>Sets off as a missile.</summary>
     public void SetupData(
-        Vector2 destiPos, RabbitSkillData skillData, RabbitController shooter, BattleControllerBase? target, DamageInfo damageInfo, bool isSound)
+        Vector2 destiPos, RabbitSkillData skillData, RabbitController shooter, BattleControllerBase? target,
+        DamageInfo damageInfo, bool isSound)
     {
         Arm(shooter, skillData, target, isSound, damageInfo);
         mIsMissile = true;
@@ -44,7 +45,8 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
     }
 
     /// <summary>Acts on the area around it.</summary>
-    public void SetupData(RabbitController shooter, RabbitSkillData skillData, bool isSound, DamageInfo damageInfo, int shieldVersion, bool isLeft)
+    public void SetupData(
+        RabbitController shooter, RabbitSkillData skillData, bool isSound, DamageInfo damageInfo, int shieldVersion, bool isLeft)
     {
         Arm(shooter, skillData, null, isSound, damageInfo);
         mShieldVersion = shieldVersion < 0 ? shooter.ShieldVersion : shieldVersion;
@@ -53,7 +55,8 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
     }
 
     /// <summary>Acts on one monster.</summary>
-    public void SetupData(RabbitController shooter, RabbitSkillData skillData, BattleControllerBase target, bool isSound, DamageInfo damageInfo)
+    public void SetupData(
+        RabbitController shooter, RabbitSkillData skillData, BattleControllerBase target, bool isSound, DamageInfo damageInfo)
     {
         Arm(shooter, skillData, target, isSound, damageInfo);
         mShieldVersion = shooter.ShieldVersion;
