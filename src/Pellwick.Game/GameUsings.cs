@@ -13,3 +13,6 @@ global using Pellwick.Game.UI;
 global using Pellwick.Game.Guild;
 global using Pellwick.Game.Quests;
 global using Pellwick.Game.Home;
+global using Pellwick.Game.Chat;
+global using Pellwick.Game.Rankings;
+global using Pellwick.Game.DevTools;
