@@ -15,11 +15,11 @@ public sealed class EnemyTableCheck : TableCheck
             .Rig("monster_name", fighter)
             .Require("monster_attack_range", row => row.MonsterAttackRange is > 0 and <= LONGEST_RANGE, RANGE_RULE);
 
-        Table<BossProto>()
-            .Rig("boss_name", fighter.And(("skill", "skill")))
-            .Require("attack_range", row => row.AttackRange is > 0 and <= LONGEST_RANGE, RANGE_RULE);
-
-        var raider = fighter.And(("born", null), ("three_attack", "atk_02"), ("core_charge", null), ("groggy", null), ("rage_enter", null));
-        Table<GuildRaidProto>().In<BossProto>("boss_proto_id").Rig("resource_name", raider);
+        var raids = Table<GuildRaidProto>().In<BossProto>("boss_proto_id");
+        var raidBosses = raids.Rows.Select(row => row.BossProtoID).ToHashSet();
+        var bosses = Table<BossProto>().Require("attack_range", row => row.AttackRange is > 0 and <= LONGEST_RANGE, RANGE_RULE);
+        bosses.Where(row => !raidBosses.Contains(row.ID)).Rig("boss_name", fighter.And(("skill", "skill")));
+        bosses.Where(row => raidBosses.Contains(row.ID)).Rig(
+            "boss_name", fighter.And(("born", null), ("three_attack", "atk_02"), ("core_charge", null), ("groggy", null), ("rage_enter", null)));
     }
 }
