@@ -11,3 +11,4 @@ global using Pellwick.Game.Store;
 global using Pellwick.Game.LiveEvents;
 global using Pellwick.Game.UI;
 global using Pellwick.Game.Guild;
+global using Pellwick.Game.Rankings;
