@@ -1,8 +1,15 @@
 using Pellwick.Content;
+using Pellwick.Content.Generation;
+
+if (args is ["generate", var contentDir])
+{
+    TableGenerator.Write(Path.Combine(contentDir, "tables"));
+    return 0;
+}
 
 if (args is not [("bake" or "check") and var command, var sourceDir, var outputDir])
 {
-    Console.Error.WriteLine("usage: Pellwick.Content bake|check SOURCE_DIR OUTPUT_DIR");
+    Console.Error.WriteLine("usage: Pellwick.Content bake|check SOURCE_DIR OUTPUT_DIR, or generate SOURCE_DIR");
     return 2;
 }
 

@@ -10,12 +10,28 @@ public static partial class SeasonEventHelper
 
     private static DateTime Now => GameInstanceManager.ServerTime;
 
+    /// <summary>Part of the login. Without a readable document the season stays switched off.</summary>
+    public static Routine CoLoad()
+    {
+        if (NetworkManager.InstanceOrNull is { } network)
+        {
+            yield return network.SendRequest<ResponseSimple, string>(NetworkManager.Backend.RemoteConfig.Init, TableCode);
+        }
+    }
+
     public static bool IsEnabled() => RemoteConfigCompat.GetEventEnabled(TableCode);
 
     public static bool IsLive() => IsEnabled() && TryGetWindow(out var start, out var end) && Now >= start && Now < end;
 
     /// <summary>The window has passed, whether or not the season is still switched on.</summary>
     public static bool IsFinished() => TryGetWindow(out _, out var end) && Now >= end;
+
+    public static bool IsUnlocked() => BuildController.IsContentOpen(ContentType.SeasonEvent);
+
+    public static bool IsReviewBuild() => NetworkManager.InstanceOrNull is not null && InspectConfig.IsNewestBuild;
+
+    /// <summary>A review build sees the season early, and without having unlocked it.</summary>
+    public static bool IsOpenForUser() => IsEnabled() && ((IsLive() && IsUnlocked()) || (IsReviewBuild() && !IsFinished()));
 
     // Until the clock has been set, nothing is live and nothing is finished.
     private static bool TryGetWindow(out DateTime start, out DateTime end) =>

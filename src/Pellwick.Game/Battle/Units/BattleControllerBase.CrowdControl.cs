@@ -52,7 +52,8 @@ public abstract partial class BattleControllerBase
         var runsRight = (info.Attacker.OrNull()?.Node.LocalPosition.X ?? from.X) - from.X <= 0;
         SetFacing(isLeft: !runsRight);
         var destination = new Vector3(
-            from.X + (runsRight ? PANIC_RUN_DISTANCE : -PANIC_RUN_DISTANCE), from.Y + Rng.Range(-PANIC_RUN_DISTANCE, PANIC_RUN_DISTANCE), 0);
+            from.X + (runsRight ? PANIC_RUN_DISTANCE : -PANIC_RUN_DISTANCE), from.Y + Rng.Range(-PANIC_RUN_DISTANCE, PANIC_RUN_DISTANCE),
+                0);
 
         CC_SlowDownMoveSpeed(PANIC_SLOW_DOWN);
         if (BattleActiveType is not (BattleActiveType.Move or BattleActiveType.Dead))

@@ -11,6 +11,9 @@ public sealed class RewardCollector
 
     public bool HasAny => Ids.Count > 0;
 
+    /// <summary>Null, with no window opened, when nothing was gathered.</summary>
+    public WindowResult? Show() => HasAny ? PopupItemGetResult.Instance.OpenPopup(Ids, Types, Counts) : null;
+
     public void Add(int itemId, int count)
     {
         if (count > 0 && DataManager.Items.TryGetValue(itemId, out var row))

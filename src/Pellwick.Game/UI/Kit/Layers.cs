@@ -14,4 +14,5 @@ public static class Layers
     public const int SERVICES = 700;
 
     public const int POWER_SAVE = 800;
+    public const int CLICK_EFFECT = 900;
 }

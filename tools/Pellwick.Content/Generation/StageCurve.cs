@@ -1,0 +1,48 @@
+namespace Pellwick.Content.Generation;
+
+/// <summary>How the road through the stages steepens. Tune the game's difficulty here.</summary>
+internal static class StageCurve
+{
+    public const int CHAPTER_COUNT = 10;
+    public const int STAGES_PER_CHAPTER = 20;
+    public const int STAGE_COUNT = CHAPTER_COUNT * STAGES_PER_CHAPTER;
+    public const int BOSS_INTERVAL = 5;
+
+    // Multiples of the monster rows at chosen stages; between them the growth is geometric.
+    private static readonly (int Stage, double Value)[] sHp = [(1, 0.65), (3, 1), (10, 1.7), (20, 3), (35, 5.5), (70, 16), (130, 58), (200, 180)];
+    private static readonly (int Stage, double Value)[] sAttack = [(1, 1), (10, 1.4), (35, 3), (70, 7), (130, 18), (200, 42)];
+
+    public static int ChapterOf(int stage) => ((stage - 1) / STAGES_PER_CHAPTER) + 1;
+
+    public static int WaveCount(int stage) => stage switch
+    {
+        <= 2 => 4,
+        < 10 => 5,
+        < 30 => 6,
+        < 60 => 7,
+        _ => 8,
+    };
+
+    /// <summary>Later waves are tougher, as the player has picked cards by then.</summary>
+    public static double Hp(int stage, int wave) => Follow(sHp, stage) * (1 + (0.1 * (wave - 1)));
+
+    public static double Attack(int stage, int wave) => Follow(sAttack, stage) * (1 + (0.04 * (wave - 1)));
+
+    public static double Speed(int stage) => stage <= 2 ? 0.85 : 1 + (0.2 * stage / STAGE_COUNT);
+
+    public static double BossHp(int stage) => Follow(sHp, stage) * (stage % STAGES_PER_CHAPTER == 0 ? 0.9 : 0.6);
+
+    public static double BossAttack(int stage) => Follow(sAttack, stage) * 0.7;
+
+    public static int MonstersInWave(int stage, int wave) => (int)(6 + (1.5 * wave) + (1.1 * Math.Sqrt(stage)));
+
+    /// <summary>The stage that stands for a dungeon's level, the levels being spread evenly from a first stage to the last.</summary>
+    public static int Spread(int level, int levelCount, int firstStage) => firstStage + ((STAGE_COUNT - firstStage) * (level - 1) / (levelCount - 1));
+
+    private static double Follow((int Stage, double Value)[] points, int stage)
+    {
+        var next = Math.Max(1, Array.FindIndex(points, point => point.Stage >= stage));
+        var (from, to) = (points[next - 1], points[next]);
+        return from.Value * Math.Pow(to.Value / from.Value, (double)(stage - from.Stage) / (to.Stage - from.Stage));
+    }
+}
