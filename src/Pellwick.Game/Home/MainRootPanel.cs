@@ -8,12 +8,14 @@ public sealed partial class MainRootPanel : RootPanelBase
     /// <summary>Null outside the main scene.</summary>
     public static MainRootPanel? InstanceOrNull => Shared<MainRootPanel>.InstanceOrNull;
 
-    protected override RectNode Build(Layout ui) => ui.Screen();
+    protected override RectNode Build(Layout ui) => ui.Screen(BattleUIReferences.CreateView().Hidden().As(out mBattleViewRoot));
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Shared<MainRootPanel>.Publish(this);
         GameInstanceManager.Instance.SetupOverlayCamera();
+        SetupBattleUIOwner();
+        RefreshStageView();
     }
 }

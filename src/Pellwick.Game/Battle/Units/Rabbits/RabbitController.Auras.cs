@@ -119,7 +119,7 @@ public partial class RabbitController
         Contacts.Overlap(Rect.FromCenter(Node.Position2D, new Vector2(skill.ProtoData.SplashRange * 2)), mAuraContacts);
         foreach (var collider in mAuraContacts)
         {
-            if (collider.Node.Tag == RabbitSkillController.ENEMY_TAG && collider.Node.Get<BattleControllerBase>() is { } enemy)
+            if (collider.Node.Tag == MonsterManager.ENEMY_TAG && collider.Node.Get<BattleControllerBase>() is { } enemy)
             {
                 act(enemy);
             }

@@ -27,7 +27,7 @@ public partial class RabbitController : IPointerDownHandler, IPointerUpHandler, 
         mDragHoldTime = 0;
         mIsDragging = true;
         tiles.OnTile(CanUseLaneBackRow, this);
-        tiles.ShowRangePreview(this, mStartPos);
+        TileManager.ShowRangePreview(this, mStartPos);
         SoundManager.Instance.PlayUISound(EffectSoundType.Button);
         BattleUIController.InstanceOrNull?.ShowRabbitInfoCard(this);
         if (CurrentBattleType is not null)
@@ -57,6 +57,11 @@ public partial class RabbitController : IPointerDownHandler, IPointerUpHandler, 
     {
         mIsDragging = false;
         BattleUIController.InstanceOrNull?.HideRabbitInfoCard();
+        if (BattleTutorial.Step == TutorialType.BattleMagicRabbitMove)
+        {
+            BattleTutorial.HideHand();
+        }
+
         if (Maths.Approximately(Time.Scale, DRAG_TIME_SCALE))
         {
             GameInstanceManager.Instance.UpdateTimeScale();

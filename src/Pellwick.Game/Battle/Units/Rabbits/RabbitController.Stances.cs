@@ -1,6 +1,7 @@
 namespace Pellwick.Game.Battle;
 
-// The skills that take over the rabbit's body for a while: rushes, whirlwinds and the frenzy. None of them may wake a rabbit that died meanwhile.
+// The skills that take over the rabbit's body for a while: rushes, whirlwinds and the frenzy. None of them may wake a rabbit that
+// died meanwhile.
 public partial class RabbitController
 {
     private const float WHIRLWIND_NO_TARGET_GRACE = 1;

@@ -5,9 +5,11 @@ public sealed partial class RabbitManager
 {
     public bool IsEmpty => AliveRabbitCount() < 1;
 
-    private static IReadOnlyList<SummonController> Summons => (IReadOnlyList<SummonController>?)RabbitSkillSummonManager.InstanceOrNull?.Summons ?? [];
+    private static IReadOnlyList<SummonController> Summons =>
+        (IReadOnlyList<SummonController>?)RabbitSkillSummonManager.InstanceOrNull?.Summons ?? [];
 
-    private static IReadOnlyList<BattleControllerBase> Towers => (IReadOnlyList<BattleControllerBase>?)TowerManager.InstanceOrNull?.Towers ?? [];
+    private static IReadOnlyList<BattleControllerBase> Towers =>
+        (IReadOnlyList<BattleControllerBase>?)TowerManager.InstanceOrNull?.Towers ?? [];
 
     /// <summary>A negative half width is no band at all.</summary>
     public static bool IsOutOfBand(float x, float bandCenterX, float bandHalfWidth) =>
@@ -178,7 +180,8 @@ public sealed partial class RabbitManager
 
     private static bool NeedsHealing(RabbitController unit) => !unit.IsDead && unit.CurrentHp != unit.MaxHp;
 
-    private List<RabbitController> GetLivingRabbits() => Rabbits.FindAll(static rabbit => rabbit is { IsDead: false, Node.ActiveInHierarchy: true });
+    private List<RabbitController> GetLivingRabbits() =>
+        Rabbits.FindAll(static rabbit => rabbit is { IsDead: false, Node.ActiveInHierarchy: true });
 
     // Walks a copy, since a rabbit may leave the field in answer.
     private void ForEachRabbit(Action<RabbitController> act) => Array.ForEach(Rabbits.ToArray(), act);
