@@ -8,6 +8,15 @@ public sealed partial class MainRootPanel : RootPanelBase
     /// <summary>Null outside the main scene.</summary>
     public static MainRootPanel? InstanceOrNull => Shared<MainRootPanel>.InstanceOrNull;
 
+    public override void OnAfterAdd()
+    {
+        base.OnAfterAdd();
+        if (PopupChangeNickname.IsAccountUnnamed)
+        {
+            WindowManager.Instance.EnqueueAutoPopup(CoAskForNickname);
+        }
+    }
+
     protected override RectNode Build(Layout ui) => ui.Screen();
 
     protected override void OnCreate()
@@ -15,5 +24,11 @@ public sealed partial class MainRootPanel : RootPanelBase
         base.OnCreate();
         Shared<MainRootPanel>.Publish(this);
         GameInstanceManager.Instance.SetupOverlayCamera();
+    }
+
+    private static Routine CoAskForNickname()
+    {
+        yield return Wait.Frame;
+        yield return MainWindowLinker.Instance.PopupChangeNickname.OpenPopup();
     }
 }
