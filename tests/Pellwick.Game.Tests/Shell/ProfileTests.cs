@@ -5,8 +5,8 @@ public sealed class ProfileTests
     [Scenario]
     public void Only_an_owned_rabbit_becomes_the_profile_picture()
     {
-        const int OWNED = 10003;
-        using var game = GameHarness.Start(player => player.RabbitData[OWNED] = new RabbitData(OWNED));
+        const int OWNED = 20002;
+        using var game = GameHarness.Start(player => player.RabbitData[OWNED] = new RabbitData(OWNED, piece: 0));
         var result = MainWindowLinker.Instance.PopupProfileSelect.OpenPopup();
         var list = game.Settle().Window<PopupProfileSelect>().Node.GetInChildren<RecyclingScroller<RabbitProto>>()!;
 

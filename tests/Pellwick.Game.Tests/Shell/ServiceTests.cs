@@ -92,6 +92,7 @@ public sealed class ServiceTests
     {
         const int CARROT = 10004;
         using var game = GameHarness.Start();
+        TableEdits.Replace<CarrotProto>(_ => [new CarrotProto { ID = DataManager.Items[CARROT].LinkValue, Name = DataManager.Items[CARROT].Name }]);
         var (now, reminders) = (GameInstanceManager.ServerTime, (DesktopReminders)PlatformServices.Reminders);
         DateTime[] ripe = [now.AddSeconds(30), now.Date.AddHours(23.5), now.Date.AddHours(29), now.Date.AddHours(24)];
         foreach (var (slot, time) in ripe.Index())

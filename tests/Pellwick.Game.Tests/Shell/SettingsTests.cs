@@ -51,13 +51,13 @@ public sealed class SettingsTests : IDisposable
     {
         mGame.Backend.EditSettings(settings => settings.Coupons["GIFT"] = settings.Coupons["AGAIN"] = [new(10001, 0, 5), new(99, 0, 2)]);
         var gems = EventRewardHelper.Count(ItemType.FreeGem);
-        OpenSettings(mGame).Click("Coupon").Settle().Shot("shell-coupon");
+        OpenSettings(mGame.ExpectError("useCoupon")).Click("Coupon").Settle().Shot("shell-coupon");
 
         Assert.Equal(StringTable.GetString(Strings.NOT_AVAILABLE_COUPON), Redeem("WRONG"));
         Assert.Equal("You got Gems x5!", Redeem("GIFT"));
         Assert.Equal(gems + 5, EventRewardHelper.Count(ItemType.FreeGem));
 
-        mGame.ExpectError("MultiSave").Backend.RefuseNextSave();
+        mGame.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         Assert.Equal(StringTable.GetString(Strings.ERR_FAIL_REGISTER_CURRENCY), Redeem("AGAIN"));
 
         string? Redeem(string code) => mGame.Click("Field").Type(code).Click("PopupCoupon/Confirm").Settle().Toast;
@@ -87,7 +87,7 @@ public sealed class SettingsTests : IDisposable
         Assert.False(mGame.CanClick("LinkAccount"));
 
         using var second = GameHarness.Start(options: new HarnessOptions { SharedWith = mGame });
-        Link(OpenSettings(second), "Google", "Account1", Strings.LINK_ACCOUNT_RECOVER_CONFIRM).Click("Yes");
+        Link(OpenSettings(second.ExpectError("linkSocialAccount")), "Google", "Account1", Strings.LINK_ACCOUNT_RECOVER_CONFIRM).Click("Yes");
         second.Until(() => !second.IsOnMainScreen).EnterGame();
 
         Assert.Equal(uid, UserManager.Instance.UID);
@@ -111,7 +111,7 @@ public sealed class SettingsTests : IDisposable
     public void A_deleted_account_is_offered_back_at_the_next_start()
     {
         var uid = UserManager.Instance.UID;
-        mGame.Backend.Faults.FailNext("deleteAccount", Fault.Refused);
+        mGame.ExpectError("deleteAccount").Backend.Faults.FailNext("deleteAccount", Fault.Refused);
         OpenSettings(mGame).Click("Delete").Click("Yes").Settle();
         Assert.Equal(StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC), mGame.Toast);
 

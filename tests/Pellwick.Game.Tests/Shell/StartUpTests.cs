@@ -9,7 +9,7 @@ public sealed class StartUpTests
     {
         using var game = GameHarness.Boot();
         game.Window<SplashRootPanel>();
-        game.Play(0.45f).Shot("shell-splash");
+        game.Shot("shell-splash", afterSeconds: 0.45f);
         Assert.True(game.Shows("v1.0.0"));
 
         game.Until(() => game.CanClick("Consent")).Play(1.4f).Shot("shell-title");
@@ -18,7 +18,7 @@ public sealed class StartUpTests
         Assert.False(GameInstanceManager.Instance.GameSave.AgreementShown);
 
         game.Click("Consent").Window<PopupStory>();
-        game.Back().Play(7.5f).Shot("shell-story-1").Play(8.7f).Shot("shell-story-2");
+        game.Back().Play(7).Shot("shell-story-1").Play(8).Shot("shell-story-2");
         game.Until(() => game.Shows("98%")).Shot("shell-loading");
 
         game.Window<PopupChangeNickname>();
@@ -143,7 +143,7 @@ public sealed class StartUpTests
     {
         using var game = GameHarness.Start();
         var before = GameInstanceManager.Instance.GameSave.LastLoginData!.AccessToken;
-        game.Backend.Faults.FailNext(Calls.REFRESH, Fault.Refused);
+        game.ExpectError("HTTP 403").Backend.Faults.FailNext(Calls.REFRESH, Fault.Refused);
 
         while (Time.Unscaled < GameInstanceManager.TOKEN_CONDITION_TIME + 10)
         {
@@ -160,7 +160,7 @@ public sealed class StartUpTests
         using var game = GameHarness.Boot();
         game.Until(() => game.CanClick("Consent"));
         GameInstanceManager.Instance.LoadRemoteConfig = false;
-        game.Backend.Faults.FailAlways(Calls.CONFIG);
+        game.ExpectError("config/inspect").Backend.Faults.FailAlways(Calls.CONFIG);
 
         var choice = Scenes.FindAny<PopupSelectLogin>()!.OpenPopup();
         game.Until(() => game.CanClick("Google")).Back().Settle().Shot("shell-login-choice");
