@@ -44,6 +44,7 @@ public static class PellwickGame
             Ui.Layer("Toasts", Layers.TOASTS, Ui.View<ToastManager>()),
             loadingLayer,
             Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<ServiceNotice>()),
+            Ui.Layer("PowerSave", Layers.POWER_SAVE, Ui.View<ScreenTransitionManager>(), Ui.View<PowerSaveModeCanvas>()),
             Holder(new Launcher()),
         ];
         var root = new Node("Managers") { SurvivesSceneChange = true };
@@ -71,6 +72,7 @@ public static class PellwickGame
     {
         var node = Holder(new Camera { Background = Color.Black }, "Main Camera");
         node.Tag = Camera.MAIN_TAG;
+        node.Add(new PowerSaveModeElement());
         return node;
     }
 

@@ -37,7 +37,7 @@ public readonly record struct DraftContinuity(int FarmColumn, float WeightMultip
         _ => CONTINUITY_FULL_WEIGHT,
     };
 
-    public static List<int> ColumnsOpenTo(CardDraftProto card) => [.. Columns.Where(column => SkillBar.CanFarmEnhanceAtColumn(column, card))];
+    public static List<int> ColumnsOpenTo(CardDraftProto card) => [.. Columns.Where(column => SkillBar.CanFarmEnhance(column, card))];
 
     /// <summary>The single-farm picks made in each column.</summary>
     private static int[] GetFarmInvestment() =>
@@ -49,7 +49,7 @@ public readonly record struct DraftContinuity(int FarmColumn, float WeightMultip
         var columns = ColumnsOpenTo(card);
         var forerunners = card.OpenID.Select(id => DataManager.CardDrafts.GetValueOrDefault(id)).OfType<CardDraftProto>()
             .Where(other => other.DraftApplyType == card.DraftApplyType && other.IsSingleFarmEnhance).ToList();
-        return PickBest(columns, column => SkillBar.GetFarmEnhanceLevel(card.ID, column) is > 0 and var level ? level : null)
+        return PickBest(columns, column => BattleMainSkillController.GetFarmEnhanceLevel(card.ID, column) is > 0 and var level ? level : null)
             ?? PickBest(columns, column => forerunners.Exists(other => other.PicksAt(column) is not null) ? forerunners.Sum(other => other.PicksAt(column)) : null);
     }
 

@@ -8,7 +8,7 @@ public sealed record DraftOffer(CardDraftProto Card, int Column = DraftOffer.NO_
     /// <summary>The card's level before the pick, which is also where the values of this pick begin.</summary>
     public int StatIndex => Column < 0 || Card.DraftType == DraftType.SkillOpen
         ? BattleManager.Instance.DraftLevel.GetValueOrDefault(Card.ID)
-        : BattleMainSkillController.Instance.GetFarmEnhanceLevel(Card.ID, Column);
+        : BattleMainSkillController.GetFarmEnhanceLevel(Card.ID, Column);
 
     /// <summary>Raises the card's level, records the pick and changes the battle.</summary>
     public void Apply()

@@ -171,11 +171,6 @@ public sealed partial class PopupCardDraft : WindowBase
     private Routine CoCloseAfterPick(WindowResult? opening)
     {
         yield return Wait.RealSeconds(PICK_SECONDS);
-        if (BattleTutorial.IsAt(TutorialType.DraftRabbitSummon_Rare))
-        {
-            BattleTutorial.HideHand();
-        }
-
         UnlockInput();
 
         // The card itself may have ended the battle, and with it this opening.

@@ -15,7 +15,7 @@ partial class BattleUIReferences
         ui.Screen(
             AmmoCounter(ui).As(out mText_MissileCount).Hidden(),
             ui.Outlined(out mText_Info).Named("Text_Info").FontSize(30).Sized(320, 44).Hidden()).Named("LaneHUD").As(out mRect_LaneHUD),
-        BattleMainSkillController.Create(ui).As(out mSkillBar),
+        ui.View(out mSkillBar),
         ui.Screen([.. Enum.GetValues<BattleType>().Select(type => InfoBlock(ui, type))]).Named("Infos"),
         SeedPouch(ui).At(Align.BottomLeft, Layout.MARGIN, Layout.MARGIN),
         ui.IconButton(Tone.Blue, Skin.Pause, OnClickGiveUp, BUTTON).As(out mObj_Close).At(Align.TopLeft, Layout.MARGIN, -Layout.MARGIN),

@@ -31,7 +31,7 @@ public sealed partial class PopupDailyWaveResult : BattleResultPopup, IRankScore
         mScrollView.SetActive(false);
         mMyRankInfo.SetActive(false);
         var request = NetworkManager.Instance.SendRequest<ResponseRankList, string, int, int>(
-            NetworkManager.Backend.Leaderboard.Range, DailyWaveSeasonContext.TableCode, 1, RANKING_ROWS);
+            NetworkManager.Backend.LeaderboardManagerV20240301.Range, DailyWaveSeasonContext.TableCode, 1, RANKING_ROWS);
         yield return request;
 
         RankData? own = null;
@@ -48,7 +48,7 @@ public sealed partial class PopupDailyWaveResult : BattleResultPopup, IRankScore
         }
 
         var rank = DailyWaveSeasonContext.LastSubmit?.Rank ?? DailyWaveSeasonContext.Season?.Rank ?? 0;
-        own ??= new RankData(rank, score, UserManager.Instance.GetUserInfoData(score, 1));
+        own ??= new RankData(rank, score, UserManager.Instance.GetUserInfoData(score, isDailyWave: true));
         mMyRankInfo.SetActive(true);
         mMyRankInfo.Show(own, UserManager.Instance.Nickname, FormatRankScore(own.Rank < 1 ? 0 : own.Score));
     }

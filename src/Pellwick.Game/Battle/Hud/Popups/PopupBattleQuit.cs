@@ -12,7 +12,7 @@ public sealed partial class PopupBattleQuit : PopupBase<bool>
         var result = OpenForResult();
         mToggle_BGM.SetSilently(Options.BGMSound);
         mToggle_SFX.SetSilently(Options.SFXSound);
-        mToggle_Push.SetSilently(Options.Push && NotificationManager.Instance.IsPermissionGranted);
+        mToggle_Push.SetSilently(Options.Push && NotificationManager.IsPermissionGranted());
         mToggle_Shake.SetSilently(Options.Shake);
         mToggle_DamageText.SetSilently(Options.DamageText);
         ShowRewards(GameInstanceManager.Instance.NextBattleInfo!);
@@ -32,7 +32,7 @@ public sealed partial class PopupBattleQuit : PopupBase<bool>
 
     public void OnValueChangedBGM(bool isOn)
     {
-        SoundManager.Instance.ChangeVolumn(VolumnGroup.BGM, isOn ? SoundManager.MUSIC_ON : 0);
+        SoundManager.Instance.ChangeVolumn(VolumnGroup.Music, isOn ? SoundManager.MUSIC_ON : 0);
         Options.BGMSound = isOn;
     }
 
@@ -51,11 +51,11 @@ public sealed partial class PopupBattleQuit : PopupBase<bool>
         mIsChangePush = true;
         if (isOn)
         {
-            NotificationManager.Instance.RequestPermission(OnPermissionAnswer);
+            NotificationManager.RequestPermission(OnPermissionAnswer);
         }
         else
         {
-            NotificationManager.Instance.CancelAll();
+            NotificationManager.CancelAll();
             ApplyPushOption(false);
         }
     }
@@ -73,7 +73,7 @@ public sealed partial class PopupBattleQuit : PopupBase<bool>
     {
         Options.Push = isOn;
         mToggle_Push.SetSilently(isOn);
-        NotificationManager.Instance.SyncPushTopics();
+        NotificationManager.SyncPushTopics();
     }
 
     private Routine CoGuideToNotificationSettings()
@@ -83,7 +83,7 @@ public sealed partial class PopupBattleQuit : PopupBase<bool>
         if (answer is { Value: true })
         {
             ApplyPushOption(true);
-            NotificationManager.Instance.OpenAppNotificationSettings();
+            NotificationManager.OpenAppNotificationSettings();
         }
     }
 }
