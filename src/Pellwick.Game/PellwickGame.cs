@@ -57,7 +57,7 @@ public static class PellwickGame
         MainCamera(),
 
         // A window on the stack is raised above its siblings, so the root panel has a holder that keeps it beneath the others.
-        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>()),
+        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>())),
     ];
 
     private static RectNode SceneLayer(params ReadOnlySpan<RectNode?> content) => Ui.Layer("Canvas", Layers.SCENE, content);
