@@ -61,7 +61,7 @@ public static class PellwickGame
         .. FieldScene.Build(resizeOnCreation: false),
 
         // A window on the stack is raised above its siblings, so the root panel has a holder that keeps it beneath the others.
-        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>()),
+        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>())),
     ];
 
     private static Node[] BuildBattleScene() => [.. FieldScene.Build(resizeOnCreation: true), SceneLayer(Ui.View<BattleWindowLinker>())];
