@@ -44,6 +44,7 @@ public static class PellwickGame
             Ui.Layer("Toasts", Layers.TOASTS, Ui.View<ToastManager>()),
             loadingLayer,
             Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<ServiceNotice>()),
+            Ui.Layer("PowerSave", Layers.POWER_SAVE, Ui.View<ScreenTransitionManager>(), Ui.View<PowerSaveModeCanvas>()),
             Holder(new Launcher()),
         ];
         var root = new Node("Managers") { SurvivesSceneChange = true };
@@ -60,7 +61,7 @@ public static class PellwickGame
         .. FieldScene.Build(resizeOnCreation: false),
 
         // A window on the stack is raised above its siblings, so the root panel has a holder that keeps it beneath the others.
-        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>()),
+        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>())),
     ];
 
     private static Node[] BuildBattleScene() => [.. FieldScene.Build(resizeOnCreation: true), SceneLayer(Ui.View<BattleWindowLinker>())];
@@ -71,6 +72,7 @@ public static class PellwickGame
     {
         var node = Holder(new Camera { Background = Color.Black }, "Main Camera");
         node.Tag = Camera.MAIN_TAG;
+        node.Add(new PowerSaveModeElement());
         return node;
     }
 

@@ -30,8 +30,9 @@ internal static partial class Launcher
         using var runtime = new Runtime(host);
         new Thread(() => SpriteBundle.Preload(host.ContentDirectory)) { IsBackground = true, Name = "Art preload" }.Start();
 
+        var backendStart = Task.Run(() => serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null);
         using var window = new GameWindow();
-        using var backend = serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null;
+        using var backend = backendStart.GetAwaiter().GetResult();
         host.Provide(Game.Network.BackendSettings.FromBaseUrl(serverUrl ?? backend!.BaseUrl));
         if (Assets.Load<Sprite>("App", "Icon") is { } icon)
         {

@@ -8,7 +8,20 @@ public sealed partial class MainRootPanel : RootPanelBase
     /// <summary>Null outside the main scene.</summary>
     public static MainRootPanel? InstanceOrNull => Shared<MainRootPanel>.InstanceOrNull;
 
+<<<<<<< HEAD
     protected override RectNode Build(Layout ui) => ui.Screen(BattleUIReferences.CreateView().Hidden().As(out mBattleViewRoot));
+=======
+    public override void OnAfterAdd()
+    {
+        base.OnAfterAdd();
+        if (PopupChangeNickname.IsAccountUnnamed)
+        {
+            WindowManager.Instance.EnqueueAutoPopup(CoAskForNickname);
+        }
+    }
+
+    protected override RectNode Build(Layout ui) => ui.Screen();
+>>>>>>> main
 
     protected override void OnCreate()
     {
@@ -17,5 +30,11 @@ public sealed partial class MainRootPanel : RootPanelBase
         GameInstanceManager.Instance.SetupOverlayCamera();
         SetupBattleUIOwner();
         RefreshStageView();
+    }
+
+    private static Routine CoAskForNickname()
+    {
+        yield return Wait.Frame;
+        yield return MainWindowLinker.Instance.PopupChangeNickname.OpenPopup();
     }
 }

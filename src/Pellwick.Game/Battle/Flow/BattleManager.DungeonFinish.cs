@@ -223,7 +223,7 @@ public sealed partial class BattleManager
             yield return GlobalPopupManager.Instance.Open(Strings.TITLE_NOTICE, Strings.NETWORK_FAIL_DAILYWAVE_SUBMIT_DESC, Strings.CONFIRM);
         }
 
-        UI.PopupDailyWaveResult.OpenPopup(battleInfo, isNewBest, beforeWave, DailyWaveClearedWave);
+        UI.PopupDailyWaveResult.OpenPopup(isNewBest, beforeWave, DailyWaveClearedWave);
     }
 
     /// <summary>The score stays in the preferences until the server has it and its points are saved, so it survives a crash.</summary>

@@ -18,7 +18,7 @@ public sealed class SplashRootPanel : RootPanelBase
 
     protected override RectNode Build(Layout ui) => ui.Screen(
         ui.Picture(Sprite.White).Tint(Tone.Paper.Face).Fill(),
-        ui.Icon(Skin.Carrot, 240).Playing(sLogo).As(out mCorvelAnimation),
+        ui.Column(ui.Icon(TitleArt.Get("maker"), 300), ui.Strong(Strings.MAKER_NAME).FontSize(64)).Loose().Playing(sLogo).As(out mCorvelAnimation),
         ui.Note(out mText_Version).At(Align.Bottom, 0, 40));
 
     private Routine CoSplashProcess()
