@@ -8,9 +8,6 @@ public sealed partial class MainRootPanel : RootPanelBase
     /// <summary>Null outside the main scene.</summary>
     public static MainRootPanel? InstanceOrNull => Shared<MainRootPanel>.InstanceOrNull;
 
-<<<<<<< HEAD
-    protected override RectNode Build(Layout ui) => ui.Screen(BattleUIReferences.CreateView().Hidden().As(out mBattleViewRoot));
-=======
     public override void OnAfterAdd()
     {
         base.OnAfterAdd();
@@ -20,8 +17,7 @@ public sealed partial class MainRootPanel : RootPanelBase
         }
     }
 
-    protected override RectNode Build(Layout ui) => ui.Screen();
->>>>>>> main
+    protected override RectNode Build(Layout ui) => ui.Screen(BattleUIReferences.CreateView().Hidden().As(out mBattleViewRoot));
 
     protected override void OnCreate()
     {
