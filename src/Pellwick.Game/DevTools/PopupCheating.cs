@@ -78,7 +78,7 @@ public sealed partial class PopupCheating : PopupBase
         StageRewardRoller.UnlockNextStage(0);
         for (var id = 1; id < reached; id++)
         {
-            StageRewardRoller.ApplyStageClear(id, FULL_CLEAR);
+            StageRewardRoller.ApplyStageClear(id, FULL_CLEAR, out _, out _);
         }
 
         var entries = parts.ElementAtOrDefault(1)?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) ?? [];

@@ -1,7 +1,7 @@
 namespace Pellwick.Game.Rankings;
 
 /// <summary>One leaderboard: its first hundred rows, read again every ten minutes while it is shown, and the player's own row pinned below.</summary>
-public abstract class RankingDialogBase : DialogBase
+public abstract class RankingDialogBase : DialogBase, IRankScoreFormatter
 {
     public const float UPDATE_SECONDS = 600;
     public const float RETRY_SECONDS = 5;
@@ -77,7 +77,7 @@ public abstract class RankingDialogBase : DialogBase
     protected sealed override RectNode Build(Layout ui) => ui.Page(
         BuildSeason(ui),
         ui.List<RankingListCell, RankData>(out mScrollView, RankingListCell.HEIGHT, Strings.RANK_EMPTY).Do(_ => mScrollView.OnCellClick += OnClickUserInfo),
-        ui.View(out mMyRankInfo).Tall(RankingListCell.HEIGHT).On(Skin.Tile(Tone.Yellow with { Face = Tone.Yellow.Light })).Hidden(),
+        RankingListCell.Own(ui, out mMyRankInfo).Hidden(),
         ui.Note(out mText_UpdateRemainTime)).Gap(8).Aligned(Align.Bottom);
 
     protected sealed override void OnFrame()

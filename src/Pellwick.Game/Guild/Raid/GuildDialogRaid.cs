@@ -154,15 +154,10 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
 
     private Routine CoWaitRabbitBatch()
     {
-        var picker = MainWindowLinker.Instance.PopupDungeonRabbitBatch.OpenPopup(RabbitDeckType.GuildRaid, Deck.Count(place => !place.Lock));
+        var picker = MainWindowLinker.Instance.PopupDungeonRabbitBatch.OpenPopup(RabbitDeckType.GuildRaid);
         yield return picker;
-        if (picker.Value.IsBatch)
+        if (picker.Value.WriteInto(Deck))
         {
-            foreach (var (index, place) in Deck.Index())
-            {
-                place.ID = picker.Value.RabbitDatas.ElementAtOrDefault(index)?.ID ?? 0;
-            }
-
             SaveDeck();
         }
     }
