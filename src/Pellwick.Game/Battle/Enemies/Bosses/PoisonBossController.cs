@@ -5,7 +5,6 @@ public sealed class PoisonBossController : BossController
 {
     public const string SKILL_POS_NAME = "SkillPos";
     private const string MISSILE_NAME = "Boss_Missile_Poison_01";
-    private const string NO_HIT_EFFECT = "NONE";
     private const float MISSILE_SPEED = 15;
     private const float SPLASH_RANGE = 10;
     private const int LANE_COUNT = 3;
@@ -97,6 +96,5 @@ public sealed class PoisonBossController : BossController
     }
 
     private void Spit(Vector3 from, BattleControllerBase target, int damage) => MissileManager.Instance.CreateOrGetMonsterMissile(
-        MISSILE_NAME, NO_HIT_EFFECT, from, this, target, new DamageInfo(damage, 0), mPenetrationCount, null, mSplashRange, false, Vector2.One,
-        MISSILE_SPEED);
+        MISSILE_NAME, from, this, target, new DamageInfo(damage, 0), null, Vector2.One, MISSILE_SPEED);
 }
