@@ -5,7 +5,7 @@ public sealed class SplashRootPanel : RootPanelBase
 {
     private const float PAUSE_SECONDS = 0.2f;
 
-    private static readonly Clip sLogo = new Clip("Logo").Scale("", (0, 0.6f), (0.3f, 1, Ease.OutBack)).Alpha("", (0, 0), (0.15f, 1)).Lasting(0.6f);
+    private static readonly Clip sLogo = new Clip("Logo").Scale("", (0, 0.6f), (0.3f, 1, Ease.OutBack)).Alpha("", (0, 0), (0.15f, 1)).Lasting(0.5f);
 
     private Label mText_Version = null!;
     private Animator mCorvelAnimation = null!;
