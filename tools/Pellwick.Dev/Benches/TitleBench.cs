@@ -47,7 +47,8 @@ internal sealed class TitleBench : IBench
 
     private static bool HasReachedTitle(string events)
     {
-        using var file = File.Exists(events) ? new StreamReader(new FileStream(events, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
+        using var file =
+            File.Exists(events) ? new StreamReader(new FileStream(events, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
         return file?.ReadToEnd().Contains(Funnel.RESOURCE_OK) == true;
     }
 }
