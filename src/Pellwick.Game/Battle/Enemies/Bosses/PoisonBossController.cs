@@ -7,7 +7,6 @@ public sealed class PoisonBossController : BossController
     private const string MISSILE_NAME = "Boss_Missile_Poison_01";
     private const float MISSILE_SPEED = 15;
     private const float SPLASH_RANGE = 10;
-    private const int LANE_COUNT = 3;
 
     /// <summary>Where the volley's shots start, from left to right.</summary>
     private readonly List<Node> mSkillMissilePos = [];
@@ -86,7 +85,7 @@ public sealed class PoisonBossController : BossController
             return;
         }
 
-        var lane = mSkillIndex * LANE_COUNT / mSkillMissilePos.Count;
+        var lane = mSkillIndex * TowerManager.LANE_COUNT / mSkillMissilePos.Count;
         if (TowerManager.InstanceOrNull is { } towers && towers.TryGetFarmBandByLane(lane, out var centerX, out var halfWidth))
         {
             target = RabbitManager.Instance.GetNearPosRabbit(Node.LocalPosition, centerX, halfWidth) ?? target;
@@ -95,6 +94,7 @@ public sealed class PoisonBossController : BossController
         Spit(mSkillMissilePos[mSkillIndex++].LocalPosition, target, Maths.FloorToInt(Settings.PoisonDungeonBossSkillDmgPercent * mDamage));
     }
 
-    private void Spit(Vector3 from, BattleControllerBase target, int damage) => MissileManager.Instance.CreateOrGetMonsterMissile(
-        MISSILE_NAME, from, this, target, new DamageInfo(damage, 0), null, Vector2.One, MISSILE_SPEED);
+    private void Spit(Vector3 from, BattleControllerBase target, int damage) =>
+        MissileManager.Instance.CreateOrGetMonsterMissile(
+            MISSILE_NAME, from, this, target, new DamageInfo(damage, 0), null, Vector2.One, MISSILE_SPEED);
 }
