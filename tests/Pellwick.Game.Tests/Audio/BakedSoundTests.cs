@@ -40,7 +40,7 @@ public sealed class BakedSoundTests : IDisposable
         var path = Path.Combine(mFolder, "out", WaveFile.FOLDER, "a.wav");
         Bake(PATCH, "clip a\n  ping : A4");
         var samples = WaveFile.Open(path).Samples[..(AudioClip.SAMPLE_RATE / 10)].ToArray();
-        Assert.InRange(samples.Zip(samples.Skip(1)).Count(pair => pair is (< 0, >= 0)), 43, 44);
+        Assert.InRange(samples.Zip(samples.Skip(1)).Count(pair => pair is ( < 0, >= 0)), 43, 44);
 
         File.SetLastWriteTimeUtc(path, DateTime.UnixEpoch);
         Bake(PATCH + "patch other\n  saw", "# A comment\nclip a\n  ping : A4");
