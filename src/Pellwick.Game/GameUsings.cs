@@ -12,3 +12,4 @@ global using Pellwick.Game.LiveEvents;
 global using Pellwick.Game.UI;
 global using Pellwick.Game.Guild;
 global using Pellwick.Game.Quests;
+global using Pellwick.Game.Home;

@@ -3,31 +3,81 @@ namespace Pellwick.Game;
 /// <summary>The game's entry: all that a host does is make a <see cref="Runtime"/>, call <see cref="Boot"/> and step frames.</summary>
 public static class PellwickGame
 {
+    private static Layout Ui => Layout.Kit;
+
     public static void Boot()
     {
-        Scenes.Register("ManagerScene", () => [BuildManagers()]);
-        Scenes.Load("ManagerScene");
+        Scenes.Register(SceneNames.MANAGER, () => [BuildManagers()]);
+        Scenes.Register(SceneNames.SPLASH, () => [MainCamera(), SceneLayer(Ui.View<SplashRootPanel>())]);
+        Scenes.Register(SceneNames.TITLE, () => [MainCamera(), SceneLayer(Ui.View<TitleRootPanel>())]);
+        Scenes.Register(SceneNames.MAIN, BuildMainScene);
+        GameInstanceManager.InitializeGame();
     }
 
-    // Everything under this root outlives the scenes. Services come alive in this order.
+    // Everything under this root outlives the scenes. It comes alive in this order.
     private static Node BuildManagers()
     {
-        var ui = Layout.Kit;
-        var root = new Node("Managers") { SurvivesSceneChange = true };
-        var blockerLayer = ui.Layer("Blocker", Layers.BLOCKER, ui.View(out NetworkClickBlocker blocker));
-        Component[] services =
+        var blockerLayer = Ui.Layer("Blocker", Layers.BLOCKER, Ui.View(out NetworkClickBlocker blocker));
+        var loadingLayer = Ui.Layer("Loading", Layers.LOADING, Ui.View(out DefaultLoading loading));
+        Node[] parts =
         [
-            new EventManager(), new ResourceManager(), new DataManager(), new UserManager(), new SoundManager(), new WindowManager(),
-            new NetworkManager(blocker), new GameInstanceManager(),
+            Holder(new Camera { LayerMask = 0 }, GameInstanceManager.GLOBAL_CAMERA),
+            Holder(new Camera { LayerMask = 0 }, GameInstanceManager.STATIC_CAMERA),
+            Holder(new EventManager()),
+            Holder(new ResourceManager()),
+            Holder(new DataManager()),
+            Holder(new UserManager()),
+            Holder(new SoundManager()),
+            Holder(new WindowManager()),
+            Holder(new NetworkManager(blocker)),
+            Holder(new LoadingManager(loading)),
+            Holder(new AnalyticsManager()),
+            Holder(new AdsManager()),
+            Holder(new NotificationManager()),
+            Holder(new GameInstanceManager()),
+            blockerLayer,
+            Ui.Layer("GlobalPopup", Layers.GLOBAL_POPUP, Ui.View<GlobalPopupManager>()),
+            Ui.Layer("Toasts", Layers.TOASTS, Ui.View<ToastManager>()),
+            loadingLayer,
+            Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<ServiceNotice>()),
+            Holder(new Launcher()),
         ];
-        foreach (var service in services)
+        var root = new Node("Managers") { SurvivesSceneChange = true };
+        foreach (var part in parts)
         {
-            root.AddChild(new Node(service.GetType().Name)).Add(service);
+            root.AddChild(part);
         }
 
-        root.AddChild(blockerLayer);
-        root.AddChild(ui.Layer("GlobalPopup", Layers.GLOBAL_POPUP, ui.View<GlobalPopupManager>()));
-        root.AddChild(ui.Layer("Toasts", Layers.TOASTS, ui.View<ToastManager>()));
         return root;
+    }
+
+    private static Node[] BuildMainScene() =>
+    [
+        MainCamera(),
+
+        // A window on the stack is raised above its siblings, so the root panel has a holder that keeps it beneath the others.
+        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>()),
+    ];
+
+    private static RectNode SceneLayer(params ReadOnlySpan<RectNode?> content) => Ui.Layer("Canvas", Layers.SCENE, content);
+
+    private static Node MainCamera()
+    {
+        var node = Holder(new Camera { Background = Color.Black }, "Main Camera");
+        node.Tag = Camera.MAIN_TAG;
+        return node;
+    }
+
+    private static Node Holder(Component component, string? name = null)
+    {
+        var node = new Node(name ?? component.GetType().Name);
+        node.Add(component);
+        return node;
+    }
+
+    /// <summary>Starts the game once every service has been created. Fixtures that need only a few of them leave it out.</summary>
+    private sealed class Launcher : Component
+    {
+        protected override void OnStart() => GameInstanceManager.Instance.Launch();
     }
 }

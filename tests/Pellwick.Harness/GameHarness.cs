@@ -23,6 +23,7 @@ public sealed partial class GameHarness : IDisposable
         mOptions = options;
         mOwnsBackend = options.SharedWith is null;
         Clock = options.SharedWith?.Clock ?? new VirtualClock(options.StartTime);
+        Desktop = options.SharedWith?.Desktop ?? new RecordingDesktop(Path.Combine(mFolder.FullName, "user"));
         Backend = options.SharedWith?.Backend ?? BackendServer.Start(new BackendOptions
         {
             DataDirectory = Path.Combine(mFolder.FullName, "backend"),
@@ -38,6 +39,11 @@ public sealed partial class GameHarness : IDisposable
 
     /// <summary>The wall clock of both the device and the backend. It moves with the frames.</summary>
     public VirtualClock Clock { get; }
+
+    public RecordingDesktop Desktop { get; }
+
+    /// <summary>Makes the device's services fail.</summary>
+    public StandInSwitches Switches { get; } = new();
 
     public Runtime Runtime { get; private set; } = null!;
     public string ProfileDirectory => Path.Combine(mFolder.FullName, "profile");
@@ -191,6 +197,8 @@ public sealed partial class GameHarness : IDisposable
     private void Launch()
     {
         var host = new Host { ProfileDirectory = ProfileDirectory, Seed = mOptions.Seed, Clock = Clock }
+            .Provide<IDesktopSystem>(Desktop)
+            .Provide(Switches)
             .Provide(Game.Network.BackendSettings.FromBaseUrl(Backend.BaseUrl));
         mOptions.ConfigureHost?.Invoke(host);
         Runtime = new Runtime(host);

@@ -23,6 +23,8 @@ internal static partial class Launcher
         var locale = DeviceLocale.FromEnvironment();
         var host = new Host { ProfileDirectory = profile.Directory }
             .Provide(locale)
+            .Provide<Game.Shell.IDesktopSystem>(new DesktopSystem())
+            .Provide(Game.Shell.StandInSwitches.FromEnvironment())
             .Provide(new DeviceInfo { Region = Region().Match(locale.Tag) is { Success: true } region ? region.Value : null })
             .Provide(new AppInfo(isDevelopment));
         using var runtime = new Runtime(host);

@@ -10,6 +10,15 @@ public static partial class SeasonEventHelper
 
     private static DateTime Now => GameInstanceManager.ServerTime;
 
+    /// <summary>Part of the login. Without a readable document the season stays switched off.</summary>
+    public static Routine CoLoad()
+    {
+        if (NetworkManager.InstanceOrNull is { } network)
+        {
+            yield return network.SendRequest<ResponseSimple, string>(NetworkManager.Backend.RemoteConfig.Init, TableCode);
+        }
+    }
+
     public static bool IsEnabled() => RemoteConfigCompat.GetEventEnabled(TableCode);
 
     public static bool IsLive() => IsEnabled() && TryGetWindow(out var start, out var end) && Now >= start && Now < end;
@@ -21,7 +30,7 @@ public static partial class SeasonEventHelper
 
     /// <summary>The running version is the last one that the server lists.</summary>
     public static bool IsReviewBuild() => NetworkManager.InstanceOrNull is { } network
-        && RemoteConfigCompat.GetVersion(network.TableCode(ServerCodeType.RemoteConfig_Inspect))?.Split('/')[^1] == Runtime.Current.Host.Version;
+        && RemoteConfigCompat.GetPlatformVersion(network.TableCode(ServerCodeType.RemoteConfig_Inspect)).Split('/')[^1] == AppInfo.Current.Version;
 
     /// <summary>A review build sees the season early, and without having unlocked it.</summary>
     public static bool IsOpenForUser() => IsEnabled() && ((IsLive() && IsUnlocked()) || (IsReviewBuild() && !IsFinished()));

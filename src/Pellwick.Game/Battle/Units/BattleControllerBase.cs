@@ -47,7 +47,10 @@ public abstract partial class BattleControllerBase : CanvasBehaviour
     public Node? MissilePosTransform { get; private set; }
 
     /// <summary>Where missiles start, in the unit's own space.</summary>
-    public Vector3 MissilePos { get; private set; }
+    public Vector3 MissilePos { get; protected set; }
+
+    /// <summary>Where missiles start, in the world.</summary>
+    public Vector3 MissileStart => Node.ToWorld(MissilePos.XY).WithZ(0);
 
     public bool IsDead => BattleActiveType == BattleActiveType.Dead;
 

@@ -3,8 +3,6 @@ namespace Pellwick.Game.Core;
 // Questions about the player's state.
 partial class ExtensionComponents
 {
-    private const int LANE_SLOT_COUNT = 12;
-
     /// <summary>How far the player has come by the measure that a content-open condition uses.</summary>
     public static int ConentOpenLevel(ContentOpenType type) => type switch
     {
@@ -17,6 +15,6 @@ partial class ExtensionComponents
     public static int GetSavedRabbitSlot(int index)
     {
         var deck = UserManager.HasUserData ? UserManager.UserData.RabbitDeck?.GetValueOrDefault(RabbitDeckType.Stage) : null;
-        return deck?.ElementAtOrDefault(index) is { Slot: >= 0 and < LANE_SLOT_COUNT } entry ? entry.Slot : DeckData.NO_SLOT;
+        return deck?.ElementAtOrDefault(index) is { Slot: >= 0 and < TowerManager.RABBIT_SLOT_COUNT } entry ? entry.Slot : DeckData.NO_SLOT;
     }
 }

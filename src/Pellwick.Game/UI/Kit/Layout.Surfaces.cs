@@ -16,6 +16,15 @@ public sealed partial class Layout
     /// <summary>A picture at its drawn size, or stretched (and nine-sliced) to the size that it is given.</summary>
     public RectNode Picture(Sprite? sprite) => new RectNode("Image").On(sprite);
 
+    /// <summary>A rig that loops a clip, even while the game is paused. It stands on the point that it is pinned to.</summary>
+    public RectNode Figure(string rig, string clip = "idle", float scale = 1, bool facesRight = false)
+    {
+        var figure = new RigGraphic { Data = RigData.Load(rig), UnscaledTime = true };
+        figure.Player.FlipX = facesRight;
+        figure.Player.Play(clip, loop: true);
+        return new RectNode("Figure").Sized(1).Scaled(scale).Having(figure);
+    }
+
     /// <summary>A raised column on paper.</summary>
     public RectNode Card(params ReadOnlySpan<RectNode?> children) => Column(children).Named("Card").Pad(16).On(Skin.Get("card"));
 

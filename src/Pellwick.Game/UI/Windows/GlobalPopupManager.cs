@@ -48,6 +48,16 @@ public sealed partial class GlobalPopupManager : WindowBase
     public WindowResult<bool>? Open(int title, int contents, ItemType currencyType, int price, int yesButton) =>
         IsMuted ? null : Open(Text(title), Text(contents), currencyType, price, Text(yesButton));
 
+    /// <summary>The usual notice with one button. While muted it has answered already.</summary>
+    public WindowResult<bool> Notify(int message) => Open(Strings.TITLE_NOTICE, message, Strings.CONFIRM) ?? Unasked();
+
+    /// <summary>The usual question. While muted it has answered no already.</summary>
+    public WindowResult<bool> Ask(int question, int yes = Strings.CONFIRM, int no = Strings.CANCEL) =>
+        Open(Strings.TITLE_NOTICE, question, yes, no) ?? Unasked();
+
+    /// <summary>The usual question, for a text that code has filled in.</summary>
+    public WindowResult<bool> Ask(string question) => Open(Text(Strings.TITLE_NOTICE), question, Text(Strings.CONFIRM), Text(Strings.CANCEL));
+
     public WindowResult<ReviewInfos> OpenForReview()
     {
         var message = new Message(mObj_Review, Text(Strings.POPUP_EXIT_GAME_DESC), ReviewResult: new());
@@ -98,6 +108,13 @@ public sealed partial class GlobalPopupManager : WindowBase
     }
 
     private static string Text(int id) => StringTable.GetString(id);
+
+    private static WindowResult<bool> Unasked()
+    {
+        var result = new WindowResult<bool>();
+        result.Done(false);
+        return result;
+    }
 
     private WindowResult<bool> Ask(Node group, string contents, Action? fill = null)
     {

@@ -1,0 +1,56 @@
+namespace Pellwick.Game.Battle;
+
+/// <summary>
+/// The three templates of a farm costume "SF_nn": its plot "SF_G_nn" and its crop "SF_T_nn" for the field, and under its own name both
+/// together, for windows.
+/// </summary>
+public sealed class FarmTemplates : IAssetSource<Template>
+{
+    private const string COSTUME = "SF_";
+    private const string PLOT = "SF_G_";
+    private const string CROP = "SF_T_";
+    private const string SOUND_SKIN = "1";
+
+    /// <summary>The size of a crop beside its plot, as on the field.</summary>
+    private const float FIGURE_CROP_SCALE = 0.55f / 0.7f;
+
+    public Template? Load(string bundle, string name)
+    {
+        if (bundle != BundleNames.Character || !name.StartsWith(COSTUME, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        if (RigData.Load(name) is { } rig)
+        {
+            return new Template(name, () => OnField(rig));
+        }
+
+        var number = name[COSTUME.Length..];
+        return RigData.Load(PLOT + number) is { } plot && RigData.Load(CROP + number) is { } crop
+            ? new Template(name, () => InWindow(plot, crop))
+            : null;
+    }
+
+    private static Node OnField(RigData rig)
+    {
+        var root = new Node(rig.Name);
+        root.AddChild(new Node("Skeleton")).Add(new RigRenderer { Data = rig }).Player.SetSkin(SOUND_SKIN);
+        foreach (var (name, position) in rig.Points)
+        {
+            root.AddChild(new Node(name) { LocalPosition = position.WithZ(0) });
+        }
+
+        return root;
+    }
+
+    private static RectNode InWindow(RigData plot, RigData crop) =>
+        new RectNode("Farm").Holding(Figure(plot).Holding(Figure(crop).Scaled(FIGURE_CROP_SCALE)));
+
+    private static RectNode Figure(RigData rig)
+    {
+        var figure = new RectNode(rig.Name);
+        figure.Add(new RigGraphic { Data = rig, UnscaledTime = true }).Player.SetSkin(SOUND_SKIN);
+        return figure;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Pellwick.Game.Shell;
+
+public sealed record AdInfo(string UnitId, string Network, string Format, double Revenue);

@@ -1,0 +1,38 @@
+namespace Pellwick.Game.Shell;
+
+/// <summary>A card that slides in at the top of the screen, where a phone would show a banner of its own. It takes no touches.</summary>
+public sealed class ServiceNotice : Service<ServiceNotice>, IView
+{
+    private static readonly Clip sSlide = new Clip("Notice").MoveY("", (0, 240), (0.35f, 0, Ease.OutBack), (3.7f, 0), (4, 240, Ease.InQuad));
+
+    private Animator mCard = null!;
+    private Label mText_Title = null!, mText_Detail = null!;
+
+    /// <summary>The detail of the notice on screen, if any.</summary>
+    public string? Message => mCard.Node.ActiveSelf ? mText_Detail.Text : null;
+
+    public void Show(int title, string detail)
+    {
+        StopAllTasks();
+        mText_Title.Text = StringTable.GetString(title);
+        mText_Detail.Text = detail;
+        StartTask(CoShow());
+    }
+
+    RectNode IView.Build(Layout ui) => ui.Screen(
+        ui.Paper(
+            ui.Row(
+                ui.Icon(Skin.Star),
+                ui.Column(
+                    ui.Note(out mText_Title).Left(),
+                    ui.Text(out mText_Detail).Left().Set<Label>(label => label.RichText = false)).Gap(0).Grow()))
+            .Wide(560).At(Align.Top, 0, -Layout.MARGIN).Playing(sSlide).As(out mCard).Hidden());
+
+    private Routine CoShow()
+    {
+        mCard.SetActive(true);
+        mCard.Play(sSlide);
+        yield return Wait.Until(() => mCard.NormalizedTime >= 1);
+        mCard.SetActive(false);
+    }
+}

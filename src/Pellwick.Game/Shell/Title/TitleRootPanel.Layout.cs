@@ -1,0 +1,28 @@
+namespace Pellwick.Game.Shell;
+
+partial class TitleRootPanel
+{
+    private const float CONSENT_NOTICE_BOTTOM = 48;
+    private const float CONSENT_NOTICE_HEIGHT = 44;
+    private const float CONSENT_NOTICE_FONT_SIZE = 22;
+
+    private Label mText_Status = null!, mText_Version = null!;
+    private Animator mAnim_Status = null!;
+    private ProgressBar mProgress_Loading = null!;
+    private Node mObj_AgreementFooter = null!, mObj_ConsentCatcher = null!;
+    private PopupStory mStory = null!;
+
+    protected override RectNode Build(Layout ui) => ui.Screen(
+        ui.Wallpaper(Tone.Green),
+        ui.Outlined(out mText_Status).FontSize(36).Sized(660, 56).At(Align.Bottom, 0, 226).Playing(Motions.Blink).As(out mAnim_Status),
+        ui.Bar(Tone.Yellow, out mProgress_Loading).Wide(520).At(Align.Bottom, 0, 184),
+        ui.Outlined(out mText_Version).FontSize(22).At(Align.BottomRight, -Layout.MARGIN, Layout.MARGIN),
+        ui.Screen().OnClick(OnClickConsent).As(out mObj_ConsentCatcher).Hidden(),
+        ui.Screen(
+            ui.Row(
+                ui.SmallButton(Tone.Wood, Strings.SERVICE_TERMS, OnClickService).Wide(250),
+                ui.SmallButton(Tone.Wood, Strings.PRIVACY_POLICY, OnClickPrivacy).Wide(250)).At(Align.Bottom, 0, 98),
+            ui.Paragraph(Strings.AGREEMENT_IMPLIED_NOTICE).Named("Text_ConsentNotice").FontSize(CONSENT_NOTICE_FONT_SIZE)
+                .Sized(688, CONSENT_NOTICE_HEIGHT).At(Align.Bottom, 0, CONSENT_NOTICE_BOTTOM)).As(out mObj_AgreementFooter).Hidden(),
+        ui.View(out mStory));
+}
