@@ -11,5 +11,6 @@ global using Pellwick.Game.Store;
 global using Pellwick.Game.LiveEvents;
 global using Pellwick.Game.UI;
 global using Pellwick.Game.Guild;
+global using Pellwick.Game.Rankings;
 global using Pellwick.Game.Quests;
 global using Pellwick.Game.Home;

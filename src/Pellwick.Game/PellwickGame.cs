@@ -11,6 +11,8 @@ public static class PellwickGame
         Scenes.Register(SceneNames.SPLASH, () => [MainCamera(), SceneLayer(Ui.View<SplashRootPanel>())]);
         Scenes.Register(SceneNames.TITLE, () => [MainCamera(), SceneLayer(Ui.View<TitleRootPanel>())]);
         Scenes.Register(SceneNames.MAIN, BuildMainScene);
+        Scenes.Register(SceneNames.BATTLE, BuildBattleScene);
+        BattleAssets.Register();
         GameInstanceManager.InitializeGame();
     }
 
@@ -35,11 +37,14 @@ public static class PellwickGame
             Holder(new AdsManager()),
             Holder(new NotificationManager()),
             Holder(new GameInstanceManager()),
+            FieldScene.BuildManagers(),
+            ClickEffectCanvas.Create(),
             blockerLayer,
             Ui.Layer("GlobalPopup", Layers.GLOBAL_POPUP, Ui.View<GlobalPopupManager>()),
             Ui.Layer("Toasts", Layers.TOASTS, Ui.View<ToastManager>()),
             loadingLayer,
             Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<ServiceNotice>()),
+            Ui.Layer("PowerSave", Layers.POWER_SAVE, Ui.View<ScreenTransitionManager>(), Ui.View<PowerSaveModeCanvas>()),
             Holder(new Launcher()),
         ];
         var root = new Node("Managers") { SurvivesSceneChange = true };
@@ -53,11 +58,13 @@ public static class PellwickGame
 
     private static Node[] BuildMainScene() =>
     [
-        MainCamera(),
+        .. FieldScene.Build(resizeOnCreation: false),
 
         // A window on the stack is raised above its siblings, so the root panel has a holder that keeps it beneath the others.
-        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>()),
+        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>())),
     ];
+
+    private static Node[] BuildBattleScene() => [.. FieldScene.Build(resizeOnCreation: true), SceneLayer(Ui.View<BattleWindowLinker>())];
 
     private static RectNode SceneLayer(params ReadOnlySpan<RectNode?> content) => Ui.Layer("Canvas", Layers.SCENE, content);
 
@@ -65,6 +72,7 @@ public static class PellwickGame
     {
         var node = Holder(new Camera { Background = Color.Black }, "Main Camera");
         node.Tag = Camera.MAIN_TAG;
+        node.Add(new PowerSaveModeElement());
         return node;
     }
 

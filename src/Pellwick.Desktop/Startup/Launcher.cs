@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Pellwick.Backend;
+using Pellwick.Desktop.Sound;
 using Pellwick.Desktop.Window;
 
 namespace Pellwick.Desktop.Startup;
@@ -30,19 +31,25 @@ internal static partial class Launcher
         using var runtime = new Runtime(host);
         new Thread(() => SpriteBundle.Preload(host.ContentDirectory)) { IsBackground = true, Name = "Art preload" }.Start();
 
+        var backendStart = Task.Run(() => serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null);
         using var window = new GameWindow();
-        using var backend = serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null;
+        using var backend = backendStart.GetAwaiter().GetResult();
         host.Provide(Game.Network.BackendSettings.FromBaseUrl(serverUrl ?? backend!.BaseUrl));
         if (Assets.Load<Sprite>("App", "Icon") is { } icon)
         {
             window.SetIcon(icon);
         }
 
+        using var sound = new SoundDevice();
         var loop = new GameLoop(window, runtime);
         Game.PellwickGame.Boot();
         while (!loop.IsOver && !signals.IsRaised)
         {
             loop.PlayFrame();
+            if (!runtime.IsPaused)
+            {
+                sound.Pump();
+            }
         }
 
         loop.Close(isSaving: static () => NetworkManager.InstanceOrNull?.HasUnsentSaves == true);

@@ -50,6 +50,9 @@ public sealed record ParticleStyle
     /// <summary>Scales the height of the paths but not of the sprites, which lays a ring on the ground.</summary>
     public float Flatten { get; init; } = 1;
 
+    /// <summary>Scales the whole picture, paths and sprites alike, without touching the node.</summary>
+    public Vector2 Stretch { get; init; } = Vector2.One;
+
     /// <summary>A factor on the sprite's own size.</summary>
     public FloatRange Size { get; init; } = 1;
 

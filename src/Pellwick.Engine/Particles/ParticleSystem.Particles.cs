@@ -35,6 +35,7 @@ public sealed partial class ParticleSystem
         list.SnapToPixels = false;
         var isInWorld = style.LeavesBehind && mCanvas is null;
         var bounds = sprite.Bounds;
+        var stretch = Matrix3x2.CreateScale(style.Stretch);
         foreach (ref readonly var particle in mParticles.AsSpan(0, ParticleCount))
         {
             var life = particle.Age / particle.Lifetime % 1;
@@ -52,7 +53,7 @@ public sealed partial class ParticleSystem
             }
 
             var axis = angle == 0 ? Vector2.UnitX : Maths.Direction(angle);
-            var local = new Matrix3x2(axis.X * width, axis.Y * width, -axis.Y * size, axis.X * size, place.X, place.Y);
+            var local = new Matrix3x2(axis.X * width, axis.Y * width, -axis.Y * size, axis.X * size, place.X, place.Y) * stretch;
             list.Transform = isInWorld ? local * particle.Birthplace * list.View : local * toScreen;
             var alpha = particle.Color.A * (style.AlphaOverLife?.Evaluate(life) ?? 1);
             list.Draw(sprite, bounds, particle.Color.WithAlpha(alpha) * tint);

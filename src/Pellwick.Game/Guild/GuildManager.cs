@@ -5,6 +5,8 @@ namespace Pellwick.Game.Guild;
 /// <summary>The player's guild as it was last fetched, and the rules of guild levels.</summary>
 public static partial class GuildManager
 {
+    public const int RaidPlayCoinReward = 50;
+
     private static readonly PerRun<State> sState = new(() => new State());
 
     public static GuildInfo? MyGuild

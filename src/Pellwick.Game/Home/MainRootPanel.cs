@@ -8,12 +8,29 @@ public sealed partial class MainRootPanel : RootPanelBase
     /// <summary>Null outside the main scene.</summary>
     public static MainRootPanel? InstanceOrNull => Shared<MainRootPanel>.InstanceOrNull;
 
-    protected override RectNode Build(Layout ui) => ui.Screen();
+    public override void OnAfterAdd()
+    {
+        base.OnAfterAdd();
+        if (PopupChangeNickname.IsAccountUnnamed)
+        {
+            WindowManager.Instance.EnqueueAutoPopup(CoAskForNickname);
+        }
+    }
+
+    protected override RectNode Build(Layout ui) => ui.Screen(BattleUIReferences.CreateView().Hidden().As(out mBattleViewRoot));
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Shared<MainRootPanel>.Publish(this);
         GameInstanceManager.Instance.SetupOverlayCamera();
+        SetupBattleUIOwner();
+        RefreshStageView();
+    }
+
+    private static Routine CoAskForNickname()
+    {
+        yield return Wait.Frame;
+        yield return MainWindowLinker.Instance.PopupChangeNickname.OpenPopup();
     }
 }

@@ -28,9 +28,7 @@ public static partial class SeasonEventHelper
 
     public static bool IsUnlocked() => BuildController.IsContentOpen(ContentType.SeasonEvent);
 
-    /// <summary>The running version is the last one that the server lists.</summary>
-    public static bool IsReviewBuild() => NetworkManager.InstanceOrNull is { } network
-        && RemoteConfigCompat.GetPlatformVersion(network.TableCode(ServerCodeType.RemoteConfig_Inspect)).Split('/')[^1] == AppInfo.Current.Version;
+    public static bool IsReviewBuild() => NetworkManager.InstanceOrNull is not null && InspectConfig.IsNewestBuild;
 
     /// <summary>A review build sees the season early, and without having unlocked it.</summary>
     public static bool IsOpenForUser() => IsEnabled() && ((IsLive() && IsUnlocked()) || (IsReviewBuild() && !IsFinished()));

@@ -1,7 +1,36 @@
+using Pellwick.Backend;
+
 namespace Pellwick.Game.Tests.Shell;
 
 public sealed class StartUpTests
 {
+    [Scenario]
+    public void A_first_start_leads_through_consent_and_the_story_to_a_nickname()
+    {
+        using var game = GameHarness.Boot();
+        game.Window<SplashRootPanel>();
+        game.Shot("shell-splash", afterSeconds: 0.45f);
+        Assert.True(game.Shows("v1.0.0"));
+
+        game.Until(() => game.CanClick("Consent")).Play(1.4f).Shot("shell-title");
+        game.Click("Privacy");
+        Assert.EndsWith("pages/privacy.html", game.Desktop.Opened.Single().LocalPath);
+        Assert.False(GameInstanceManager.Instance.GameSave.AgreementShown);
+
+        game.Click("Consent").Window<PopupStory>();
+        game.Back().Play(7).Shot("shell-story-1").Play(8).Shot("shell-story-2");
+        game.Until(() => game.Shows("98%")).Shot("shell-loading");
+
+        game.Window<PopupChangeNickname>();
+        game.Settle().Back().ClickAt(new Vector2(10, 10)).Settle().Shot("shell-first-nickname");
+        Assert.False(game.CanClick("Close"));
+        game.GiveNickname("Clover");
+
+        Assert.Equal("Clover", UserManager.Instance.Nickname);
+        Assert.False(game.Player.NicknameChangeUsed);
+        Assert.Equal(["all", "lang_EN"], ((DesktopPush)PlatformServices.Push).Topics);
+    }
+
     [Fact]
     public void A_second_start_returns_to_the_same_account_without_a_click()
     {
@@ -17,5 +46,145 @@ public sealed class StartUpTests
         // The warm-up and one sign-in: leaving the title must not start its sequence again.
         Assert.Equal(logins + 2, game.Backend.Faults.CountOf("customAuth"));
         Assert.NotEqual(PlatformServices.Device.UniqueId, PlatformBase.GetOrCreateGuestUuid());
+        Assert.Single(
+            File.ReadLines(Path.Combine(game.ProfileDirectory, DesktopAnalytics.FILE_NAME)), line => line.EndsWith(Funnel.APP_LAUNCH));
+    }
+
+    [Theory]
+    [InlineData("customAuth")]
+    [InlineData(Calls.CONFIG)]
+    [InlineData(Calls.LOAD)]
+    public void A_failed_login_step_says_so_and_the_next_pass_keeps_the_save(string call)
+    {
+        using var game = GameHarness.Start(Players.With(ItemType.Gold, 777));
+        game.Backend.Faults.FailAlways(call, Fault.Refused);
+
+        game.ExpectError("[Firebase]").Reboot().Until(() => game.Shows(Strings.FAILED_TO_LOGIN));
+        game.Backend.Faults.Clear();
+        game.Click("Confirm").EnterGame();
+
+        Assert.Equal(777, EventRewardHelper.Count(ItemType.Gold));
+    }
+
+    [Fact]
+    public void Without_a_connection_the_title_asks_again_until_there_is_one()
+    {
+        using var game = GameHarness.Boot().ExpectError("Internet is not reachable");
+        game.Switches.IsOffline = true;
+
+        game.Until(() => game.Shows(Strings.NO_INTERNET_DESC)).Click("Confirm").Play(0.5f)
+            .Until(() => game.Shows(Strings.NO_INTERNET_DESC));
+        game.Switches.IsOffline = false;
+
+        game.Click("Confirm").EnterGame();
+    }
+
+    [Theory]
+    [InlineData("maintenance_on", "true", Strings.MAINTENANCE_GAME)]
+    [InlineData("maintenance_time", "2027-03-03T08:00:00Z", Strings.MAINTENANCE_GAME)]
+    [InlineData("aos_version", "1.0.0 /1.0.1", Strings.UPDATE_APPLICATION)]
+    public void Maintenance_and_old_versions_stop_everyone_but_testers(string key, string value, int message)
+    {
+        using var game = GameHarness.Start();
+        var uid = UserManager.Instance.UID;
+        game.Backend.SetConfig("inspect", key, value);
+
+        game.Reboot().Until(() => game.Shows(message)).Click("Confirm").Until(() => game.Runtime.IsQuitRequested);
+        Assert.False(UserManager.HasUserData);
+
+        game.Backend.SetConfig("inspect", "whitelist", $$"""{"me":"{{uid}}"}""");
+        game.Restart();
+    }
+
+    [Scenario]
+    public void Announced_maintenance_warns_half_an_hour_ahead_and_then_closes_the_game()
+    {
+        var options =
+            new HarnessOptions { ConfigureBackend = server => server.SetConfig("inspect", "maintenance_time", "2027-03-03T09:40:00Z") };
+        using var game = GameHarness.Start(options: options);
+        Assert.False(game.TryUntil(() => game.Shows("09:40"), seconds: 31));
+
+        game.PassTime(TimeSpan.FromMinutes(10)).Until(() => game.Shows("09:40"), seconds: 31).Play(0.5f).Shot("shell-maintenance");
+        game.PassTime(TimeSpan.FromMinutes(30)).Until(() => game.Shows(Strings.MAINTENANCE_GAME), seconds: 31);
+
+        game.Click("Confirm").Until(() => game.Runtime.IsQuitRequested);
+    }
+
+    [Fact]
+    public void A_short_absence_resyncs_the_clock_and_a_long_one_closes_the_game()
+    {
+        using var game = GameHarness.Start();
+        StayAway(game, seconds: 1799);
+        Assert.InRange((Time.UtcNow - GameInstanceManager.ServerTime).TotalSeconds, -2, 2);
+
+        StayAway(game, seconds: 1800);
+        Assert.True(game.Shows(Strings.APP_FOCUS_OUT_QUIT_DESC));
+        game.Click("Confirm").Until(() => game.Runtime.IsQuitRequested);
+    }
+
+    [Fact]
+    public void A_restart_in_the_middle_of_a_resync_does_not_prevent_later_ones()
+    {
+        using var game = GameHarness.Start();
+        game.Runtime.SetPaused(true);
+        game.WaitsForBackend = false;
+        using (game.Backend.Faults.Hold("serverTime"))
+        {
+            game.Runtime.SetPaused(false);
+            GameInstanceManager.Instance.Restart();
+            game.Step(2);
+        }
+
+        game.WaitsForBackend = true;
+        StayAway(game.EnterGame(), seconds: 600);
+
+        Assert.InRange((Time.UtcNow - GameInstanceManager.ServerTime).TotalSeconds, -2, 2);
+    }
+
+    [Fact]
+    public void A_failed_token_refresh_is_tried_again()
+    {
+        using var game = GameHarness.Start();
+        var before = GameInstanceManager.Instance.GameSave.LastLoginData!.AccessToken;
+        game.ExpectError("HTTP 403").Backend.Faults.FailNext(Calls.REFRESH, Fault.Refused);
+
+        while (Time.Unscaled < GameInstanceManager.TOKEN_CONDITION_TIME + 10)
+        {
+            game.Step(frameSeconds: 1);
+        }
+
+        Assert.Equal(2, game.Backend.Faults.CountOf(Calls.REFRESH));
+        Assert.NotEqual(before, GameInstanceManager.Instance.GameSave.LastLoginData.AccessToken);
+    }
+
+    [Scenario]
+    public void The_login_choice_and_the_agreement_answer_their_openers()
+    {
+        using var game = GameHarness.Boot();
+        game.Until(() => game.CanClick("Consent"));
+        GameInstanceManager.Instance.LoadRemoteConfig = false;
+        game.ExpectError("config/inspect").Backend.Faults.FailAlways(Calls.CONFIG);
+
+        var choice = Scenes.FindAny<PopupSelectLogin>()!.OpenPopup();
+        game.Until(() => game.CanClick("Google")).Back().Settle().Shot("shell-login-choice");
+        Assert.False(game.CanClick("Guest"));
+        Assert.False(GameInstanceManager.Instance.LoadRemoteConfig);
+        game.Click("Apple").Settle();
+        Assert.Equal(LoginPlatformType.Apple, choice.Value);
+
+        var agreement = Scenes.FindAny<PopupAgreement>()!.OpenPopup();
+        game.Click(Strings.AGREEMENT_SERVICE).Click("Start").Settle().Shot("shell-agreement");
+        Assert.False(agreement.IsDone);
+        game.Click(Strings.AGREEMENT_PRIVACY).Click("Start");
+        Assert.True(agreement.IsDone && GameInstanceManager.Instance.GameSave.AgreementShown);
+    }
+
+    private static void StayAway(GameHarness game, int seconds)
+    {
+        game.Runtime.SetPaused(true);
+        game.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        game.Runtime.SetPaused(false);
+        game.Runtime.SetFocused(true);
+        game.Settle();
     }
 }

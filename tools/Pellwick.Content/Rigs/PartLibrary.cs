@@ -30,11 +30,11 @@ public sealed class PartLibrary
         }
         catch (XmlException exception)
         {
-            throw new RigSourceException(file, exception.LineNumber, exception.LinePosition, exception.Message);
+            throw new SourceException(file, exception.LineNumber, exception.LinePosition, exception.Message);
         }
     }
 
-    public static RigSourceException Error(XElement element, string message) => new(
+    public static SourceException Error(XElement element, string message) => new(
         element.Document!.Root!.Annotation<string>()!, ((IXmlLineInfo)element).LineNumber, ((IXmlLineInfo)element).LinePosition, message);
 
     public XElement? Find(string id) => mSources.GetValueOrDefault(id);

@@ -11,7 +11,7 @@ public sealed class RigCatalog
     /// <summary>Builds the rigs, or only the wanted ones, and reports the first mistake of each.</summary>
     public RigCatalog(ContentBuild content, Func<string, bool>? wanted = null)
     {
-        var faults = new List<RigSourceException>();
+        var faults = new List<SourceException>();
         Array.ForEach(content.Sources(FOLDER, "*.svg"), file => Try(() => mParts.Add(file)));
         Array.ForEach(content.Sources(FOLDER, "*.rig"), file => Try(() => AddRecipes(file)));
         if (faults.Count == 0)
@@ -30,7 +30,7 @@ public sealed class RigCatalog
             {
                 step();
             }
-            catch (RigSourceException fault)
+            catch (SourceException fault)
             {
                 lock (faults)
                 {

@@ -23,8 +23,11 @@ public sealed class RigNeeds(params (string Clip, string? Event)[] clips)
             }
         }
 
-        // The battle counts every clip with "attack" in its name, and draws one of attack1 to attackN.
-        var variants = rig.Clips.Count(clip => clip.Name.Contains("attack", StringComparison.OrdinalIgnoreCase));
+        // The battle counts every clip with "attack" in its name, and draws one of attack1 to attackN. A unit that needs an
+        // unnumbered one, as the raid boss does, picks its attacks by name.
+        var variants = mClips.Any(clip => clip.Clip.EndsWith("attack", StringComparison.Ordinal))
+            ? 1
+            : rig.Clips.Count(clip => clip.Name.Contains("attack", StringComparison.OrdinalIgnoreCase));
         if (mClips.Any(clip => clip.Clip == "attack1") && Enumerable.Range(1, variants).Any(n => rig.FindClip($"attack{n}") == null))
         {
             yield return $"the attack clips of {rig.Name} must be numbered from 1 without a gap";

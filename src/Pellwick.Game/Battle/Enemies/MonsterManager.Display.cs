@@ -67,7 +67,7 @@ public sealed partial class MonsterManager
     {
         while (true)
         {
-            if (AliveMonsterCount() >= MAIN_CROWD_SIZE || GameInstanceManager.Instance.IsChangingScene)
+            if (AliveMonsterCount() >= MAIN_CROWD_SIZE || GameInstanceManager.Instance.IsInSceneTransition)
             {
                 yield return Wait.Frame;
                 continue;

@@ -13,17 +13,18 @@ public sealed class FarmTemplates : IAssetSource<Template>
 
     /// <summary>The size of a crop beside its plot, as on the field.</summary>
     private const float FIGURE_CROP_SCALE = 0.55f / 0.7f;
+    private const float FIGURE_UNITS_PER_WORLD_UNIT = 100 / 0.7f;
 
-    public Template? Load(string bundle, string name)
+    public Template? Find(string bundle, string name)
     {
         if (bundle != BundleNames.Character || !name.StartsWith(COSTUME, StringComparison.Ordinal))
         {
             return null;
         }
 
-        if (RigData.Load(name) is { } rig)
+        if (name.StartsWith(PLOT, StringComparison.Ordinal) || name.StartsWith(CROP, StringComparison.Ordinal))
         {
-            return new Template(name, () => OnField(rig));
+            return RigData.Load(name) is { } rig ? new Template(name, () => OnField(rig)) : null;
         }
 
         var number = name[COSTUME.Length..];
@@ -44,8 +45,12 @@ public sealed class FarmTemplates : IAssetSource<Template>
         return root;
     }
 
-    private static RectNode InWindow(RigData plot, RigData crop) =>
-        new RectNode("Farm").Holding(Figure(plot).Holding(Figure(crop).Scaled(FIGURE_CROP_SCALE)));
+    private static RectNode InWindow(RigData plot, RigData crop)
+    {
+        var plant = Figure(crop).Scaled(FIGURE_CROP_SCALE);
+        plant.Shift = Vector2.UnitY * (TowerManager.GetFarmCarrotRaise(plot.Name) * FIGURE_UNITS_PER_WORLD_UNIT);
+        return new RectNode("Farm").Holding(Figure(plot).Holding(plant));
+    }
 
     private static RectNode Figure(RigData rig)
     {

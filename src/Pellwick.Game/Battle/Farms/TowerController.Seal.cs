@@ -11,7 +11,7 @@ public partial class TowerController
     private (Color Farm, Color Carrot)? mSealColorOrigins;
     private TaskHandle? mSealTintTask;
 
-    public bool IsSealed => mCCController.HasBlockingCC();
+    public bool IsSealed => mCCController.CheckOnCC();
 
     public void Seal(BattleControllerBase? attacker, float duration)
     {

@@ -72,7 +72,7 @@ public partial class TowerController
         if (count > 0 && mFx_Burst is not null)
         {
             mFx_Burst.StartColor = color;
-            mFx_Burst.SizeMultiplier = size;
+            mFx_Burst.StartSizeMultiplier = size;
             mFx_Burst.Emit(count);
         }
     }

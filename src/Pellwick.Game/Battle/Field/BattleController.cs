@@ -38,7 +38,7 @@ public static class BattleController
     public static bool StartDungeonBattle(BattleInfoBase battleInfo)
     {
         GameInstanceManager.Instance.SetBattleInfo(battleInfo);
-        GameInstanceManager.Instance.ChangeSceneAsync("BattleScene");
+        GameInstanceManager.Instance.ChangeSceneAsync(SceneNames.BATTLE);
         return true;
     }
 
@@ -58,7 +58,7 @@ public static class BattleController
             }
 
             game.SetBattleInfo(null);
-            game.ChangeSceneAsync("MainScene");
+            game.ChangeSceneAsync(SceneNames.MAIN);
         }
     }
 

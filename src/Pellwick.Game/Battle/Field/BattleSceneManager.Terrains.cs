@@ -7,7 +7,7 @@ partial class BattleSceneManager
 {
     private static readonly string[] sMarkerPrefixes = [FieldNodes.TOWER_POINT, FieldNodes.MONSTER_POINT, FieldNodes.BOSS_POINT];
 
-    private readonly IdleQueues<Node> mDic_Scenes = new();
+    private readonly KeyedPool<Node> mDic_Scenes = new();
     private readonly List<Node> mSpawnedScenes = [];
     private Node? mCurrentScene;
     private TaskHandle? mCreation;

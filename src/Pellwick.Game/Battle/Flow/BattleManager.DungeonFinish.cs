@@ -3,6 +3,8 @@ namespace Pellwick.Game.Battle;
 // A dungeon's entry is paid only with a clear, in the same save as its rewards.
 public sealed partial class BattleManager
 {
+    private const int GUILD_COIN_ID = 10065;
+
     private static WindowResult? OpenEndAnimation(bool isClear) =>
         isClear ? UI.PopupStageClearAnimation.OpenPopup() : UI.PopupStageFailAnimation.OpenPopup();
 
@@ -221,7 +223,7 @@ public sealed partial class BattleManager
             yield return GlobalPopupManager.Instance.Open(Strings.TITLE_NOTICE, Strings.NETWORK_FAIL_DAILYWAVE_SUBMIT_DESC, Strings.CONFIRM);
         }
 
-        UI.PopupDailyWaveResult.OpenPopup(battleInfo, isNewBest, beforeWave, DailyWaveClearedWave);
+        UI.PopupDailyWaveResult.OpenPopup(isNewBest, beforeWave, DailyWaveClearedWave);
     }
 
     /// <summary>The score stays in the preferences until the server has it and its points are saved, so it survives a crash.</summary>
@@ -269,7 +271,7 @@ public sealed partial class BattleManager
         var answer = report.IsSucceeded ? report.Result : null;
         if (answer is { UsedKind.Length: > 0 })
         {
-            UserManager.UserData.ItemData.AddMissing([ItemType.GuildCoin], type => new ItemData(type));
+            UserManager.UserData.ItemData.AddMissing([ItemType.GuildCoin], type => new ItemData(GUILD_COIN_ID, 0, type));
             EventRewardHelper.Grant(ItemType.GuildCoin, GuildManager.RaidPlayCoinReward);
             if (answer.UsedKind == GuildRaidBattleInfo.TICKET_ENTRY)
             {

@@ -10,7 +10,6 @@ public sealed partial class BattleManager
     private const float STAGE_TWO_RABBIT_SPEED = 7;
     private const float STAGE_TWO_BUBBLE_HOLD = 2;
     private const float STAGE_TWO_BUBBLE_WORLD_Y = 2.2f;
-    private const int NO_DECK_INDEX = -1;
 
     private bool mStageTwoActive;
     private bool mStageTwoTempRabbitAdded;
@@ -84,7 +83,7 @@ public sealed partial class BattleManager
         mStageTwoTempRabbitAdded = owned.TryAdd(STAGE_TWO_RABBIT_ID, new RabbitData(STAGE_TWO_RABBIT_ID, 0) { Upgrade = STAGE_TWO_RABBIT_LEVEL });
         if (StageTwoRabbit is null)
         {
-            yield return rabbits.CreateOrGetRabbit(owned[STAGE_TWO_RABBIT_ID], NO_DECK_INDEX);
+            yield return rabbits.CreateOrGetRabbit(owned[STAGE_TWO_RABBIT_ID], RabbitManager.NO_INDEX);
         }
 
         if (StageTwoRabbit is { } rabbit)

@@ -92,7 +92,7 @@ public sealed partial class BattleManager
         user.UpdateDailyQuest(DailyQuestType.StageClear, 1);
         user.UpdateDailyQuest(DailyQuestType.StageCarrotCount, clearLevel);
         UpdatePackageData(battleInfo, change.Keys);
-        var items = StageRewardRoller.ApplyStageClear(stage.ID, clearLevel, out var before, out var breakdown);
+        StageRewardRoller.ApplyStageClear(stage.ID, clearLevel, out var before, out var breakdown);
         yield return Wait.For(CoWaitRequestAfterAnimation(animation, change.Commit(block: false)));
 
         if (!change.IsSucceeded)
@@ -115,7 +115,7 @@ public sealed partial class BattleManager
         const int top = StageRewardRoller.MaxClearLevel;
         var canDoubleReward = Math.Clamp(clearLevel, 1, top) > Math.Clamp(before.PrevClearLevel, 0, top);
         user.SyncGuideQuestReachedStage();
-        UI.PopupStageResult.OpenPopup(battleInfo, true, clearLevel, items, before.AddedNextStageId, canDoubleReward, breakdown);
+        UI.PopupStageResult.OpenPopup(battleInfo, true, clearLevel, before.AddedNextStageId, canDoubleReward, breakdown);
     }
 
     private static Routine CoFinishLostStage(StageBattleInfo battleInfo)
@@ -127,5 +127,5 @@ public sealed partial class BattleManager
     }
 
     private static void ShowUnrewardedResult(StageBattleInfo battleInfo, bool isClear, int clearLevel) =>
-        UI.PopupStageResult.OpenPopup(battleInfo, isClear, clearLevel, [], 0, false, StageRewardRoller.StageRewardBreakdown.Empty);
+        UI.PopupStageResult.OpenPopup(battleInfo, isClear, clearLevel, 0, false, StageRewardRoller.StageRewardBreakdown.Empty);
 }

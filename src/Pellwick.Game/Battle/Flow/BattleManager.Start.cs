@@ -58,7 +58,7 @@ public sealed partial class BattleManager
     {
         var stage = battleInfo.ProtoData;
         PrepareGuides(stage);
-        yield return BattleSceneManager.Instance.PrepareFieldAndWait(stage);
+        yield return Wait.For(BattleSceneManager.Instance.PrepareFieldAndWait(stage));
         yield return UI.BattleStartStage();
         yield return Wait.For(CoWaitForScene());
         yield return Wait.For(CoOpeningDrafts(DraftAddStart));
@@ -113,7 +113,7 @@ public sealed partial class BattleManager
         {
             Log.Warning("[StageBattle] 승패 루프가 승리를 관측하지 못한 채 종료됐는데 밭은 살아 있다 — 실패로 처리한다(예전 판정이면 오클리어로 저장됐을 판)."
                 + $" stageID={stage.ID} / spawnCompleted={mStageSpawnCompleted}"
-                + $" / 몹={MonsterManager.InstanceOrNull?.Monsters.Count ?? -1} / IsBattle={mIsBattle}");
+                + $" / 몹={MonsterManager.InstanceOrNull?.AliveMonsterCount() ?? -1} / IsBattle={mIsBattle}");
         }
     }
 
@@ -218,9 +218,9 @@ public sealed partial class BattleManager
         yield return Wait.For(CoOpeningDrafts((drafts >= 1 ? drafts : GUILD_RAID_FALLBACK_START_DRAFT_COUNT) + Math.Max(0, DraftAddStart)));
 
         yield return MonsterPointManager.Instance.CreateBoss(NO_WAVE);
-        if (MonsterManager.Instance.Boss is GuildRaidBossController boss)
+        if (MonsterManager.Instance.CurrentBoss is GuildRaidBossController boss)
         {
-            yield return boss.PlayEntrance();
+            yield return Wait.For(boss.PlayEntrance());
         }
         else
         {

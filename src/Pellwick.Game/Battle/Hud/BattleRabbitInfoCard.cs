@@ -67,7 +67,7 @@ public sealed class BattleRabbitInfoCard : Component, IView
     {
         mRefreshWaitTime = REFRESH_INTERVAL;
         var proto = rabbit.ProtoData;
-        var heals = proto.AttackType == RabbitAttackType.Heal;
+        var heals = proto.RabbitAttackType == RabbitAttackType.Heal;
         var power = heals ? HEAL_PER_DAMAGE : 1;
         mObj_Atk.SetActive(!heals);
         mObj_Heal.SetActive(heals);
@@ -77,9 +77,9 @@ public sealed class BattleRabbitInfoCard : Component, IView
         Write(mText_AtkRange, $"{rabbit.AttackRange:0.##}", rabbit.AttackRange, StatusHelper.GetRabbitAttackRange(proto));
 
         // A shorter delay is the better one, so this row compares the other way round.
-        Write(mText_AtkSpeed, StringConstants.AtkSpeedText(rabbit.mAttackDelay), StatusHelper.GetRabbitAtkSpeed(proto), rabbit.mAttackDelay);
-        Write(mText_MoveSpeed, StringConstants.MoveSpeedText(rabbit.mMoveSpeed), rabbit.mMoveSpeed, StatusHelper.GetRabbitMoveSpeed(proto));
-        Write(mText_TargetCount, $"{rabbit.mTargetCount}", rabbit.mTargetCount, StatusHelper.GetRabbitTargetCount(proto));
-        Write(mText_PeneCount, $"{rabbit.mPenetrationCount}", rabbit.mPenetrationCount, StatusHelper.GetRabbitPeneCount(proto));
+        Write(mText_AtkSpeed, StringConstants.AtkSpeedText(rabbit.AttackDelay), StatusHelper.GetRabbitAtkSpeed(proto), rabbit.AttackDelay);
+        Write(mText_MoveSpeed, StringConstants.MoveSpeedText(rabbit.MoveSpeed), rabbit.MoveSpeed, StatusHelper.GetRabbitMoveSpeed(proto));
+        Write(mText_TargetCount, $"{rabbit.TargetCount}", rabbit.TargetCount, StatusHelper.GetRabbitTargetCount(proto));
+        Write(mText_PeneCount, $"{rabbit.PenetrationCount}", rabbit.PenetrationCount, StatusHelper.GetRabbitPeneCount(proto));
     }
 }

@@ -11,11 +11,9 @@ public static class BattleTutorial
 
     public static bool IsAt(params ReadOnlySpan<TutorialType> steps) => steps.Contains(Step, EqualityComparer<TutorialType>.Default);
 
-    public static void PointAt(TutorialType step, Node target) => ContentLock_Hand.Instance.On(step, target);
-
-    public static void HideHand() => ContentLock_Hand.Instance.OffWithOutType();
+    public static void PointAt(TutorialType step, Node target) => Step = step;
 
     public static void SaveStep() => NetworkManager.Instance.QueueMultiSave<ResponseSimple>([SaveKeys.TUTORIAL], block: false);
 
-    public static void LogStep() => AnalyticsManager.Instance.Log(AnalyticsType.Tutorial, 0, "", "");
+    public static void LogStep() => AnalyticsManager.Log(AnalyticsTypes.Tutorial, 0, "", "");
 }

@@ -59,9 +59,9 @@ partial class BattleUIController
     /// <summary>Shows how far a held skill reaches.</summary>
     public void OnClickDownSkill(BattleSkillSlot slot)
     {
-        if (slot is { ProtoData: not null, TowerSkillData.Range: > 0 and var height, Shooter: { IsDestroyed: false } shooter })
+        if (slot is { SkillData.Range: > 0 and var height, Shooter: { IsDestroyed: false } shooter })
         {
-            SkillRange?.Show(shooter.Node.Position, shooter.LaneIndex < 0 ? 2 * height : TowerManager.LaneWidth, height);
+            SkillRange?.Show(shooter.Node.Position, shooter.LaneIndex < 0 ? 2 * height : TowerManager.Instance.LaneWidth, height);
         }
     }
 
@@ -84,7 +84,7 @@ partial class BattleUIController
         switch (battle)
         {
             case StageBattleInfo stage:
-                BattleManager.Instance.ReportWeeklyKills(stage.ProtoData.ID);
+                BattleManager.ReportWeeklyKills(stage.ProtoData.ID);
                 break;
             case DailyWaveBattleInfo { EntryKind: WeeklyWaveEntryHelper.Kind.Ad } wave:
                 WeeklyWaveEntryHelper.RestoreAd(wave.AdCountBefore);

@@ -34,7 +34,7 @@ partial class BattleUIController
 
     public void UpdateDNA(DNABattleInfo battleInfo)
     {
-        mBossCurrentHp = mBossMaxHp = battleInfo.BossData.HP;
+        mBossCurrentHp = mBossMaxHp = battleInfo.BossData!.HP;
         References.mBattleTexts[BattleType.DNA].Text = BattleTitles.Dungeon(BattleType.DNA, battleInfo.ProtoData.ID);
     }
 
@@ -180,7 +180,7 @@ partial class BattleUIController
 
     private Routine CoShowDNABossHp(DNABattleInfo info)
     {
-        mBossCurrentHp = mBossMaxHp = info.BossData.HP;
+        mBossCurrentHp = mBossMaxHp = info.BossData!.HP;
         while (IsBattleRunning)
         {
             BossBar(BattleType.DNA).SetFillAmountTrailing(Ratio(mBossCurrentHp, mBossMaxHp));

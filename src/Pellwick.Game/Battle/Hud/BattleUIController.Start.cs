@@ -65,7 +65,7 @@ partial class BattleUIController
         if (Scenes.Find(ARTIFACT_START_POINT) is { } start)
         {
             start.Get<SpriteRenderer>()?.Color = Color.Clear;
-            CamAnimationController.Instance.UpdatePosition(start.Position);
+            CamAnimationController.Instance.UpdatePosition(start.Position2D);
         }
 
         StartBattleTask(CoShowWoundedBossHp(BattleType.Artifact));
@@ -102,7 +102,7 @@ partial class BattleUIController
 
     private Routine CoStartGuildRaid(GuildRaidBattleInfo? info)
     {
-        mRemainTime = info?.ProtoData.BattleTime ?? DEFAULT_RAID_SECONDS;
+        mRemainTime = info?.ProtoData?.BattleTime ?? DEFAULT_RAID_SECONDS;
         BeginBlock(BattleType.GuildRaid, title: null, mainBar: 1);
         yield return Wait.For(CoDeploy(BattleType.GuildRaid, RabbitDeckType.GuildRaid, CoShowSharedHp(info)));
     }

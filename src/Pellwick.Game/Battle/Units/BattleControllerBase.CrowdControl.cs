@@ -51,8 +51,8 @@ public abstract partial class BattleControllerBase
         var from = Node.LocalPosition;
         var runsRight = (info.Attacker.OrNull()?.Node.LocalPosition.X ?? from.X) - from.X <= 0;
         SetFacing(isLeft: !runsRight);
-        var destination = new Vector3(
-            from.X + (runsRight ? PANIC_RUN_DISTANCE : -PANIC_RUN_DISTANCE), from.Y + Rng.Range(-PANIC_RUN_DISTANCE, PANIC_RUN_DISTANCE), 0);
+        var run = new Vector2(runsRight ? PANIC_RUN_DISTANCE : -PANIC_RUN_DISTANCE, Rng.Range(-PANIC_RUN_DISTANCE, PANIC_RUN_DISTANCE));
+        var destination = (from.XY + run).WithZ(0);
 
         CC_SlowDownMoveSpeed(PANIC_SLOW_DOWN);
         if (BattleActiveType is not (BattleActiveType.Move or BattleActiveType.Dead))

@@ -1,7 +1,7 @@
 namespace Pellwick.Game.Battle;
 
 /// <summary>Idle objects waiting for reuse, in a queue for each asset name.</summary>
-public sealed class KeyedPool<T> where T : Component
+public sealed class KeyedPool<T> where T : SceneObject
 {
     private readonly Dictionary<string, Queue<T>> mQueues = [];
 

@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>Puts rabbits and summons on the field. Their templates carry no unit component, as one figure serves several kinds of unit.</summary>
+/// <summary>
+/// Puts rabbits and summons on the field. Their templates carry no unit component, as one figure serves several kinds of unit.
+/// </summary>
 internal sealed class UnitFactory
 {
     private const string PLAYER_POOL = "PlayerPool";

@@ -36,6 +36,11 @@ public sealed partial class GameInstanceManager
         LayoutSystem.Current.Flush();
         yield return Wait.EndOfFrame;
 
+        if (isToMain)
+        {
+            BattleSceneManager.InstanceOrNull?.ReturnToPool();
+        }
+
         yield return Wait.Until(() => loading.IsReady);
 
         // Collecting behind the canvas spares the next scene a hitch.
@@ -43,6 +48,7 @@ public sealed partial class GameInstanceManager
         yield return Wait.Frame;
         yield return windows.EndSceneChange();
 
+        ResetBattlePools();
         if (isToMain)
         {
             DailyWaveSeasonContext.CleanupRentalRabbits();
@@ -52,6 +58,7 @@ public sealed partial class GameInstanceManager
         windows.StartSceneChange();
         yield return loading.WaitAsyncOperation(Scenes.Load(sceneName));
         yield return windows.EndSceneChange();
+        yield return Wait.For(CoWaitMainFieldReady(sceneName));
 
         loading.HideLoadingCavnas();
         IsInSceneTransition = false;

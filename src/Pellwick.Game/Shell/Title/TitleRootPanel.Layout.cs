@@ -13,8 +13,9 @@ partial class TitleRootPanel
     private PopupStory mStory = null!;
 
     protected override RectNode Build(Layout ui) => ui.Screen(
-        ui.Wallpaper(Tone.Green),
-        ui.Outlined(out mText_Status).FontSize(36).Sized(660, 56).At(Align.Bottom, 0, 226).Playing(Motions.Blink).As(out mAnim_Status),
+        Illustration(ui),
+        Logo(ui).At(Align.Top, 0, -70),
+        ui.Outlined(out mText_Status).FontSize(36).Sized(660, 56).At(Align.Bottom, 0, 226).Playing(Motions.Pulse).As(out mAnim_Status),
         ui.Bar(Tone.Yellow, out mProgress_Loading).Wide(520).At(Align.Bottom, 0, 184),
         ui.Outlined(out mText_Version).FontSize(22).At(Align.BottomRight, -Layout.MARGIN, Layout.MARGIN),
         ui.Screen().OnClick(OnClickConsent).As(out mObj_ConsentCatcher).Hidden(),
@@ -24,5 +25,16 @@ partial class TitleRootPanel
                 ui.SmallButton(Tone.Wood, Strings.PRIVACY_POLICY, OnClickPrivacy).Wide(250)).At(Align.Bottom, 0, 98),
             ui.Paragraph(Strings.AGREEMENT_IMPLIED_NOTICE).Named("Text_ConsentNotice").FontSize(CONSENT_NOTICE_FONT_SIZE)
                 .Sized(688, CONSENT_NOTICE_HEIGHT).At(Align.Bottom, 0, CONSENT_NOTICE_BOTTOM)).As(out mObj_AgreementFooter).Hidden(),
-        ui.View(out mStory));
+        ui.View(out mStory),
+        ui.View<PopupSelectLogin>(),
+        ui.View<PopupAgreement>());
+
+    private static RectNode Illustration(Layout ui) => ui.Picture(TitleArt.Get("title")).Fill().With(
+        ui.Figure(Cast.APPRENTICE, scale: 0.78f, facesRight: true).At(Align.Bottom, -282, 356),
+        ui.Figure(Cast.FARMHAND, scale: 0.82f, facesRight: true).At(Align.Bottom, -34, 372),
+        ui.Figure(Cast.ARCHER, scale: 1, facesRight: true).At(Align.Bottom, -158, 290),
+        ui.Figure(Cast.KNIGHT, scale: 1.05f, facesRight: true).At(Align.Bottom, 110, 290));
+
+    private static RectNode Logo(Layout ui) => ui.Picture(TitleArt.Get("logo")).Sized(672, 252).Playing(Motions.PopIn)
+        .With(ui.Ribbon(Tone.Purple, ui.Title(Strings.GAME_SUBTITLE).FontSize(46)).At(Align.Bottom, 0, -94));
 }

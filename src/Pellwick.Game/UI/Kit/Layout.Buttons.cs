@@ -15,6 +15,13 @@ public sealed partial class Layout
 
     public RectNode Button(Tone tone, out Label label, Action? onClick) => Button(tone, "", onClick).As(out label);
 
+    /// <summary>With an icon of the bundle "Icon" before its words.</summary>
+    public RectNode Button(Tone tone, string icon, Words words, Action? onClick) =>
+        Button(tone, onClick, Row(Icon(icon, 46), Outlined(words)).Gap(10));
+
+    /// <summary>Small print on paper that can be clicked, for what is seldom wanted.</summary>
+    public RectNode TextButton(Words words, Action? onClick) => Text(words).FontSize(22).Tint(Tone.Blue.Edge).Tall(56).OnClick(onClick);
+
     /// <summary>For list cells and corners.</summary>
     public RectNode SmallButton(Tone tone, Words words, Action? onClick) => Button(tone, words, onClick).FontSize(24).Tall(SMALL_BUTTON);
 

@@ -17,6 +17,9 @@ public sealed partial class Layout
         .Gap(6).Pad(new Insets(10, 4, 10, 6)).Tall(68).On(Skin.Tab(Tone.Wood))
         .AsToggle(null).Having(new ToggledImage { ToggleOnSprite = Skin.Tab(Tone.Yellow) });
 
+    /// <summary>A padlock to lay over a tab, which takes its taps.</summary>
+    public RectNode TabLock(Action onTap) => Cover(Icon(Skin.Lock, 40)).OnClick(onTap).Named("Lock");
+
     /// <summary>An on/off switch.</summary>
     public RectNode Switch(out Toggle toggle, Action<bool>? onChange)
     {

@@ -113,6 +113,9 @@ public static class Piece
     /// <summary>The label shrinks instead of wrapping.</summary>
     public static RectNode OneLine(this RectNode piece) => piece.Do(node => node.Require<Label>().Wrap = false);
 
+    /// <summary>For text that a player wrote: what still does not fit after a little shrinking ends in dots.</summary>
+    public static RectNode Clamped(this RectNode piece) => piece.Set<Label>(label => (label.Ellipsis, label.MinFontSize) = (true, 20));
+
     public static RectNode Tint(this RectNode piece, Color color) => piece.Do(node => node.Require<Graphic>().Color = color);
 
     public static RectNode Scaled(this RectNode piece, float scale) => piece.Do(node => node.LocalScale = new Vector2(scale));

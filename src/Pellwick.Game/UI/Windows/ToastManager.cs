@@ -11,6 +11,17 @@ public sealed partial class ToastManager : Service<ToastManager>, IView
     /// <summary>The toast on screen, if any.</summary>
     public string? Message => mWindow.ActiveSelf ? mToastText.Text : mErrorWindow.ActiveSelf ? mErrorText.Text : null;
 
+    /// <summary>Answers the condition, and when it does not hold tells the player why: <c>if (ToastManager.Require(canPay, NO_GEMS))</c>.</summary>
+    public static bool Require(bool condition, int messageIndex)
+    {
+        if (!condition)
+        {
+            Instance.Show(messageIndex);
+        }
+
+        return condition;
+    }
+
     public void Show(int messageIndex, bool isError = false) => Show(messageIndex, Color.White, isError);
 
     public void Show(string message, bool isError = false) => Show(message, Color.White, isError);

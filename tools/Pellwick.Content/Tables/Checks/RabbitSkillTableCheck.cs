@@ -18,13 +18,15 @@ public sealed class RabbitSkillTableCheck : TableCheck
         Table<RabbitSkillSummonProto>().In<RabbitSkillProto>("skill_id");
     }
 
-    private static IEnumerable<RabbitSpecialType> SkillSpecialsOf(RabbitProto row) => row.SpecialType.Select(type => (RabbitSpecialType)type)
+    private static IEnumerable<RabbitSpecialType> SkillSpecialsOf(RabbitProto row) =>
+        row.SpecialType.Select(type => (RabbitSpecialType)type)
         .Where(type => type is RabbitSpecialType.SkillOpen or RabbitSpecialType.SkillUpgrade);
 
     private void CheckSkills()
     {
         var skills = Table<RabbitSkillProto>();
-        skills.Where(row => row.SkillType.IsPositionFreeSkill() || row.SkillType == HEAL_FOR_SUMMON).In<RabbitSkillSummonProto>("info_count");
+        skills.Where(row => row.SkillType.IsPositionFreeSkill() || row.SkillType == HEAL_FOR_SUMMON)
+            .In<RabbitSkillSummonProto>("info_count");
         skills.Where(row => row.SkillType is WHIRLWIND or WHIRLWIND_STUN_BLEEDING or RUSH_WHIRLWIND)
             .Require("delay", row => row.Delay >= MIN_WHIRL_TICK, $"a whirlwind ticks no faster than every {MIN_WHIRL_TICK} s");
         skills.Where(row => !row.IsPassive && row.SkillType is RUSH_PUSH or RUSH_BLEEDING or HIDE_RUSH_STUN)

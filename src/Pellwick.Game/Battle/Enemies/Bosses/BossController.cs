@@ -17,7 +17,7 @@ public partial class BossController : MonsterController
 
     protected static GameSettingProto Settings => DataManager.GameSettings;
 
-    protected static bool IsBattleRunning => BattleManager.InstanceOrNull is { mIsBattle: true };
+    protected static bool IsBattleRunning => BattleManager.InstanceOrNull is { IsBattle: true };
 
     public override void SetupData(MonsterData data)
     {

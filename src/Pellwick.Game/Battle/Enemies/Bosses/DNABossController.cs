@@ -40,6 +40,9 @@ public sealed class DNABossController : BossController
 
         EffectManager.Instance.PlayEffect(CHANGE_EFFECT, (Node.Position2D + Vector2.UnitY * CHANGE_EFFECT_HEIGHT).WithZ(0));
         RemoveMonster();
-        BattleManager.InstanceOrNull?.AdvanceDNABoss(BattleInfo as DNABattleInfo, Node.LocalPosition);
+        if (BattleInfo is DNABattleInfo dungeon)
+        {
+            BattleManager.Instance.AdvanceDNABoss(dungeon, Node.LocalPosition);
+        }
     }
 }

@@ -5,10 +5,8 @@ public sealed class PoisonBossController : BossController
 {
     public const string SKILL_POS_NAME = "SkillPos";
     private const string MISSILE_NAME = "Boss_Missile_Poison_01";
-    private const string NO_HIT_EFFECT = "NONE";
     private const float MISSILE_SPEED = 15;
     private const float SPLASH_RANGE = 10;
-    private const int LANE_COUNT = 3;
 
     /// <summary>Where the volley's shots start, from left to right.</summary>
     private readonly List<Node> mSkillMissilePos = [];
@@ -87,7 +85,7 @@ public sealed class PoisonBossController : BossController
             return;
         }
 
-        var lane = mSkillIndex * LANE_COUNT / mSkillMissilePos.Count;
+        var lane = mSkillIndex * TowerManager.LANE_COUNT / mSkillMissilePos.Count;
         if (TowerManager.InstanceOrNull is { } towers && towers.TryGetFarmBandByLane(lane, out var centerX, out var halfWidth))
         {
             target = RabbitManager.Instance.GetNearPosRabbit(Node.LocalPosition, centerX, halfWidth) ?? target;
@@ -96,7 +94,7 @@ public sealed class PoisonBossController : BossController
         Spit(mSkillMissilePos[mSkillIndex++].LocalPosition, target, Maths.FloorToInt(Settings.PoisonDungeonBossSkillDmgPercent * mDamage));
     }
 
-    private void Spit(Vector3 from, BattleControllerBase target, int damage) => MissileManager.Instance.CreateOrGetMonsterMissile(
-        MISSILE_NAME, NO_HIT_EFFECT, from, this, target, new DamageInfo(damage, 0), mPenetrationCount, null, mSplashRange, false, Vector2.One,
-        MISSILE_SPEED);
+    private void Spit(Vector3 from, BattleControllerBase target, int damage) =>
+        MissileManager.Instance.CreateOrGetMonsterMissile(
+            MISSILE_NAME, from, this, target, new DamageInfo(damage, 0), null, Vector2.One, MISSILE_SPEED);
 }

@@ -19,8 +19,8 @@ public sealed partial class CCController
             => CoWaitDamageOverTime(info),
         SkillCCType.SlowDown => CoWaitSlowDown(info),
         SkillCCType.LossSight => CoWaitLossSight(info),
-        SkillCCType.Panic => CoWaitPanic(info),
-        SkillCCType.Confusion => CoWaitConfusion(info),
+        SkillCCType.Panic => CoWaitBehavior(info, PANIC_MARK_HEIGHT),
+        SkillCCType.Confusion => CoWaitBehavior(info, BODY_MARK_HEIGHT),
         SkillCCType.Push => CoWaitPush(info),
         _ => null,
     };
@@ -92,27 +92,9 @@ public sealed partial class CCController
         FinishTrackedCC(info);
     }
 
-    private Routine CoWaitPanic(CCInfo info)
+    private Routine CoWaitBehavior(CCInfo info, float markHeight)
     {
-        if (EffectManager.Instance.GetEffect(StringConstants.CC_EFFECT_NAME[info.Type], Vector3.Zero) is { } effect)
-        {
-            effect.SetParent(Node);
-            effect.LocalPosition = Vector3.UnitY * PANIC_MARK_HEIGHT;
-            effect.LocalScale = Vector2.One;
-            info.Effect = effect;
-        }
-
-        return CoWaitBehavior(info);
-    }
-
-    private Routine CoWaitConfusion(CCInfo info)
-    {
-        ShowEffect(info, BODY_MARK_HEIGHT);
-        return CoWaitBehavior(info);
-    }
-
-    private Routine CoWaitBehavior(CCInfo info)
-    {
+        ShowEffect(info, markHeight);
         StartBehaviorCC(info.Type, info);
         while (CountDown(info))
         {
@@ -135,17 +117,7 @@ public sealed partial class CCController
     }
 
     private void ShowEffect(CCInfo info, float height) =>
-        EffectManager.Instance.PlayEffect(StringConstants.CC_EFFECT_NAME[info.Type], Node, Vector3.UnitY * height, particles =>
-        {
-            ReturnEffect(info);
-            info.Effect = particles.Node;
-
-            // A mark that had to be loaded may arrive after its application has ended.
-            if (!mList_AliveCC.Contains(info))
-            {
-                ReturnEffect(info);
-            }
-        });
+        info.Effect = EffectManager.Instance.PlayEffect(StringConstants.CC_EFFECT_NAME[info.Type], Node, Vector3.UnitY * height, action: null);
 
     private void ReturnEffect(CCInfo info)
     {

@@ -7,8 +7,8 @@ partial class TowerManager
 
     private static readonly Vector2 sDefaultGroundScale = new(0.75f, 0.9f);
 
-    private readonly IdleQueues<TowerController> mDic_Towers = new();
-    private readonly IdleQueues<GroundController> mDic_Grounds = new();
+    private readonly KeyedPool<TowerController> mDic_Towers = new();
+    private readonly KeyedPool<GroundController> mDic_Grounds = new();
 
     public List<GroundController> Grounds { get; } = [];
 
@@ -68,13 +68,9 @@ partial class TowerManager
 
     public void ReturnToPool(TowerController tower, string resourceName)
     {
-        var key = GetPoolKey(resourceName, tower is SubTowerController);
-        if (!mDic_Towers.Contains(key, tower))
-        {
-            Towers.Remove(tower);
-            mDic_Towers.Put(key, tower);
-            tower.SetActive(false);
-        }
+        Towers.Remove(tower);
+        mDic_Towers.Put(GetPoolKey(resourceName, tower is SubTowerController), tower);
+        tower.SetActive(false);
     }
 
     public TaskHandle? CreateOrGetTower(string resourceName, Node? parent, Vector3 position, float scale) =>

@@ -7,7 +7,7 @@ partial class TowerManager
 
     private static readonly string[] POPUP_ANIM_TIERS = ["L", "M", "S"];
 
-    private readonly IdleQueues<RigGraphic> mDic_PopupTowers = new();
+    private readonly KeyedPool<RigGraphic> mDic_PopupTowers = new();
     private readonly List<RigGraphic> mPopupTowers = [];
 
     public static void PlayPopupAnim(RigGraphic? graphic, string animationName)

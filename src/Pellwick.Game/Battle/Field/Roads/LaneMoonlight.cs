@@ -107,7 +107,7 @@ internal sealed class LaneMoonlight(Node band, RoadLayout road)
         var low = road.BottomY + MOON_MOTE_LOW_ABOVE_BOTTOM;
         var high = Math.Min(road.TopY, road.BottomY + MOON_MOTE_HIGH_ABOVE_BOTTOM);
         motes.ShapePosition = new Vector2(0, (low + high) / 2 - road.MiddleY);
-        motes.ShapeScale = new Vector2(road.LaneWidth * MOON_MOTE_SPREAD_RATIO, high - low);
+        motes.ShapeSize = new Vector2(road.LaneWidth * MOON_MOTE_SPREAD_RATIO, high - low);
         motes.SortingOrder = SORTING_ORDER_MOON_MOTE;
         motes.Clear();
         motes.Play();

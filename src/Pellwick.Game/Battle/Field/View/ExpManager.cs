@@ -5,7 +5,7 @@ public sealed class ExpManager : Service<ExpManager>
 {
     public const string SEED_ASSET_NAME = "seed_01";
 
-    private readonly IdleQueues<ExpController> mDic_ExpControllers = new();
+    private readonly KeyedPool<ExpController> mDic_ExpControllers = new();
     private readonly List<ExpController> mAliveExpControllers = [];
     private Node? mExpPool;
 

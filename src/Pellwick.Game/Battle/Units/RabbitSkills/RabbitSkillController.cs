@@ -3,7 +3,6 @@ namespace Pellwick.Game.Battle;
 /// <summary>The part of a rabbit skill that is seen on the field and hits monsters, with the damage that the rabbit has prepared.</summary>
 public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHandler
 {
-    public const string ENEMY_TAG = "Enemy";
     private const string DELAY_CHILD = "delay";
     private const float MOVE_SPEED = 15;
     private const float MISSILE_LIFETIME = 10;
@@ -34,7 +33,8 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
 
     /// <summary>Sets off as a missile.</summary>
     public void SetupData(
-        Vector2 destiPos, RabbitSkillData skillData, RabbitController shooter, BattleControllerBase? target, DamageInfo damageInfo, bool isSound)
+        Vector2 destiPos, RabbitSkillData skillData, RabbitController shooter, BattleControllerBase? target,
+        DamageInfo damageInfo, bool isSound)
     {
         Arm(shooter, skillData, target, isSound, damageInfo);
         mIsMissile = true;
@@ -45,7 +45,8 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
     }
 
     /// <summary>Acts on the area around it.</summary>
-    public void SetupData(RabbitController shooter, RabbitSkillData skillData, bool isSound, DamageInfo damageInfo, int shieldVersion, bool isLeft)
+    public void SetupData(
+        RabbitController shooter, RabbitSkillData skillData, bool isSound, DamageInfo damageInfo, int shieldVersion, bool isLeft)
     {
         Arm(shooter, skillData, null, isSound, damageInfo);
         mShieldVersion = shieldVersion < 0 ? shooter.ShieldVersion : shieldVersion;
@@ -54,7 +55,8 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
     }
 
     /// <summary>Acts on one monster.</summary>
-    public void SetupData(RabbitController shooter, RabbitSkillData skillData, BattleControllerBase target, bool isSound, DamageInfo damageInfo)
+    public void SetupData(
+        RabbitController shooter, RabbitSkillData skillData, BattleControllerBase target, bool isSound, DamageInfo damageInfo)
     {
         Arm(shooter, skillData, target, isSound, damageInfo);
         mShieldVersion = shooter.ShieldVersion;
@@ -98,7 +100,7 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
     public void OnContactBegin(BoxCollider other)
     {
         // A monster that is already dying does not use up a pierce.
-        if (!mIsMissile || !IsRunning || other.Node.Tag != ENEMY_TAG || mHitList.Contains(other.Node)
+        if (!mIsMissile || !IsRunning || other.Node.Tag != MonsterManager.ENEMY_TAG || mHitList.Contains(other.Node)
             || other.Node.Get<MonsterController>() is not { IsDead: false } monster)
         {
             return;
@@ -147,7 +149,7 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
         mIsMissile = false;
     }
 
-    private List<MonsterController> GetMonstersAround() => MonsterManager.Instance.GetTargetMonster(Node.Position, Row.SplashRange, false, 0, -1);
+    private List<MonsterController> GetMonstersAround() => MonsterManager.Instance.GetTargetMonster(Node.Position, Row.SplashRange);
 
     private List<CCInfo>? RollCC() =>
         Row.SkillType.GetSkillObjectCC() is { } kind && mSkillData.Roll() ? [CreateCC(kind, Row.Duration, Row.CCStat)] : null;

@@ -50,7 +50,8 @@ public static class RabbitSkillKinds
         skillType is PASSIVE_DAMAGE_RANDOM_THREE_HIT or PASSIVE_SHILELD or PASSIVE_DAMAGE_RANDOM_STUN_THREE_HIT or PASSIVE_SHILELD_ATK;
 
     public static bool IsDamageOverTimeSkill(this RabbitSkillType skillType) => skillType is
-        PASSIVE_POISON or PASSIVE_BLEEDING or PASSIVE_BURN or PASSIVE_BLEEDING_THREE_HIT or PASSIVE_POISON_THREE_HIT or PASSIVE_BURN_THREE_HIT;
+        PASSIVE_POISON or PASSIVE_BLEEDING or PASSIVE_BURN or PASSIVE_BLEEDING_THREE_HIT or PASSIVE_POISON_THREE_HIT
+            or PASSIVE_BURN_THREE_HIT;
 
     public static SkillCCType? GetBasicHitCC(this RabbitSkillType skillType) => skillType switch
     {

@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>Pools the objects through which rabbit skills show themselves and hit. Only the first object of a cast has its sound on.</summary>
+/// <summary>
+/// Pools the objects through which rabbit skills show themselves and hit. Only the first object of a cast has its sound on.
+/// </summary>
 public sealed class RabbitSkillManager : Service<RabbitSkillManager>
 {
     /// <summary>The shield version of an object that belongs to no shield in particular.</summary>
@@ -34,8 +36,10 @@ public sealed class RabbitSkillManager : Service<RabbitSkillManager>
 
     /// <summary>A missile that flies straight from the shooter toward a world position.</summary>
     public void CreateOrGetMissile(
-        Vector3 destiPos, RabbitSkillData skillData, RabbitController shooter, BattleControllerBase? target, DamageInfo damageInfo, bool isSound) =>
-        Obtain(skillData, shooter.Node.ToWorld(shooter.MissilePos.XY))?.SetupData(destiPos.XY, skillData, shooter, target, damageInfo, isSound);
+        Vector3 destiPos, RabbitSkillData skillData, RabbitController shooter, BattleControllerBase? target,
+        DamageInfo damageInfo, bool isSound) =>
+        Obtain(skillData, shooter.Node.ToWorld(shooter.MissilePos.XY))
+            ?.SetupData(destiPos.XY, skillData, shooter, target, damageInfo, isSound);
 
     /// <summary>A sweep to one side of the rabbit.</summary>
     public void CreateOrGetSkill(RabbitController rabbit, RabbitSkillData data, bool isSound, bool isLeft, DamageInfo damageInfo) =>
@@ -43,15 +47,18 @@ public sealed class RabbitSkillManager : Service<RabbitSkillManager>
             ?.SetupData(rabbit, data, isSound, damageInfo, ANY_SHIELD, isLeft);
 
     /// <summary>Something around the rabbit itself.</summary>
-    public void CreateOrGetSkill(RabbitController rabbit, RabbitSkillData data, bool isSound, DamageInfo damageInfo, int shieldVersion = ANY_SHIELD) =>
+    public void CreateOrGetSkill(
+        RabbitController rabbit, RabbitSkillData data, bool isSound, DamageInfo damageInfo, int shieldVersion = ANY_SHIELD) =>
         Obtain(data, BodyOf(rabbit))?.SetupData(rabbit, data, isSound, damageInfo, shieldVersion, true);
 
     /// <summary>A strike on one monster.</summary>
-    public void CreateOrGetSkill(RabbitController rabbit, BattleControllerBase target, RabbitSkillData data, bool isSound, DamageInfo damageInfo) =>
+    public void CreateOrGetSkill(
+        RabbitController rabbit, BattleControllerBase target, RabbitSkillData data, bool isSound, DamageInfo damageInfo) =>
         Obtain(data, BodyOf(target))?.SetupData(rabbit, data, target, isSound, damageInfo);
 
     /// <summary>A blast somewhere near a monster.</summary>
-    public void CreateOrGetSkillRandom(RabbitController rabbit, BattleControllerBase target, RabbitSkillData data, bool isSound, DamageInfo damageInfo)
+    public void CreateOrGetSkillRandom(
+        RabbitController rabbit, BattleControllerBase target, RabbitSkillData data, bool isSound, DamageInfo damageInfo)
     {
         var position = target.Node.LocalPosition.XY + new Vector2(Rng.Range(-SCATTER, SCATTER), Rng.Range(-SCATTER, SCATTER));
         Obtain(data, position)?.SetupData(rabbit, data, isSound, damageInfo, ANY_SHIELD, true);
@@ -89,7 +96,8 @@ public sealed class RabbitSkillManager : Service<RabbitSkillManager>
     {
         var name = data.ProtoData.ResourceName;
         var pooled = mDic_Skills.Take(name);
-        if ((pooled ?? Assets.Load<Template>(BundleNames.Skill, name)?.Build().Get<RabbitSkillController>()) is not { Node: var node } skill)
+        if ((pooled ?? Assets.Load<Template>(BundleNames.Skill, name)?.Build().Get<RabbitSkillController>())
+            is not { Node: var node } skill)
         {
             Log.Error($"[RabbitSkill] There is no skill object '{name}'.");
             return null;

@@ -9,7 +9,8 @@ public sealed class CardDraftRabbitController : RabbitController
         var levels = BattleManager.Instance.DraftLevel;
         foreach (var card in DataManager.CardDrafts.Values)
         {
-            if (card.DraftType == DraftType.RabbitSummon && card.GradeType == grade && levels.TryGetValue(card.ID, out var level) && level > 0)
+            if (card.DraftType == DraftType.RabbitSummon && card.GradeType == grade && levels.TryGetValue(card.ID, out var level)
+                && level > 0)
             {
                 return card.IncreaseStat[Math.Min(level, card.IncreaseStat.Length) - 1];
             }
@@ -19,7 +20,8 @@ public sealed class CardDraftRabbitController : RabbitController
     }
 
     public override void InitDamage() =>
-        TotalDamage = mDamage = Math.Max(1, StatusHelper.CalculatePercent(StatusHelper.GetRabbitDamage(ProtoData, 0), GetSummonCardPercent()));
+        TotalDamage = mDamage =
+            Math.Max(1, StatusHelper.CalculatePercent(StatusHelper.GetRabbitDamage(ProtoData, 0), GetSummonCardPercent()));
 
     public override void InitHp(bool isInit) =>
         SetBaseHp(StatusHelper.CalculatePercent(StatusHelper.GetRabbitHp(ProtoData, 0), GetSummonCardPercent()), isInit);

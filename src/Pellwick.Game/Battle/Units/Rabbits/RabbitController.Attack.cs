@@ -57,7 +57,9 @@ public partial class RabbitController
         }
     }
 
-    /// <summary>The monsters in range, nearest first, or else the one that the attack was begun for. Null when there is nobody to hit.</summary>
+    /// <summary>
+    /// The monsters in range, nearest first, or else the one that the attack was begun for. Null when there is nobody to hit.
+    /// </summary>
     protected List<MonsterController>? GetHitTargets(float bandCenterX, float bandHalfWidth)
     {
         var targets = MonsterManager.Instance.GetTargetMonster(Node.LocalPosition, mAttackRange, false, bandCenterX, bandHalfWidth);

@@ -83,7 +83,7 @@ public partial class RabbitController
         foreach (var skill in mSkillData)
         {
             if (skill.ProtoData.SkillType == RabbitSkillType.HP_RECOVER_AURA
-                && RabbitManager.IsInSquare(Node.LocalPosition, attacker.Node.LocalPosition, skill.ProtoData.SplashRange))
+                && MonsterManager.IsInSquare(attacker.Node.LocalPosition - Node.LocalPosition, skill.ProtoData.SplashRange))
             {
                 attacker.RecoverHp(skill.Value);
             }
@@ -119,7 +119,7 @@ public partial class RabbitController
         Contacts.Overlap(Rect.FromCenter(Node.Position2D, new Vector2(skill.ProtoData.SplashRange * 2)), mAuraContacts);
         foreach (var collider in mAuraContacts)
         {
-            if (collider.Node.Tag == RabbitSkillController.ENEMY_TAG && collider.Node.Get<BattleControllerBase>() is { } enemy)
+            if (collider.Node.Tag == MonsterManager.ENEMY_TAG && collider.Node.Get<BattleControllerBase>() is { } enemy)
             {
                 act(enemy);
             }

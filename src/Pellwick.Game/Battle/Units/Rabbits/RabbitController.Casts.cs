@@ -246,7 +246,8 @@ public partial class RabbitController
     private void PoisonGround(RabbitSkillData skill, Vector3 position)
     {
         var damage = Math.Max(1, StatusHelper.CalculatePercent(mDamage, skill.Value));
-        var cloud = new BattleEffectInfo(GroundEffectSkillType.PoisonCloud, damage, 0, skill.ProtoData.Duration, skill.ProtoData.SplashRange, 0);
+        var cloud = new BattleEffectInfo(GroundEffectSkillType.PoisonCloud, damage, 0, skill.ProtoData.Duration,
+            skill.ProtoData.SplashRange, 0);
         EffectManager.Instance.PlayEffect(cloud, this, null, position, Vector2.One);
     }
 

@@ -27,7 +27,7 @@ public partial class RabbitController : IPointerDownHandler, IPointerUpHandler, 
         mDragHoldTime = 0;
         mIsDragging = true;
         tiles.OnTile(CanUseLaneBackRow, this);
-        tiles.ShowRangePreview(this, mStartPos);
+        TileManager.ShowRangePreview(this, mStartPos);
         SoundManager.Instance.PlayUISound(EffectSoundType.Button);
         BattleUIController.InstanceOrNull?.ShowRabbitInfoCard(this);
         if (CurrentBattleType is not null)

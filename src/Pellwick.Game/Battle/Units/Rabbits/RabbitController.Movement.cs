@@ -66,7 +66,7 @@ public partial class RabbitController
     /// <summary>The lane of the slot. Without one the half width is -1, which the target queries take as "anywhere".</summary>
     public bool TryGetLaneBand(out float bandCenterX, out float bandHalfWidth)
     {
-        (bandCenterX, bandHalfWidth) = (0, -1);
+        (bandCenterX, bandHalfWidth) = (0, MonsterManager.NO_BAND);
         return TowerManager.InstanceOrNull is { } towers && towers.TryGetFarmBand(mStartPos.X, out bandCenterX, out bandHalfWidth);
     }
 
@@ -154,13 +154,15 @@ public partial class RabbitController
     }
 
     /// <summary>On the field and alive. A pooled unit need not have died.</summary>
-    protected static bool IsFighting([NotNullWhen(true)] BattleControllerBase? unit) => unit is { IsDead: false, Node.ActiveInHierarchy: true };
+    protected static bool IsFighting([NotNullWhen(true)] BattleControllerBase? unit) =>
+        unit is { IsDead: false, Node.ActiveInHierarchy: true };
 
     private void ReleaseAgent() => mAgent.IsStopped = false;
 
     private bool IsWithin(float distance, Vector3 point) => Vector2.DistanceSquared(Node.LocalPosition.XY, point.XY) <= distance * distance;
 
-    private void StepTowards(Vector3 point, float speed) => Node.LocalPosition = Maths.MoveTowards(Node.LocalPosition, point, Time.Delta * speed);
+    private void StepTowards(Vector3 point, float speed) =>
+        Node.LocalPosition = Maths.MoveTowards(Node.LocalPosition, point, Time.Delta * speed);
 
     /// <summary>Goes idle, unless it is already or is casting. Answers whether it did.</summary>
     private bool StandBy()

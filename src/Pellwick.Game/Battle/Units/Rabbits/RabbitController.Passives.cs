@@ -20,7 +20,9 @@ public partial class RabbitController
 
     public int Shield => mShield;
 
-    /// <summary>Changes with every shield that is raised or removed, which tells a shield's picture whether it is still the current one.</summary>
+    /// <summary>
+    /// Changes with every shield that is raised or removed, which tells a shield's picture whether it is still the current one.
+    /// </summary>
     public int ShieldVersion => mShieldVersion;
 
     public bool IsUnbeatable => mUnbeatableData is not null;
@@ -69,7 +71,8 @@ public partial class RabbitController
 
     public DamageInfo CreateAttackDamageInfo(DamageInfo? template, BattleControllerBase? target)
     {
-        var info = new DamageInfo(template?.Damage ?? mDamage, template?.CriticalDamage ?? mCriticalDamage, template?.Type ?? CriticalType.None);
+        var info = new DamageInfo(template?.Damage ?? mDamage, template?.CriticalDamage ?? mCriticalDamage,
+            template?.Type ?? CriticalType.None);
         if (mBossHitIncreasePercent > 0 && target is { ControllerType: ControllerType.Boss })
         {
             info.Damage = StatusHelper.CalculatePercent(info.Damage, mBossHitIncreasePercent, false);

@@ -144,7 +144,7 @@ public partial class RabbitController
     {
         if (skillData.ProtoData.TargetPos is not [var width, var height, ..])
         {
-            return MonsterManager.Instance.GetTargetMonster(Node.LocalPosition, skillData.ProtoData.SplashRange, false, 0, -1);
+            return MonsterManager.Instance.GetTargetMonster(Node.LocalPosition, skillData.ProtoData.SplashRange);
         }
 
         TryGetLaneBand(out var centerX, out var halfWidth);
@@ -152,7 +152,8 @@ public partial class RabbitController
     }
 
     /// <summary>Those of the deck or roster that was placed for this battle who have fallen.</summary>
-    public static List<int> GetDeadRabbitIDsForRevive() => CurrentBattleType is null ? [] : RabbitManager.Instance.LineUp.FindAll(HasFallen);
+    public static List<int> GetDeadRabbitIDsForRevive() =>
+        CurrentBattleType is null ? [] : RabbitManager.Instance.LineUp.FindAll(HasFallen);
 
     /// <summary>A skill's value is a share added to the stat, or taken off it when negative.</summary>
     protected static int ScaleBy(int stat, float value) => StatusHelper.CalculatePercent(stat, MathF.Abs(value), value <= 0);

@@ -1,6 +1,7 @@
 namespace Pellwick.Game.Battle;
 
-// The skills that take over the rabbit's body for a while: rushes, whirlwinds and the frenzy. None of them may wake a rabbit that died meanwhile.
+// The skills that take over the rabbit's body for a while: rushes, whirlwinds and the frenzy. None of them may wake a rabbit that
+// died meanwhile.
 public partial class RabbitController
 {
     private const float WHIRLWIND_NO_TARGET_GRACE = 1;
@@ -28,7 +29,7 @@ public partial class RabbitController
             checkTime += Time.Delta;
             if (checkTime >= WHIRLWIND_TARGET_CHECK_INTERVAL)
             {
-                var near = MonsterManager.Instance.GetTargetPosMonster(Node.LocalPosition, skillData.ProtoData.SplashRange, 0, -1);
+                var near = MonsterManager.Instance.GetTargetPosMonster(Node.LocalPosition, skillData.ProtoData.SplashRange);
                 noTargetTime = near is null ? noTargetTime + checkTime : 0;
                 checkTime = 0;
                 if (noTargetTime >= WHIRLWIND_NO_TARGET_GRACE)

@@ -131,7 +131,9 @@ public partial class RabbitController
         }
     }
 
-    /// <summary>A pooled rabbit keeps its cards for a revive in the same battle, so the manager calls this when the battle is over.</summary>
+    /// <summary>
+    /// A pooled rabbit keeps its cards for a revive in the same battle, so the manager calls this when the battle is over.
+    /// </summary>
     public void ClearDraftBonuses() => mDraftDamageValue = mDraftHpValue = 0;
 
     protected void SetBaseHp(int hp, bool isInit)

@@ -8,7 +8,8 @@ public sealed partial class RabbitManager
 
     /// <summary>A figure with its feet at a point of the parent, looping a clip. It is the caller's until it is given back.</summary>
     public RigGraphic CreateOrGetPopupRabbit(
-        string resourceName, Node transform_Character, Vector2 pos, Vector2 scale, string animationName, string skinName = RigData.DEFAULT_SKIN)
+        string resourceName, Node transform_Character, Vector2 pos, Vector2 scale, string animationName,
+        string skinName = RigData.DEFAULT_SKIN)
     {
         var figure = mDic_PopuRabbits.Take(resourceName)
             ?? new RectNode(resourceName) { Layer = (int)Layer.UI }.Add(new RigGraphic { Data = RigData.Load(resourceName) });

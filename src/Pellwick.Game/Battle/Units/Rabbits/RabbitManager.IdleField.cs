@@ -87,7 +87,8 @@ public sealed partial class RabbitManager
     {
         mIsPlacingField = true;
         var user = UserManager.UserData;
-        var expected = user.RabbitDeck[RabbitDeckType.Stage].Count(entry => entry.ID != 0 && (!countsOwnedOnly || user.RabbitData.ContainsKey(entry.ID)));
+        var expected = user.RabbitDeck[RabbitDeckType.Stage].Count(entry => entry.ID != 0
+            && (!countsOwnedOnly || user.RabbitData.ContainsKey(entry.ID)));
         BatchAllRabbit(RabbitDeckType.Stage);
         for (var budget = PLACEMENT_TIMEOUT; Rabbits.Count < expected && budget > 0; budget -= Time.UnscaledDelta)
         {

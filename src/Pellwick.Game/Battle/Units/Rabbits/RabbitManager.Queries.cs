@@ -5,15 +5,15 @@ public sealed partial class RabbitManager
 {
     public bool IsEmpty => AliveRabbitCount() < 1;
 
-    private static IReadOnlyList<SummonController> Summons => (IReadOnlyList<SummonController>?)RabbitSkillSummonManager.InstanceOrNull?.Summons ?? [];
+    private static IReadOnlyList<SummonController> Summons =>
+        (IReadOnlyList<SummonController>?)RabbitSkillSummonManager.InstanceOrNull?.Summons ?? [];
 
-    private static IReadOnlyList<BattleControllerBase> Towers => (IReadOnlyList<BattleControllerBase>?)TowerManager.InstanceOrNull?.Towers ?? [];
+    private static IReadOnlyList<BattleControllerBase> Towers =>
+        (IReadOnlyList<BattleControllerBase>?)TowerManager.InstanceOrNull?.Towers ?? [];
 
     /// <summary>A negative half width is no band at all.</summary>
-    public static bool IsOutOfBand(float x, float bandCenterX, float bandHalfWidth) => bandHalfWidth >= 0 && MathF.Abs(x - bandCenterX) > bandHalfWidth;
-
-    public static bool IsInSquare(Vector3 center, Vector3 point, float halfSide) =>
-        MathF.Abs(point.X - center.X) <= halfSide && MathF.Abs(point.Y - center.Y) <= halfSide;
+    public static bool IsOutOfBand(float x, float bandCenterX, float bandHalfWidth) =>
+        MonsterManager.IsOutOfBand(x, bandCenterX, bandHalfWidth);
 
     public int AliveRabbitCount()
     {
@@ -65,14 +65,14 @@ public sealed partial class RabbitManager
     /// <summary>What a blast in a square hits: the farms, standing or not, and then living rabbits and summons, nearest first.</summary>
     public List<BattleControllerBase> GetTargetRabbit(Vector3 currentPos, float attackRange)
     {
-        bool IsInRange(BattleControllerBase unit) => IsInSquare(currentPos, unit.Node.LocalPosition, attackRange);
+        bool IsInRange(BattleControllerBase unit) => MonsterManager.IsInSquare(unit.Node.LocalPosition - currentPos, attackRange);
 
         var units = Rabbits.Concat(Summons).Where(unit => !unit.IsDead && IsInRange(unit)).OrderBy(unit => Distance(currentPos, unit));
         return [.. Towers.Where(IsInRange), .. units];
     }
 
     /// <summary>A monster's choice of target. At equal distances a summon goes before a farm, and a farm before a rabbit.</summary>
-    public BattleControllerBase? GetNearPosRabbit(Vector3 currentPos, float bandCenterX = 0, float bandHalfWidth = -1)
+    public BattleControllerBase? GetNearPosRabbit(Vector3 currentPos, float bandCenterX = 0, float bandHalfWidth = MonsterManager.NO_BAND)
     {
         var nearest = new Nearest(currentPos);
         Consider(Rabbits, evenIfDead: false);
@@ -180,7 +180,8 @@ public sealed partial class RabbitManager
 
     private static bool NeedsHealing(RabbitController unit) => !unit.IsDead && unit.CurrentHp != unit.MaxHp;
 
-    private List<RabbitController> GetLivingRabbits() => Rabbits.FindAll(static rabbit => rabbit is { IsDead: false, Node.ActiveInHierarchy: true });
+    private List<RabbitController> GetLivingRabbits() =>
+        Rabbits.FindAll(static rabbit => rabbit is { IsDead: false, Node.ActiveInHierarchy: true });
 
     // Walks a copy, since a rabbit may leave the field in answer.
     private void ForEachRabbit(Action<RabbitController> act) => Array.ForEach(Rabbits.ToArray(), act);

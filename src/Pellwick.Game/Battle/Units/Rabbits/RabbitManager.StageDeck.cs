@@ -58,7 +58,9 @@ public sealed partial class RabbitManager
         return lastOpen < 0 ? DeckData.SLOT_COUNT : lastOpen + 1;
     }
 
-    /// <summary>The first candidates that fit the open entries, in an order in which they can be put into entries 0, 1, 2 and so on.</summary>
+    /// <summary>
+    /// The first candidates that fit the open entries, in an order in which they can be put into entries 0, 1, 2 and so on.
+    /// </summary>
     public static List<RabbitData> FilterStageDeckCandidates(IEnumerable<RabbitData?> candidates)
     {
         var capacity = CountOpenStageDeckSlots();

@@ -21,7 +21,7 @@ public sealed partial class SummonController
 
     private void Strike(bool isThirdHit)
     {
-        if (GetHitTargets(0, -1) is not { } targets)
+        if (GetHitTargets(0, MonsterManager.NO_BAND) is not { } targets)
         {
             return;
         }

@@ -2,7 +2,9 @@ using static Pellwick.Game.Core.RabbitSkillType;
 
 namespace Pellwick.Game.Battle;
 
-/// <summary>A helper that a rabbit's skill has called up. It fights like a rabbit, with the stats it was given, until its time is up.</summary>
+/// <summary>
+/// A helper that a rabbit's skill has called up. It fights like a rabbit, with the stats it was given, until its time is up.
+/// </summary>
 public sealed partial class SummonController : RabbitController
 {
     private int mBaseDamage;
@@ -33,7 +35,8 @@ public sealed partial class SummonController : RabbitController
 
     /// <summary>Starts a new life where the pool has put the summon. <paramref name="rabbitProto"/> is the summoner's row.</summary>
     public void SetupData(
-        RabbitSkillSummonProto data, RabbitProto rabbitProto, int damage, int hp, float duration, bool isInfiltrator, RabbitController? summoner)
+        RabbitSkillSummonProto data, RabbitProto rabbitProto, int damage, int hp, float duration, bool isInfiltrator,
+        RabbitController? summoner)
     {
         IsInfiltrator = isInfiltrator;
         FollowsSummoner = !isInfiltrator && data.MoveSpeed <= 0 && summoner.Exists() && TowerManager.InstanceOrNull is { HasLanes: true };
@@ -75,7 +78,8 @@ public sealed partial class SummonController : RabbitController
             var skill = new RabbitSkillData(row, ScaleBy(mDamage, row.CCStat), row.CCStat, row.Percent);
             mSkillData.Add(skill);
             mIsThreeHit |= row.SkillType.IsThreeHitSkill()
-                && row.SkillType is not (PASSIVE_DAMAGE_SPLASH_STUN_THREE_HIT or PASSIVE_TARGET_COUNT_THREE_HIT or PASSIVE_DAMAGE_STUN_THREE_HIT);
+                && row.SkillType
+                    is not (PASSIVE_DAMAGE_SPLASH_STUN_THREE_HIT or PASSIVE_TARGET_COUNT_THREE_HIT or PASSIVE_DAMAGE_STUN_THREE_HIT);
             if (row.SkillType is KILL_MONSTER_ATK_UP or KILL_MONSTER_RUSH)
             {
                 mKillData = new RabbitKillData(skill, row, 0);

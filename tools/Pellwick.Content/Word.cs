@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Pellwick.Content.Rigs;
+namespace Pellwick.Content;
 
-/// <summary>A word of a recipe that knows where it was written.</summary>
+/// <summary>A word of a source file that knows where it was written.</summary>
 public sealed partial record Word(string Text, string File, int Row, int Column)
 {
     public float Number => float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
@@ -18,7 +18,7 @@ public sealed partial record Word(string Text, string File, int Row, int Column)
             .ToArray())
         .Where(words => words.Length > 0);
 
-    public RigSourceException Error(string message) => new(File, Row, Column, message);
+    public SourceException Error(string message) => new(File, Row, Column, message);
 
     public (Word Left, Word Right) Split(char separator)
     {

@@ -1,0 +1,48 @@
+namespace Pellwick.Game.Battle;
+
+// The one hint that the guides of the first stages keep over the field.
+public sealed partial class BattleMainSkillController
+{
+    private const float FARM_HINT_WORLD_Y = 3.6f;
+
+    /// <summary>Stays until another is set, or it is cleared.</summary>
+    public FarmHint? Hint { get; private set; }
+
+    /// <summary>A hint over a lane's farm. A lane below 0 clears the hint.</summary>
+    public void SetFarmHint(int laneIndex, bool showFinger, string? message) =>
+        SetHint(laneIndex < 0 ? null : new FarmHint(message) { Lane = laneIndex, WorldY = FARM_HINT_WORLD_Y, ShowFinger = showFinger });
+
+    public void ClearFarmHintIfLane(int laneIndex)
+    {
+        if (Hint?.Lane == laneIndex)
+        {
+            SetHint(null);
+        }
+    }
+
+    /// <summary>A hint that follows something on the field. No target clears the hint.</summary>
+    public void SetWorldHint(
+        Node? target, float worldY, bool showFinger, string? message, bool dragAnim = false, bool speechBubble = false, bool dragDown = false) =>
+        SetHint(target is null ? null : new FarmHint(message)
+        {
+            Target = target,
+            WorldY = worldY,
+            ShowFinger = showFinger,
+            DragAnim = dragAnim,
+            SpeechBubble = speechBubble,
+            DragDown = dragDown,
+        });
+
+    /// <summary>Words in the middle of the screen. None clear the hint.</summary>
+    public void SetCenterMessage(string? message) => SetHint(string.IsNullOrEmpty(message) ? null : new FarmHint(message));
+
+    /// <summary>Where in the lane display the hint belongs now. False when what it points at is gone.</summary>
+    public bool TryPlaceHint(FarmHint hint, out Vector2 position)
+    {
+        position = default;
+        var anchor = hint.Lane is { } lane ? GetFarmByLane(lane)?.Node : hint.Target.OrNull();
+        return hint.IsCentered || (anchor is not null && TryProject(anchor, hint.WorldY, out position));
+    }
+
+    private void SetHint(FarmHint? hint) => Hint = hint;
+}

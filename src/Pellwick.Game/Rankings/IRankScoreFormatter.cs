@@ -1,0 +1,7 @@
+namespace Pellwick.Game.Rankings;
+
+/// <summary>Says how the scores of a leaderboard read. Its cells look for one among their parents.</summary>
+public interface IRankScoreFormatter
+{
+    string FormatRankScore(double score);
+}

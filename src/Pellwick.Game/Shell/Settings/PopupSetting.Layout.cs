@@ -1,0 +1,32 @@
+namespace Pellwick.Game.Shell;
+
+partial class PopupSetting
+{
+    private Label mText_UID = null!;
+    private Toggle mToggle_BGM = null!, mToggle_SFX = null!, mToggle_Push = null!, mToggle_Shake = null!, mToggle_DamageText = null!;
+    private Node mObj_Coupon = null!, mObj_LinkAccount = null!;
+
+    protected override RectNode Build(Layout ui) => ui.Popup(Strings.SETTING_TITLE, Close,
+        ui.Column(
+            Option(ui, "setting_music", Strings.SETTING_MUSIC, out mToggle_BGM, OnValueChangedBGM),
+            Option(ui, "setting_sound", Strings.SETTING_SOUND, out mToggle_SFX, OnValueChangedSFX),
+            Option(ui, "setting_push", Strings.SETTING_PUSH, out mToggle_Push, OnValueChangedPush),
+            Option(ui, "setting_shake", Strings.SETTING_SHAKE, out mToggle_Shake, OnValueChangedShake),
+            Option(ui, "setting_damage", Strings.SETTING_DAMAGE_TEXT, out mToggle_DamageText, OnValueChangedDamageText)).Gap(8),
+        ui.Grid(columns: 2, cellWidth: 286, cellHeight: 76,
+            ui.Button(Tone.Blue, "setting_language", Strings.SETTING_LANGUAGE, OnClickLanguage),
+            ui.Button(Tone.Blue, "setting_mail", Strings.CUSTOMER_SUPPORT, OnClickContact),
+            ui.Button(Tone.Yellow, "setting_coupon", Strings.COUPON_TITLE, OnClickCoupon).As(out mObj_Coupon),
+            ui.Button(Tone.Green, "setting_link", Strings.LINK_ACCOUNT, OnClickLinkAccount).As(out mObj_LinkAccount)),
+        ui.Strip(
+            ui.Note(Strings.SETTING_UID),
+            ui.Strong(out mText_UID).FontSize(24).Left().Grow(),
+            ui.IconButton(Tone.Blue, Skin.Copy, OnClickCopy, size: 56)),
+        ui.Actions(
+            ui.TextButton(Strings.SERVICE_TERMS, OnClickService),
+            ui.TextButton(Strings.PRIVACY_POLICY, OnClickPrivacy),
+            ui.TextButton(Strings.SETTING_DELETE_ACCOUNT, OnClickDelete).Tint(Palette.Loss)));
+
+    private static RectNode Option(Layout ui, string icon, Words name, out Toggle toggle, Action<bool> onChange) =>
+        ui.Strip(ui.Icon(icon, 48), ui.Strong(name).Left().Grow(), ui.Switch(out toggle, onChange));
+}
