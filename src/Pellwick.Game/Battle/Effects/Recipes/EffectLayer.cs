@@ -14,10 +14,10 @@ public sealed class EffectLayer(string spriteName)
     private const int AIR_ORDER = 2000;
 
     private readonly HashSet<string> mFixedKeys = [];
+    private readonly string mSpriteName = spriteName;
     private Vector2 mPosition;
     private int mSortingOrder = AIR_ORDER;
 
-    public string SpriteName => spriteName;
     public string Name { get; private set; } = spriteName;
     public ParticleStyle Style { get; private set; } = new();
 
@@ -55,7 +55,7 @@ public sealed class EffectLayer(string spriteName)
     {
         if (Style.Sprite is null)
         {
-            Style = Style with { Sprite = Assets.Load<Sprite>(BundleNames.Effect, spriteName) };
+            Style = Style with { Sprite = Assets.Load<Sprite>(BundleNames.Effect, mSpriteName) };
         }
         return new ParticleSystem(Style) { ShapePosition = mPosition, SortingOrder = mSortingOrder };
     }
