@@ -5,7 +5,8 @@ public sealed partial class GameHarness
     private const float LOGIN_PATIENCE = 60;
 
     /// <summary>Whether the main scene is up and its loading canvas has gone.</summary>
-    public bool IsOnMainScreen => Read(static () => Scenes.ActiveName == SceneNames.MAIN && !GameInstanceManager.Instance.IsInSceneTransition);
+    public bool IsOnMainScreen =>
+        Read(static () => Scenes.ActiveName == SceneNames.MAIN && !GameInstanceManager.Instance.IsInSceneTransition);
 
     /// <summary>Counts the accounts named on this backend, where no two may share a nickname.</summary>
     private StrongBox<int> Nicknames => mOptions.SharedWith?.Nicknames ?? (field ??= new());
@@ -23,7 +24,8 @@ public sealed partial class GameHarness
 
     /// <summary>Fills in the open nickname window, and confirms.</summary>
     public GameHarness GiveNickname(string nickname) =>
-        Click("PopupChangeNickname/Field").Type(nickname).Click("Submit").Click("Yes").Until(() => TopWindow is not GlobalPopupManager).Settle();
+        Click("PopupChangeNickname/Field").Type(nickname).Click("Submit").Click("Yes").Until(() => TopWindow is not GlobalPopupManager)
+            .Settle();
 
     /// <summary>Sits through the stand-in for a rewarded video, which a click has just started.</summary>
     public GameHarness WatchVideo() =>

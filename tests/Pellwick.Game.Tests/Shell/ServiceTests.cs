@@ -65,7 +65,8 @@ public sealed class ServiceTests
         Assert.False(Prefs.Has(AnalyticsManager.FUNNEL_ONCE_PREFIX + Funnel.LOGO));
         AnalyticsManager.MarkAnalyticsReady();
 
-        var events = File.ReadLines(Path.Combine(folder.FullName, DesktopAnalytics.FILE_NAME)).Select(line => line.Split(' ', 2)[1]).ToList();
+        var events = File.ReadLines(Path.Combine(folder.FullName, DesktopAnalytics.FILE_NAME)).Select(line => line.Split(' ', 2)[1])
+            .ToList();
         Assert.Equal([Funnel.LOGO, "package_popup_click store_id=7 source=unknown", "stage_start stage=1"], events[..3]);
         Assert.Equal((AnalyticsManager.PENDING_MAX, 1), (events.Count, AnalyticsManager.DroppedCount));
         folder.Delete(recursive: true);
@@ -92,7 +93,8 @@ public sealed class ServiceTests
     {
         const int CARROT = 10004;
         using var game = GameHarness.Start();
-        TableEdits.Replace<CarrotProto>(_ => [new CarrotProto { ID = DataManager.Items[CARROT].LinkValue, Name = DataManager.Items[CARROT].Name }]);
+        TableEdits.Replace<CarrotProto>(
+            _ => [new CarrotProto { ID = DataManager.Items[CARROT].LinkValue, Name = DataManager.Items[CARROT].Name }]);
         var (now, reminders) = (GameInstanceManager.ServerTime, (DesktopReminders)PlatformServices.Reminders);
         DateTime[] ripe = [now.AddSeconds(30), now.Date.AddHours(23.5), now.Date.AddHours(29), now.Date.AddHours(24)];
         foreach (var (slot, time) in ripe.Index())
@@ -103,7 +105,8 @@ public sealed class ServiceTests
         game.Runtime.SetPaused(true);
         var morning = now.Date.AddHours(32);
         Assert.Equal([3101, 3102, 3103, 3210, 3211, 3212], reminders.Scheduled.Select(reminder => reminder.Id));
-        Assert.Equal([morning, morning.AddMinutes(1), morning.AddMinutes(2)], reminders.Scheduled.Take(3).Select(reminder => reminder.FireTime));
+        Assert.Equal(
+            [morning, morning.AddMinutes(1), morning.AddMinutes(2)], reminders.Scheduled.Take(3).Select(reminder => reminder.FireTime));
         Assert.Contains("Carrot", reminders.Scheduled[0].Title);
 
         game.Runtime.SetPaused(false);
@@ -117,7 +120,8 @@ public sealed class ServiceTests
     public void Only_web_addresses_and_bundled_pages_are_opened()
     {
         using var game = GameHarness.Boot();
-        string[] addresses = ["file:///etc/passwd", "/bin/sh", "--help", "ssh://host", "pellwick://pages/../pages/terms", "https://example.org/"];
+        string[] addresses =
+            ["file:///etc/passwd", "/bin/sh", "--help", "ssh://host", "pellwick://pages/../pages/terms", "https://example.org/"];
 
         Array.ForEach(addresses, PlatformServices.Links.Open);
 

@@ -82,12 +82,14 @@ public sealed class SettingsTests : IDisposable
     {
         var uid = UserManager.Instance.UID;
         OpenSettings(mGame).Click("LinkAccount").Settle().Shot("shell-link");
-        mGame.Click("Google").Play(0.5f).Shot("shell-sign-in").Click("Cancel").Until(() => mGame.Shows(Strings.LINK_ACCOUNT_FAILED)).Click("Confirm");
+        mGame.Click("Google").Play(0.5f).Shot("shell-sign-in").Click("Cancel").Until(() => mGame.Shows(Strings.LINK_ACCOUNT_FAILED))
+            .Click("Confirm");
         Link(mGame, "Google", "NewAccount", Strings.LINK_ACCOUNT_SUCCESS).Click("Confirm").Settle();
         Assert.False(mGame.CanClick("LinkAccount"));
 
         using var second = GameHarness.Start(options: new HarnessOptions { SharedWith = mGame });
-        Link(OpenSettings(second.ExpectError("linkSocialAccount")), "Google", "Account1", Strings.LINK_ACCOUNT_RECOVER_CONFIRM).Click("Yes");
+        Link(OpenSettings(second.ExpectError("linkSocialAccount")), "Google", "Account1", Strings.LINK_ACCOUNT_RECOVER_CONFIRM)
+            .Click("Yes");
         second.Until(() => !second.IsOnMainScreen).EnterGame();
 
         Assert.Equal(uid, UserManager.Instance.UID);

@@ -46,7 +46,8 @@ public sealed class StartUpTests
         // The warm-up and one sign-in: leaving the title must not start its sequence again.
         Assert.Equal(logins + 2, game.Backend.Faults.CountOf("customAuth"));
         Assert.NotEqual(PlatformServices.Device.UniqueId, PlatformBase.GetOrCreateGuestUuid());
-        Assert.Single(File.ReadLines(Path.Combine(game.ProfileDirectory, DesktopAnalytics.FILE_NAME)), line => line.EndsWith(Funnel.APP_LAUNCH));
+        Assert.Single(
+            File.ReadLines(Path.Combine(game.ProfileDirectory, DesktopAnalytics.FILE_NAME)), line => line.EndsWith(Funnel.APP_LAUNCH));
     }
 
     [Theory]
@@ -71,7 +72,8 @@ public sealed class StartUpTests
         using var game = GameHarness.Boot().ExpectError("Internet is not reachable");
         game.Switches.IsOffline = true;
 
-        game.Until(() => game.Shows(Strings.NO_INTERNET_DESC)).Click("Confirm").Play(0.5f).Until(() => game.Shows(Strings.NO_INTERNET_DESC));
+        game.Until(() => game.Shows(Strings.NO_INTERNET_DESC)).Click("Confirm").Play(0.5f)
+            .Until(() => game.Shows(Strings.NO_INTERNET_DESC));
         game.Switches.IsOffline = false;
 
         game.Click("Confirm").EnterGame();
@@ -97,7 +99,8 @@ public sealed class StartUpTests
     [Scenario]
     public void Announced_maintenance_warns_half_an_hour_ahead_and_then_closes_the_game()
     {
-        var options = new HarnessOptions { ConfigureBackend = server => server.SetConfig("inspect", "maintenance_time", "2027-03-03T09:40:00Z") };
+        var options =
+            new HarnessOptions { ConfigureBackend = server => server.SetConfig("inspect", "maintenance_time", "2027-03-03T09:40:00Z") };
         using var game = GameHarness.Start(options: options);
         Assert.False(game.TryUntil(() => game.Shows("09:40"), seconds: 31));
 

@@ -4,7 +4,10 @@ using Pellwick.Game.Shell;
 
 namespace Pellwick.Dev.Benches;
 
-/// <summary>From starting the players' program on a fresh profile to its first title frame, which its analytics file tells of.</summary>
+/// <summary>
+/// From starting the players' program on a fresh profile to its first title frame. The mark is the first event in its analytics file
+/// that comes after that frame has been drawn, so the figure errs on the slow side.
+/// </summary>
 internal sealed class TitleBench : IBench
 {
     private const int RUNS = 3;
@@ -44,7 +47,8 @@ internal sealed class TitleBench : IBench
 
     private static bool HasReachedTitle(string events)
     {
-        using var file = File.Exists(events) ? new StreamReader(new FileStream(events, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
-        return file?.ReadToEnd().Contains(Funnel.LOGO) == true;
+        using var file =
+            File.Exists(events) ? new StreamReader(new FileStream(events, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
+        return file?.ReadToEnd().Contains(Funnel.RESOURCE_OK) == true;
     }
 }

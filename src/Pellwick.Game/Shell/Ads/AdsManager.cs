@@ -107,7 +107,8 @@ public sealed class AdsManager : CanvasBehaviour
                 mIsRewardGet = true;
                 break;
             case AdEvent.RevenuePaid when info is not null:
-                AnalyticsManager.LogAdImpression(info.Revenue, info.Network, info.Format, info.UnitId, ServiceSettings.AdPlatformName, "USD");
+                AnalyticsManager.LogAdImpression(
+                    info.Revenue, info.Network, info.Format, info.UnitId, ServiceSettings.AdPlatformName, "USD");
                 break;
         }
     }

@@ -72,9 +72,11 @@ public sealed partial class AnalyticsManager
     }
 
     public static void LogPurchase(float value, string? currency, string? transactionId, int storeId) => Send(
-        "purchase", ("value", value), ("currency", Or(currency, "KRW")), ("transaction_id", transactionId ?? ""), ("item_id", $"{storeId}"));
+        "purchase", ("value", value), ("currency", Or(currency, "KRW")), ("transaction_id", transactionId ?? ""),
+        ("item_id", $"{storeId}"));
 
-    public static void LogAdImpression(double revenue, string adSource, string adFormat, string adUnitId, string adPlatform, string? currency)
+    public static void LogAdImpression(
+        double revenue, string adSource, string adFormat, string adUnitId, string adPlatform, string? currency)
     {
         if (revenue >= 0)
         {

@@ -115,7 +115,8 @@ public static class PlayGamesAchievements
         UnlockIf(player.RabbitData.Count > 0, ID_FIRST_RABBIT);
         UnlockIf(player.RabbitData.Count >= MANY_RABBITS, ID_TEN_RABBITS);
         UnlockIf(player.RabbitData.Keys.Any(IsLegend), ID_LEGEND_RABBIT);
-        UnlockIf(HasCompletedCollection(player.RabbitCollectionData) || HasCompletedCollection(player.PartsCollectionData), ID_FIRST_COLLECTION);
+        UnlockIf(
+            HasCompletedCollection(player.RabbitCollectionData) || HasCompletedCollection(player.PartsCollectionData), ID_FIRST_COLLECTION);
         UnlockIf(BuildController.IsContentOpen(ContentType.SmartFarm), ID_SMART_FARM);
         UnlockReached(KILL_MILESTONES, Prefs.GetInt(PREF_TOTAL_KILLS));
         UnlockIf(Prefs.GetInt(PREF_TOTAL_DRAWS) >= DRAW_MILESTONE, ID_DRAW_100);

@@ -12,7 +12,8 @@ public sealed class AITIAPManager : MiniAppManager<AITIAPManager>
     public static string? ResolveCatalogName(StoreProto? store) =>
         store is { InAppID: not ("" or "0") } ? (FirstRow(row => row.InAppID == store.InAppID) ?? store).ProductName : store?.ProductName;
 
-    public static StoreProto? ResolveStoreByProductName(string? name) => string.IsNullOrEmpty(name) ? null : FirstRow(row => row.ProductName == name);
+    public static StoreProto? ResolveStoreByProductName(string? name) =>
+        string.IsNullOrEmpty(name) ? null : FirstRow(row => row.ProductName == name);
 
     public static double ParsePrice(string? displayAmount) =>
         double.TryParse(string.Concat((displayAmount ?? "").Where(char.IsAsciiDigit)), out var price) ? price : 0;

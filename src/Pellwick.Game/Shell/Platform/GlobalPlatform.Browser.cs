@@ -19,7 +19,8 @@ public sealed partial class GlobalPlatform
 
     public static string GenerateRandomString(int length) => RandomNumberGenerator.GetString(NONCE_ALPHABET, length);
 
-    public static string GenerateSHA256NonceFromRawNonce(string raw) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(raw)));
+    public static string GenerateSHA256NonceFromRawNonce(string raw) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(raw)));
 
     private static Dictionary<string, string?> ReadPoll(HttpExchange poll)
     {
@@ -51,7 +52,8 @@ public sealed partial class GlobalPlatform
             if (Time.Real >= nextPoll)
             {
                 nextPoll = Time.Real + POLL_INTERVAL_SECONDS;
-                using var poll = Http.Send(new HttpCall("GET", FirebasePlugin.FunctionUrl(BROWSER_POLL + key)) { TimeoutSeconds = POLL_TIMEOUT_SECONDS });
+                using var poll = Http.Send(
+                    new HttpCall("GET", FirebasePlugin.FunctionUrl(BROWSER_POLL + key)) { TimeoutSeconds = POLL_TIMEOUT_SECONDS });
                 yield return poll;
                 if (TryFinishBrowserSignIn(ReadPoll(poll)))
                 {

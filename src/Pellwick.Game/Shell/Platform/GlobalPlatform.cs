@@ -18,7 +18,8 @@ public sealed partial class GlobalPlatform : PlatformBase
 
     public override string GetNameForDebug() => "Global";
 
-    public override List<LoginPlatformType> GetSupportedLoginTypes() => [LoginPlatformType.Guest, LoginPlatformType.Google, LoginPlatformType.Apple];
+    public override List<LoginPlatformType> GetSupportedLoginTypes() =>
+        [LoginPlatformType.Guest, LoginPlatformType.Google, LoginPlatformType.Apple];
 
     public override SocialLoginCallback Login(LoginPlatformType type)
     {

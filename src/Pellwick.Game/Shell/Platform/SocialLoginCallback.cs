@@ -42,5 +42,6 @@ public sealed class SocialLoginCallback : Waitable
         SetToken(saved.AccessToken, saved.AuthorizationCode);
     }
 
-    public void SetToken(string accessToken, string authorizationCode) => (AccessToken, AuthorizationCode) = (accessToken, authorizationCode);
+    public void SetToken(string accessToken, string authorizationCode) =>
+        (AccessToken, AuthorizationCode) = (accessToken, authorizationCode);
 }

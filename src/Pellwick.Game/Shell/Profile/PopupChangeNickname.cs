@@ -22,7 +22,8 @@ public sealed partial class PopupChangeNickname : PopupBase
         mObj_Close.SetActive(!mIsInitialSetup);
         mButton_DimClose.Interactable = !mIsInitialSetup;
         mText_Pay.SetNumber(Price);
-        mText_Greeting.Text = StringTable.GetString(mIsInitialSetup ? Strings.NICKNAME_FIRST : mIsFree ? Strings.NICKNAME_FREE : Strings.NICKNAME_PAID);
+        mText_Greeting.Text =
+            StringTable.GetString(mIsInitialSetup ? Strings.NICKNAME_FIRST : mIsFree ? Strings.NICKNAME_FREE : Strings.NICKNAME_PAID);
         mText_Rules.Text = DescriptionStringHelper.GetRegexStringFormat(
             [$"{DataManager.GameSettings.NicknameMinLength}", $"{DataManager.GameSettings.NicknameMaxLength}"], Strings.NICKNAME_RULES);
         mInputField.Text = mLastInputNickname = "";
@@ -67,7 +68,8 @@ public sealed partial class PopupChangeNickname : PopupBase
         var question = StringTable.GetStringFormatKey(Strings.SET_NICKNAME_CHECK, nickname);
         var confirmed = mIsFree
             ? GlobalPopupManager.Instance.Ask(question)
-            : GlobalPopupManager.Instance.Open(StringTable.GetString(Strings.TITLE_NOTICE), question, ItemType.FreeGem, Price, Strings.CHANGE);
+            : GlobalPopupManager.Instance.Open(
+                StringTable.GetString(Strings.TITLE_NOTICE), question, ItemType.FreeGem, Price, Strings.CHANGE);
         yield return confirmed;
         if (confirmed is not { Value: true })
         {

@@ -61,8 +61,11 @@ public sealed partial class PopupProfileSelect : PopupBase<bool>
         mImage_Profile.Sprite = Skin.Icon(DataManager.Rabbits[mSelectedProfileID].ResourceName);
     }
 
-    private void RefreshUserInfo() => ExtensionComponents.SetUserText(
-        mText_NicknameAndLevel, $"{SlotBase.LevelText(UserManager.UserData.SmartFarmData.Level)} {RichText.Literal(UserManager.Instance.Nickname)}");
+    private void RefreshUserInfo()
+    {
+        var level = SlotBase.LevelText(UserManager.UserData.SmartFarmData.Level);
+        ExtensionComponents.SetUserText(mText_NicknameAndLevel, $"{level} {RichText.Literal(UserManager.Instance.Nickname)}");
+    }
 
     private Routine CoWaitChangeName()
     {

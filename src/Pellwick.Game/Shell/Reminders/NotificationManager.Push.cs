@@ -20,7 +20,8 @@ public sealed partial class NotificationManager
         }
         else
         {
-            Log.Warning($"[Push] The token was not refreshed: {(request.IsDone ? request.Error ?? "it is empty" : "the request timed out")}");
+            var reason = request.IsDone ? request.Error ?? "it is empty" : "the request timed out";
+            Log.Warning($"[Push] The token was not refreshed: {reason}");
         }
 
         SyncPushTopics();

@@ -42,7 +42,8 @@ public sealed partial class NotificationManager : Service<NotificationManager>
     public static bool IsPermissionGranted() =>
         GetAndroidApiLevel() < ANDROID_PUSH_PERMISSION_API_LEVEL || Reminders.HasPermission(ANDROID_PUSH_PERMISSION);
 
-    public static int GetAndroidApiLevel() => sCachedApiLevel.Value > 0 ? sCachedApiLevel.Value : sCachedApiLevel.Value = Reminders.ApiLevel;
+    public static int GetAndroidApiLevel() =>
+        sCachedApiLevel.Value > 0 ? sCachedApiLevel.Value : sCachedApiLevel.Value = Reminders.ApiLevel;
 
     /// <param name="onResult">Called once, however often the system answers.</param>
     public static void RequestPermission(Action<bool>? onResult)
@@ -65,7 +66,8 @@ public sealed partial class NotificationManager : Service<NotificationManager>
         {
             var package = Reminders.PackageName;
             Reminders.OpenSettings(GetAndroidApiLevel() >= ANDROID_NOTIFICATION_CHANNEL_API_LEVEL
-                ? new("android.settings.APP_NOTIFICATION_SETTINGS", ANDROID_FLAG_ACTIVITY_NEW_TASK, Extra: ("android.provider.extra.APP_PACKAGE", package))
+                ? new("android.settings.APP_NOTIFICATION_SETTINGS", ANDROID_FLAG_ACTIVITY_NEW_TASK,
+                    Extra: ("android.provider.extra.APP_PACKAGE", package))
                 : new("android.settings.APPLICATION_DETAILS_SETTINGS", ANDROID_FLAG_ACTIVITY_NEW_TASK, DataUri: $"package:{package}"));
         }
         catch (Exception error)

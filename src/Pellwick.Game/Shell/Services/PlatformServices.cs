@@ -25,5 +25,6 @@ public static class PlatformServices
 
     public static IPushService Push => sPush.Value;
 
-    private static PerRun<T> HostOr<T>(Func<T> makeDesktopForm) where T : class => new(() => Runtime.Current.Host.Find<T>() ?? makeDesktopForm());
+    private static PerRun<T> HostOr<T>(Func<T> makeDesktopForm) where T : class =>
+        new(() => Runtime.Current.Host.Find<T>() ?? makeDesktopForm());
 }

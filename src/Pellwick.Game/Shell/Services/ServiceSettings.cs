@@ -24,8 +24,6 @@ public static class ServiceSettings
 
     public static string REWARDED_AD_UNIT_ID => Read("REWARDED_AD_UNIT_ID", new string('0', 16));
 
-    public static string REWARDED_AD_GROUP_ID => Read("REWARDED_AD_GROUP_ID", "rewarded");
-
     private static string Read(string name, string fallback) =>
         Environment.GetEnvironmentVariable($"PELLWICK_{name}") is { Length: > 0 } value ? value : fallback;
 }

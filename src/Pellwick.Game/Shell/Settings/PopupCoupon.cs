@@ -53,7 +53,8 @@ public sealed partial class PopupCoupon : PopupBase
             if (int.TryParse(reward.itemCode?.Split('_')[0], out var itemId) && DataManager.Items.TryGetValue(itemId, out var item))
             {
                 EventRewardHelper.Grant(item.ItemType, reward.Count);
-                lines.Add(DescriptionStringHelper.GetRegexStringFormat([StringTable.GetString(item.Name), $"{reward.Count}"], Strings.GET_ITEM_FORMAT));
+                var name = StringTable.GetString(item.Name);
+                lines.Add(DescriptionStringHelper.GetRegexStringFormat([name, $"{reward.Count}"], Strings.GET_ITEM_FORMAT));
             }
         }
 

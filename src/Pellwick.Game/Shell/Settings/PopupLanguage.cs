@@ -4,7 +4,9 @@ namespace Pellwick.Game.Shell;
 public sealed partial class PopupLanguage : PopupBase
 {
     public static readonly IReadOnlyList<SupportedLanguage> DisplayLanguages =
-        [SupportedLanguage.KR, SupportedLanguage.EN, SupportedLanguage.JP, SupportedLanguage.ES, SupportedLanguage.SC, SupportedLanguage.TC];
+    [
+        SupportedLanguage.KR, SupportedLanguage.EN, SupportedLanguage.JP, SupportedLanguage.ES, SupportedLanguage.SC, SupportedLanguage.TC,
+    ];
 
     public WindowResult OpenPopup()
     {

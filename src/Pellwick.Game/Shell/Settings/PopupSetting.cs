@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Shell;
 
-/// <summary>The player's options and the account's services. Options act at once, and reach the disk with the next preference save.</summary>
+/// <summary>Options and account services. An option acts at once, and reaches the disk with the next preference save.</summary>
 public sealed partial class PopupSetting : PopupBase
 {
     private bool mIsChangePush;
@@ -24,7 +24,8 @@ public sealed partial class PopupSetting : PopupBase
         base.Close();
         if (mIsChangePush)
         {
-            NetworkManager.Instance.SendRequest<ResponseSimple, bool, bool>(NetworkManager.Backend.PushNotification.Change, Options.Push, Options.Push);
+            NetworkManager.Instance.SendRequest<ResponseSimple, bool, bool>(
+                NetworkManager.Backend.PushNotification.Change, Options.Push, Options.Push);
         }
     }
 

@@ -5,7 +5,8 @@ public sealed class SplashRootPanel : RootPanelBase
 {
     private const float PAUSE_SECONDS = 0.2f;
 
-    private static readonly Clip sLogo = new Clip("Logo").Scale("", (0, 0.6f), (0.3f, 1, Ease.OutBack)).Alpha("", (0, 0), (0.15f, 1)).Lasting(0.6f);
+    private static readonly Clip sLogo = new Clip("Logo").Scale("", (0, 0.6f), (0.3f, 1, Ease.OutBack)).Alpha("", (0, 0), (0.15f, 1))
+        .Lasting(0.5f);
 
     private Label mText_Version = null!;
     private Animator mCorvelAnimation = null!;
@@ -18,7 +19,8 @@ public sealed class SplashRootPanel : RootPanelBase
 
     protected override RectNode Build(Layout ui) => ui.Screen(
         ui.Picture(Sprite.White).Tint(Tone.Paper.Face).Fill(),
-        ui.Column(ui.Icon(TitleArt.Get("maker"), 300), ui.Strong(Strings.MAKER_NAME).FontSize(64)).Loose().Playing(sLogo).As(out mCorvelAnimation),
+        ui.Column(ui.Icon(TitleArt.Get("maker"), 300), ui.Strong(Strings.MAKER_NAME).FontSize(64)).Loose().Playing(sLogo)
+            .As(out mCorvelAnimation),
         ui.Note(out mText_Version).At(Align.Bottom, 0, 40));
 
     private Routine CoSplashProcess()

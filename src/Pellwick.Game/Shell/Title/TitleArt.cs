@@ -5,5 +5,6 @@ public static class TitleArt
 {
     private const string BUNDLE = "Title";
 
-    public static Sprite Get(string name) => Assets.Load<Sprite>(BUNDLE, name) ?? throw new ArgumentException($"No picture \"{name}\" in {BUNDLE}.");
+    public static Sprite Get(string name) =>
+        Assets.Load<Sprite>(BUNDLE, name) ?? throw new ArgumentException($"No picture \"{name}\" in {BUNDLE}.");
 }

@@ -55,7 +55,7 @@ public sealed partial class TileManager : Component
     public Vector3 GetDraftRabbitPos(bool canBackRow)
     {
         var keys = mTileControllers.Keys;
-        if (UserManager.UserData.Tutorial == TutorialType.DraftRabbitSummon_Magic && keys.Count >= TUTORIAL_SLOT_FROM_END)
+        if (UserManager.UserData.Tutorial == (int)TutorialType.DraftRabbitSummon_Magic && keys.Count >= TUTORIAL_SLOT_FROM_END)
         {
             var key = mTileControllers.GetAt(keys.Count - TUTORIAL_SLOT_FROM_END).Key;
             if (canBackRow || !IsBackRowKey(key))

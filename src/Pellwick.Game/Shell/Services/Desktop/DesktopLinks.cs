@@ -33,7 +33,9 @@ public sealed class DesktopLinks : ILinkOpener
         const string BUNDLED = $"{ServiceSettings.BUNDLED_SITE}/";
         if (!url.StartsWith(BUNDLED, StringComparison.Ordinal))
         {
-            return Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto" ? address : null;
+            return Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto"
+                ? address
+                : null;
         }
 
         var name = url[BUNDLED.Length..];

@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Shell;
 
-/// <summary>Keeps the schedule in the profile folder. A reminder that falls due while the game is minimised becomes a desktop notice.</summary>
+/// <summary>
+/// Keeps the schedule in the profile folder. A reminder that falls due while the game is minimised becomes a desktop notice.
+/// </summary>
 public sealed class DesktopReminders : IReminderService, IDisposable
 {
     private static readonly TimeSpan sLongestTimer = TimeSpan.FromDays(30);

@@ -3,7 +3,8 @@ namespace Pellwick.Game.Shell;
 /// <summary>A card that slides in at the top of the screen, where a phone would show a banner of its own. It takes no touches.</summary>
 public sealed class ServiceNotice : Service<ServiceNotice>, IView
 {
-    private static readonly Clip sSlide = new Clip("Notice").MoveY("", (0, 240), (0.35f, 0, Ease.OutBack), (3.7f, 0), (4, 240, Ease.InQuad));
+    private static readonly Clip sSlide = new Clip("Notice")
+        .MoveY("", (0, 240), (0.35f, 0, Ease.OutBack), (3.7f, 0), (4, 240, Ease.InQuad));
 
     private Animator mCard = null!;
     private Label mText_Title = null!, mText_Detail = null!;
