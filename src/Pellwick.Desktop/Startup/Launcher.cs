@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Pellwick.Backend;
+using Pellwick.Desktop.Sound;
 using Pellwick.Desktop.Window;
 
 namespace Pellwick.Desktop.Startup;
@@ -39,11 +40,16 @@ internal static partial class Launcher
             window.SetIcon(icon);
         }
 
+        using var sound = new SoundDevice();
         var loop = new GameLoop(window, runtime);
         Game.PellwickGame.Boot();
         while (!loop.IsOver && !signals.IsRaised)
         {
             loop.PlayFrame();
+            if (!runtime.IsPaused)
+            {
+                sound.Pump();
+            }
         }
 
         loop.Close(isSaving: static () => NetworkManager.InstanceOrNull?.HasUnsentSaves == true);

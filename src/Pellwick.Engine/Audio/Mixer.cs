@@ -3,15 +3,19 @@ namespace Pellwick.Engine.Audio;
 /// <summary>Sums the playing sources for the host's sound device. The host calls it between frames, on the game's thread.</summary>
 public sealed class Mixer
 {
+    // What is left of the limiter's hold after a sample: it lets go in about a tenth of a second.
+    private const float LIMITER_RELEASE = 0.9998f;
+
     private static readonly PerRun<Mixer> sCurrent = new(() => new Mixer());
 
     private readonly List<AudioSource> mSources = [];
+    private float mLoudest = 1;
 
     public static Mixer Current => sCurrent.Value;
 
     public float MasterVolume { get; set; } = 1;
 
-    /// <summary>Fills the buffer with the next mono samples, clamped to -1..1.</summary>
+    /// <summary>Fills the buffer with the next mono samples. A pile of sounds is turned down to stay within -1..1.</summary>
     public void Mix(Span<float> output)
     {
         output.Clear();
@@ -33,7 +37,9 @@ public sealed class Mixer
 
         foreach (ref var sample in output)
         {
-            sample = Math.Clamp(sample * MasterVolume, -1, 1);
+            sample *= MasterVolume;
+            mLoudest = Math.Max(Math.Max(1, mLoudest * LIMITER_RELEASE), Math.Abs(sample));
+            sample /= mLoudest;
         }
     }
 

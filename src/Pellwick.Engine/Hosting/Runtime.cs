@@ -20,6 +20,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(Host.Seed);
         MakeCurrent();
         Assets.AddSource(new SpriteSource(Host.ContentDirectory));
+        Assets.AddSource(new ClipSource(Host.ContentDirectory));
     }
 
     public static Runtime Current => sCurrent ?? throw new InvalidOperationException("No game is running on this thread.");

@@ -6,6 +6,7 @@ public static class BattleAssets
     public static void Register()
     {
         FieldAssets.Register();
+        Assets.AddSource(new EffectLibrary(Runtime.Current.Host.ContentDirectory));
         Assets.AddSource(new RabbitTemplates());
         Assets.AddSource(new MonsterTemplates());
         Assets.AddSource(new FarmTemplates());

@@ -116,7 +116,7 @@ public partial class TowerController
         return true;
     }
 
-    protected void ShowDamage(int damage, CriticalType criticalType) => BattleHudCanvas.InstanceOrNull?.ShowText(Node.Position, damage, criticalType);
+    protected void ShowDamage(int damage, CriticalType criticalType) => BattleHudCanvas.InstanceOrNull?.ShowText(damage, Node.Position, criticalType);
 
     protected void PlayHealEffect() => EffectManager.Instance.PlayEffect(HEAL_EFFECT, Node.Position);
 

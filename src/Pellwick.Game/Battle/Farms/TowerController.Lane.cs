@@ -19,9 +19,9 @@ public partial class TowerController
 
     public bool CanFire => Ammo >= 1 && !mIsGrowing && !IsSealed;
 
-    private int CadenceStep => TowerManager.Instance.GetFarmCadenceStep(Ammo);
+    private int CadenceStep => TowerManager.GetFarmCadenceStep(Ammo);
 
-    private int CadenceDivisor => TowerManager.Instance.GetFarmCadenceDivisor(Ammo);
+    private int CadenceDivisor => TowerManager.GetFarmCadenceDivisor(Ammo);
 
     /// <summary>Makes the farm the empty plot of a lane.</summary>
     public void StartLaneAttack(int laneIndex, float laneHalfWidth, string carrotResourceName, float carrotRaiseY)
@@ -119,7 +119,7 @@ public partial class TowerController
     {
         while (!IsDead)
         {
-            if (!GameInstanceManager.IsBattleScene || !CanFire || GetLaneSkillData() is not { } skill || GetLaneTargetInRange(skill) is not { } target)
+            if (!GameInstanceManager.Instance.IsBattleScene || !CanFire || GetLaneSkillData() is not { } skill || GetLaneTargetInRange(skill) is not { } target)
             {
                 yield return Wait.Seconds(FARM_IDLE_INTERVAL);
                 continue;
@@ -141,7 +141,7 @@ public partial class TowerController
             {
                 yield return Wait.Seconds(spacing);
                 remaining -= spacing;
-                if (IsDead || !GameInstanceManager.IsBattleScene)
+                if (IsDead || !GameInstanceManager.Instance.IsBattleScene)
                 {
                     break;
                 }

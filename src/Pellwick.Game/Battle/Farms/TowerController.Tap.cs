@@ -14,7 +14,7 @@ public partial class TowerController : IPointerDownHandler
 
     public virtual void OnPointerDown(PointerEvent e)
     {
-        if (LaneIndex >= 0 && !WindowManager.Instance.CheckPopups() && !GameInstanceManager.IsInSceneTransition)
+        if (LaneIndex >= 0 && !WindowManager.Instance.CheckPopups() && !GameInstanceManager.Instance.IsInSceneTransition)
         {
             TowerManager.Instance.OnFarmClicked(this);
         }
@@ -40,6 +40,6 @@ public partial class TowerController : IPointerDownHandler
         var top = MathF.Min(centre + half, FARM_CLICK_MAX_HALF_HEIGHT);
         var bottom = MathF.Max(centre - half, -FARM_CLICK_MAX_HALF_HEIGHT);
         box.Offset = new Vector2(0, (top + bottom) / 2) / scale;
-        box.Size = new Vector2(TowerManager.LaneWidth, MathF.Max(top - bottom, MIN_CLICK_HEIGHT)) / scale;
+        box.Size = new Vector2(TowerManager.Instance.LaneWidth, MathF.Max(top - bottom, MIN_CLICK_HEIGHT)) / scale;
     }
 }

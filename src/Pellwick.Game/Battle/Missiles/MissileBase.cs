@@ -22,7 +22,7 @@ public abstract class MissileBase : CanvasBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!GameInstanceManager.IsBattleScene)
+        if (!GameInstanceManager.Instance.IsBattleScene)
         {
             Shrink(Node);
         }

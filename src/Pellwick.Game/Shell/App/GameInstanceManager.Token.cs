@@ -36,8 +36,8 @@ public sealed partial class GameInstanceManager
                 yield break;
             }
 
-            var refresh = NetworkManager.Instance.SendRequest<ResponseLogin,
-            string>(NetworkManager.Backend.AccountManager.TokenRefresh, token);
+            var refresh = NetworkManager.Instance.SendRequest<ResponseLogin, string>(
+                NetworkManager.Backend.AccountManager.TokenRefresh, token);
             yield return refresh;
             if (refresh is { IsSucceeded: true, Result: { } tokens })
             {

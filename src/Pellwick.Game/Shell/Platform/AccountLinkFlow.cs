@@ -41,8 +41,8 @@ public static class AccountLinkFlow
             yield break;
         }
 
-        var lookup = NetworkManager.Instance.SendRequest<ResponseLogin, string,
-        string>(Account.SocialTokenToId, credential.AccessToken, provider);
+        var lookup = NetworkManager.Instance.SendRequest<ResponseLogin, string, string>(
+            Account.SocialTokenToId, credential.AccessToken, provider);
         yield return lookup;
         if (lookup is not { IsSucceeded: true, Result.SocialID: { Length: > 0 } socialId })
         {

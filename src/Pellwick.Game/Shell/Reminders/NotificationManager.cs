@@ -66,8 +66,8 @@ public sealed partial class NotificationManager : Service<NotificationManager>
         {
             var package = Reminders.PackageName;
             Reminders.OpenSettings(GetAndroidApiLevel() >= ANDROID_NOTIFICATION_CHANNEL_API_LEVEL
-                ? new("android.settings.APP_NOTIFICATION_SETTINGS", ANDROID_FLAG_ACTIVITY_NEW_TASK, Extra: (
-                    "android.provider.extra.APP_PACKAGE", package))
+                ? new("android.settings.APP_NOTIFICATION_SETTINGS", ANDROID_FLAG_ACTIVITY_NEW_TASK,
+                    Extra: ("android.provider.extra.APP_PACKAGE", package))
                 : new("android.settings.APPLICATION_DETAILS_SETTINGS", ANDROID_FLAG_ACTIVITY_NEW_TASK, DataUri: $"package:{package}"));
         }
         catch (Exception error)

@@ -24,8 +24,8 @@ public sealed partial class PopupSetting : PopupBase
         base.Close();
         if (mIsChangePush)
         {
-            NetworkManager.Instance.SendRequest<ResponseSimple, bool,
-            bool>(NetworkManager.Backend.PushNotification.Change, Options.Push, Options.Push);
+            NetworkManager.Instance.SendRequest<ResponseSimple, bool, bool>(
+                NetworkManager.Backend.PushNotification.Change, Options.Push, Options.Push);
         }
     }
 

@@ -10,17 +10,20 @@ partial class PopupStory
     protected override RectNode Build(Layout ui) => ui.Screen(
         ui.Wallpaper(Tone.Night),
         Page(ui, out mStory01,
-            Cut(ui, "story_1", Strings.STORY_1, Actor(ui, Cast.GARDENER, "attack1", -150), Actor(
-                ui, Cast.FARMHAND, "idle", 160, facesRight: false)),
+            Cut(ui, "story_1", Strings.STORY_1,
+                Actor(ui, Cast.GARDENER, "attack1", -150),
+                Actor(ui, Cast.FARMHAND, "idle", 160, facesRight: false)),
             Cut(ui, "story_2", Strings.STORY_2),
             Cut(ui, "story_3", Strings.STORY_3)),
         Page(ui, out mStory02,
             Cut(ui, "story_4", Strings.STORY_4),
             Cut(ui, "story_5", Strings.STORY_5,
-                Actor(ui, Cast.COOK, "idle", -170), Actor(ui, Cast.GUARD, "idle", -10),
+                Actor(ui, Cast.COOK, "idle", -170),
+                Actor(ui, Cast.GUARD, "idle", -10),
                 Actor(ui, Cast.FARMHAND, "idle", 150, facesRight: false)),
             Cut(ui, "story_6", Strings.STORY_6,
-                Actor(ui, Cast.APPRENTICE, "attack1", -230), Actor(ui, Cast.ARCHER, "attack1", -80),
+                Actor(ui, Cast.APPRENTICE, "attack1", -230),
+                Actor(ui, Cast.ARCHER, "attack1", -80),
                 Actor(ui, Cast.KNIGHT, "attack1", 80))),
         ui.SmallButton(Tone.Blue, Strings.STORY_SKIP, OnClickSkip).Wide(160).At(Align.BottomRight, -24, 24));
 

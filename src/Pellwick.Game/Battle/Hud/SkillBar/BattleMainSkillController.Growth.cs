@@ -35,7 +35,7 @@ public sealed partial class BattleMainSkillController
 
     private static int[] FindGrowthThresholds(BattleInfoBase? battle)
     {
-        if (battle?.BattleType is BattleType.DNA or BattleType.Poison)
+        if (battle?.Type is BattleType.DNA or BattleType.Poison)
         {
             if (DataManager.GameSettings.DungeonFarmGrowthSeedThresholds is { Length: > 0 } thresholds)
             {
@@ -51,7 +51,7 @@ public sealed partial class BattleMainSkillController
     private void ReadGrowthThresholds()
     {
         mFarmGrowthSeedThresholds.Clear();
-        foreach (var seeds in IsLaneMode ? FindGrowthThresholds(GameInstanceManager.NextBattleInfo) : [])
+        foreach (var seeds in IsLaneMode ? FindGrowthThresholds(GameInstanceManager.Instance.NextBattleInfo) : [])
         {
             if (seeds > mFarmGrowthSeedThresholds.LastOrDefault())
             {
@@ -86,7 +86,7 @@ public sealed partial class BattleMainSkillController
 
     private SkillProto? ChooseFromBag(FarmColumnView column)
     {
-        var isGuided = GameInstanceManager.NextBattleInfo is { BattleType: BattleType.Stage } battle && BattleManager.ShouldGuideStageOne(battle.BattleStage);
+        var isGuided = GameInstanceManager.Instance.NextBattleInfo is { Type: BattleType.Stage } battle && BattleManager.ShouldGuideStageOne(battle.BattleStage);
         var pinnedID = isGuided ? STAGE_ONE_GROWTH_SKILL_ORDER.ElementAtOrDefault(FarmGrowthUnlockTotal) : 0;
         var fitting = column.Growth.SkillBag.FindAll(row => column.Find(row.DraftApplyType) is null);
         return fitting.Find(row => row.ID == pinnedID) ?? fitting.FirstOrDefault();

@@ -140,7 +140,7 @@ public sealed partial class BattleMainSkillController
     private void PlaceColumn(FarmColumnView column, TowerController farm)
     {
         var centre = farm.Node.Position2D + Vector2.UnitY * (farm.CarrotRaiseY + FARM_SLOT_WORLD_Y);
-        if (TryProject(centre, out var position) && TryProject(centre + Vector2.UnitX * TowerManager.LaneWidth, out var nextLane))
+        if (TryProject(centre, out var position) && TryProject(centre + Vector2.UnitX * TowerManager.Instance.LaneWidth, out var nextLane))
         {
             // Seen from afar the lanes are narrower than a column, which would then cover its neighbours.
             column.Node.LocalPosition = position.WithZ(0);

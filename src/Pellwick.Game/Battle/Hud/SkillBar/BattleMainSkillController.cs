@@ -139,7 +139,7 @@ public sealed partial class BattleMainSkillController : Service<BattleMainSkillC
 
         mFarmGrowthEnabled = false;
         HideLaneTexts();
-        if (GameInstanceManager.NextBattleInfo?.BattleType == BattleType.Artifact)
+        if (GameInstanceManager.Instance.NextBattleInfo?.Type == BattleType.Artifact)
         {
             mColumns.ForEach(column => column.SetVisible(false));
             SetActive(false);
@@ -152,7 +152,7 @@ public sealed partial class BattleMainSkillController : Service<BattleMainSkillC
 
     protected override void OnFrame()
     {
-        if (!GameInstanceManager.IsBattleScene)
+        if (!GameInstanceManager.Instance.IsBattleScene)
         {
             return;
         }

@@ -158,7 +158,7 @@ public sealed partial class BattleSkillSlot : Component, IView, IPointerDownHand
         var targets = new List<MonsterController>();
         foreach (var monster in monsters.GetTargetMonster(farm.Node.Position, skill.Range, includePoisonBossOutsideRange: true))
         {
-            var isInLane = MathF.Abs(monster.Node.LocalPosition.X - farm.Node.LocalPosition.X) <= TowerManager.LaneWidth / 2;
+            var isInLane = MathF.Abs(monster.Node.LocalPosition.X - farm.Node.LocalPosition.X) <= TowerManager.Instance.LaneWidth / 2;
             if (farm.LaneIndex < 0 || isInLane || monster == monsters.CurrentBoss)
             {
                 targets.Add(monster);

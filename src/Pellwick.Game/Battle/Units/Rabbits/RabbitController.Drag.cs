@@ -57,11 +57,6 @@ public partial class RabbitController : IPointerDownHandler, IPointerUpHandler, 
     {
         mIsDragging = false;
         BattleUIController.InstanceOrNull?.HideRabbitInfoCard();
-        if (BattleTutorial.Step == TutorialType.BattleMagicRabbitMove)
-        {
-            BattleTutorial.HideHand();
-        }
-
         if (Maths.Approximately(Time.Scale, DRAG_TIME_SCALE))
         {
             GameInstanceManager.Instance.UpdateTimeScale();

@@ -1,0 +1,10 @@
+namespace Pellwick.Content.Audio;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    Noise,
+}
