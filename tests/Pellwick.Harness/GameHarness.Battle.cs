@@ -127,14 +127,13 @@ public sealed partial class GameHarness
     /// <summary>Founds a guild first, for a player who has none.</summary>
     private GuildRaidBattleInfo BeginRaid()
     {
-        var network = NetworkManager.Instance;
+        GuildManager.ApplyMine(Await(GuildNetwork.GetMine()));
         if (!GuildManager.IsInGuild)
         {
-            var found = new RequestGuildCreate("Burrow", icon: 1, notice: "", autoJoin: true, snapshot: "{}", profileName: "");
-            GuildManager.MyGuild = Await(network.SendRequest<RequestGuildCreate, ResponseGuildCreate>(found)).Guild;
+            Await(GuildNetwork.Create("Burrow", icon: 1, notice: "", autoJoin: true, snapshot: "{}", profileName: ""));
         }
 
-        var raid = Await(network.SendRequest<RequestGuildRaidGetState, ResponseGuildRaidGetState>(new()));
+        var raid = Await(GuildNetwork.RaidGetState(block: false));
         return new GuildRaidBattleInfo(raid.BossId, GuildRaidBattleInfo.TICKET_ENTRY, raid.DifficultyId) { SharedHp = raid.SharedHp, MaxHp = raid.MaxHp };
     }
 }
