@@ -14,3 +14,5 @@ global using Pellwick.Game.Guild;
 global using Pellwick.Game.Rankings;
 global using Pellwick.Game.Quests;
 global using Pellwick.Game.Home;
+global using Pellwick.Game.Chat;
+global using Pellwick.Game.DevTools;

@@ -61,10 +61,10 @@ public static class PellwickGame
         .. FieldScene.Build(resizeOnCreation: false),
 
         // A window on the stack is raised above its siblings, so the root panel has a holder that keeps it beneath the others.
-        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>())),
+        SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>()), Ui.View<ContentLock_Hand>()),
     ];
 
-    private static Node[] BuildBattleScene() => [.. FieldScene.Build(resizeOnCreation: true), SceneLayer(Ui.View<BattleWindowLinker>())];
+    private static Node[] BuildBattleScene() => [.. FieldScene.Build(resizeOnCreation: true), SceneLayer(Ui.View<BattleWindowLinker>(), Ui.View<ContentLock_Hand>())];
 
     private static RectNode SceneLayer(params ReadOnlySpan<RectNode?> content) => Ui.Layer("Canvas", Layers.SCENE, content);
 

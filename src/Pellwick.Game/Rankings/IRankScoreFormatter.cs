@@ -3,5 +3,5 @@ namespace Pellwick.Game.Rankings;
 /// <summary>Says how the scores of a leaderboard read. Its cells look for one among their parents.</summary>
 public interface IRankScoreFormatter
 {
-    string FormatRankScore(double score);
+    string FormatRankScore(long score);
 }

@@ -2,7 +2,7 @@ namespace Pellwick.Game.Battle;
 
 partial class PopupDailyWaveResult
 {
-    private readonly RankingRow mMyRankInfo = new(isOwn: true);
+    private RankingListCell mMyRankInfo = null!;
     private RecyclingScroller<RankData> mScrollView = null!;
     private Label mText_BestWave = null!, mText_CurrentWave = null!;
     private ButtonImage mButton_Retry = null!;
@@ -12,8 +12,8 @@ partial class PopupDailyWaveResult
         ui.Column(ui.Outlined(out mText_CurrentWave).FontSize(40).Tint(Palette.Gold), ui.Outlined(out mText_BestWave).FontSize(26)).Gap(0),
         ui.Paper(
             ui.Heading(Strings.RESULT_RANKING),
-            ui.List<DailyWaveRankingListCell, RankData>(out mScrollView, RankingRow.HEIGHT),
-            ui.View(mMyRankInfo)).Aligned(Align.Top).Tall(590),
+            ui.List<RankingListCell, RankData>(out mScrollView, RankingListCell.HEIGHT),
+            RankingListCell.Own(ui, out mMyRankInfo)).Aligned(Align.Top).Tall(590),
         ui.Actions(
             ui.LeaveButton(Tone.Red, Strings.RESULT_LEAVE, Close),
             ui.Button(Tone.Yellow, Strings.RESULT_TRY_AGAIN, OnClickTryAgain).As(out mButton_Retry).As(out mText_Retry)));

@@ -23,7 +23,7 @@ public sealed partial class PopupDailyWaveResult : BattleResultPopup, IRankScore
         return result;
     }
 
-    public string FormatRankScore(double score) => StringTable.GetStringFormat(Strings.RESULT_RANK_WAVE_FORMAT, (int)score);
+    public string FormatRankScore(long score) => StringTable.GetStringFormatKey(Strings.RANK_WAVE_FORMAT, score);
 
     private Routine CoWaitRanking()
     {
@@ -50,6 +50,6 @@ public sealed partial class PopupDailyWaveResult : BattleResultPopup, IRankScore
         var rank = DailyWaveSeasonContext.LastSubmit?.Rank ?? DailyWaveSeasonContext.Season?.Rank ?? 0;
         own ??= new RankData(rank, score, UserManager.Instance.GetUserInfoData(score, isDailyWave: true));
         mMyRankInfo.SetActive(true);
-        mMyRankInfo.Show(own, UserManager.Instance.Nickname, FormatRankScore(own.Rank < 1 ? 0 : own.Score));
+        mMyRankInfo.Show(own, UserManager.Instance.Nickname);
     }
 }

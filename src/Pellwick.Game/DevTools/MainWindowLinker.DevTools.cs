@@ -1,0 +1,6 @@
+namespace Pellwick.Game.Home;
+
+public sealed partial class MainWindowLinker
+{
+    public PopupCheating PopupCheating => GetLoadedPrefab<PopupCheating>();
+}

@@ -1,0 +1,66 @@
+using static Pellwick.Game.Core.ItemContentsType;
+
+namespace Pellwick.Game.Quests;
+
+/// <summary>The places where items are earned: what opens each, its picture, and the way there.</summary>
+public static class ItemSources
+{
+    private static readonly IReadOnlyDictionary<ItemContentsType, (ContentType Gate, string Icon)> sPlaces = new Dictionary<ItemContentsType, (ContentType, string)>
+    {
+        [CarrotFarm] = (ContentType.CarrotFarm, "icon_carrot_02"),
+        [LettuceFarm] = (ContentType.LettuceFarm, "icon_lettuce_02"),
+        [TomatoFarm] = (ContentType.TomatoFarm, "icon_tomato_02"),
+        [BroccoliFarm] = (ContentType.BroccoliFarm, "icon_broccoli_02"),
+        [ArtifactDungeon] = (ContentType.ArtifactDungeon, "icon_artifact_ticket"),
+        [DNADungeon] = (ContentType.DNADungeon, "icon_dna_ticket"),
+        [PoisonDungeon] = (ContentType.PoisonDungeon, "icon_poison_ticket"),
+        [DailyWave] = (ContentType.DailyWaveDungeon, "icon_weekly_wave_ticket"),
+        [Stage] = (ContentType.StageInfo, "class_damage_dealer"),
+        [Quest] = (ContentType.Quest, "medal_1"),
+        [GuideQuest] = (ContentType.GuideQuest, "icon_rabbit"),
+        [Pass] = (ContentType.Pass, "icon_pass_point"),
+        [FightClub] = (ContentType.FightClub, "icon_fight_club_coin"),
+        [VampireStore] = (ContentType.VampireStore, "icon_daily_wave_point"),
+        [Event] = (ContentType.WeeklyEvent, "icon_event_dice"),
+        [LuckyGift] = (ContentType.LuckyGift, "icon_clover"),
+        [AutoPlay] = (ContentType.AutoRewrad, "perk_offline_reward_max_hours"),
+        [Attendance] = (ContentType.DailyReward, "perk_farm_cool_time"),
+        [ItemContentsType.Store] = (ContentType.Store, "icon_free_gem"),
+        [ItemContentsType.Guild] = (ContentType.Guild, "icon_flag_2"),
+        [SeasonEvent] = (ContentType.SeasonEvent, "icon_moonlight_key"),
+    };
+
+    /// <summary>Never empty: what has no other source comes from the store.</summary>
+    public static List<ItemContentsType> Of(ItemType type, int itemID, ItemProto? item)
+    {
+        List<ItemContentsType> sources = [.. item?.ContentsType.Select(number => (ItemContentsType)number).Where(source => source != None).Distinct() ?? []];
+        if (type == ItemType.Costume && DataManager.StageGifts.Values.Any(gift => gift.RewardType == type && gift.RewardID == itemID))
+        {
+            sources.Add(Stage);
+        }
+
+        if (type == ItemType.Costume && DataManager.LuckyGiftRewards.Values.Any(prize => prize.ItemType == type && prize.ItemID == itemID))
+        {
+            sources.Add(LuckyGift);
+        }
+
+        return sources.Count > 0 ? sources : [ItemContentsType.Store];
+    }
+
+    public static Sprite? IconOf(ItemContentsType source) => sPlaces.TryGetValue(source, out var place) ? Skin.Icon(place.Icon) : null;
+
+    public static bool IsOpen(ItemContentsType source) => sPlaces.TryGetValue(source, out var place) && BuildController.IsContentOpen(place.Gate)
+        && (source != GuideQuest || UserManager.Instance.IsGuideQuestActive);
+
+    /// <param name="wanted">The item that the player is after, which picks the store's tab.</param>
+    public static void Open(ItemContentsType source, ItemType wanted)
+    {
+        var windows = MainWindowLinker.Instance;
+        switch (source)
+        {
+            case ItemContentsType.Guild:
+                windows.PopupGuild.OpenPopup();
+                break;
+        }
+    }
+}
