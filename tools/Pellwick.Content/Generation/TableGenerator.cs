@@ -156,9 +156,9 @@ internal static class TableGenerator
         Item[] rewards = [sAntidote, sSoupPowder, sBroccoli];
         for (var level = 1; level <= levels; level++)
         {
-            var stage = Spread(level, levels, 12);
+            var stage = Spread(level, levels, 12, lastStage: 170);
             table.Add(
-                stage, stage, 9, 0, 0, 0.7, 0.8, List(7, 8, 7, 9, 8), POISON_BOSS,
+                stage, stage, 9, 0, 0, 0.6, 0.8, List(7, 8, 7, 9, 8), POISON_BOSS,
                 Ids(rewards), Types(rewards), List(8 + (2 * level), 8 + (2 * level), 1 + (level / 10)), (double[])[1, 1, 0.5]);
         }
 

@@ -13,6 +13,8 @@ public sealed class EffectController : Component
 
     private List<Node> mEffectList = [];
 
+    private readonly List<BattleControllerBase> mStruck = [];
+
     /// <summary>Takes the place of the shooter's attack sound.</summary>
     public AudioClip? AudioClip { get; init; }
 
@@ -34,7 +36,7 @@ public sealed class EffectController : Component
         }
         else if (hitsRabbits)
         {
-            foreach (var rabbit in RabbitManager.Instance.GetTargetRabbit(center, range))
+            foreach (var rabbit in RabbitManager.Instance.GetTargetRabbit(center, range, mStruck))
             {
                 if (!rabbit.IsDead)
                 {

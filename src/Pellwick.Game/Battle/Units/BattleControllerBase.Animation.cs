@@ -52,13 +52,12 @@ public abstract partial class BattleControllerBase
 
     public Routine CoWaitAnimation(string animationName, string nextAnimationName, bool loop, float nextTimeScale)
     {
-        if (mSkeleton?.Data is not { } rig || (rig.FindClip(animationName) ?? rig.FindClip(animationName + "1")) is not { } clip)
+        var hasNext = nextAnimationName.Length > 0;
+        if (mSkeleton is null || FindClip(animationName) is not { } clip)
         {
-            Log.Warning($"[Animation] {Node.Name} has no animation '{animationName}'; it is skipped.");
             yield break;
         }
 
-        var hasNext = nextAnimationName.Length > 0;
         mSkeleton.Play(clip, loop && !hasNext);
         yield return Wait.Seconds(clip.Duration / MathF.Max(mSkeleton.TimeScale, MIN_SKELETON_TIME_SCALE));
 
@@ -73,7 +72,12 @@ public abstract partial class BattleControllerBase
     protected void EnterLoop(BattleActiveType state)
     {
         BattleActiveType = state;
-        WaitForAnimation(state, loop: true);
+        StopTask(ref mAnimationCoroutine);
+        SetSkeletonTimeScale(GetAnimationTimeScale(state));
+        if (FindClip(GetAnimationNameWithActiveType(state, DrawAttackVariant())) is { } clip)
+        {
+            mSkeleton?.Play(clip, loop: true);
+        }
     }
 
     protected void SetSkeletonColor(Color color) => mSkeleton?.Tint = color;
@@ -83,6 +87,17 @@ public abstract partial class BattleControllerBase
         mSkeletonMesh = Node.GetInChildren<RigRenderer>();
         mSkeleton = mSkeletonMesh?.Player;
         mAtkAnimationCount = mSkeleton?.Data?.Clips.Count(clip => clip.Name.Contains(ATTACK_CLIP, StringComparison.OrdinalIgnoreCase)) ?? 0;
+    }
+
+    private RigClip? FindClip(string name)
+    {
+        var clip = mSkeleton?.Data is { } rig ? rig.FindClip(name) ?? rig.FindClip(name + "1") : null;
+        if (clip is null)
+        {
+            Log.Warning($"[Animation] {Node.Name} has no animation '{name}'; it is skipped.");
+        }
+
+        return clip;
     }
 
     private int DrawAttackVariant() => mAtkAnimationCount > 1 ? Rng.Range(1, mAtkAnimationCount + 1) : 1;
