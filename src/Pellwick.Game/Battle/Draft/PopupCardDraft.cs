@@ -170,6 +170,11 @@ public sealed partial class PopupCardDraft : WindowBase
     private Routine CoCloseAfterPick(WindowResult? opening)
     {
         yield return Wait.RealSeconds(PICK_SECONDS);
+        if (BattleTutorial.IsAt(TutorialType.DraftRabbitSummon_Rare))
+        {
+            ContentLock_Hand.Instance.OffWithOutType();
+        }
+
         UnlockInput();
 
         // The card itself may have ended the battle, and with it this opening.

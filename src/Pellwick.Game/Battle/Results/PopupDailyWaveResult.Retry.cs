@@ -53,7 +53,7 @@ partial class PopupDailyWaveResult
         }
 
         var submit = NetworkManager.Instance.SendRequest<ResponseDailyWaveSubmit, string, int, string?>(
-            NetworkManager.Backend.LeaderboardManagerV20240301.SubmitDailyWaveAttempt, attemptId, score, extra, handleErrors: false);
+            NetworkManager.Backend.LeaderboardManager.SubmitDailyWaveAttempt, attemptId, score, extra, handleErrors: false);
         yield return submit;
 
         var isSettled = sFinalRefusals.Contains(submit.ErrorMessage);
@@ -111,7 +111,7 @@ partial class PopupDailyWaveResult
             yield return Wait.For(CoSettleLeftover());
             if (!HasLeftover)
             {
-                var start = network.SendRequest<ResponseDailyWaveAttempt>(NetworkManager.Backend.LeaderboardManagerV20240301.StartDailyWaveAttempt, handleErrors: false);
+                var start = network.SendRequest<ResponseDailyWaveAttempt>(NetworkManager.Backend.LeaderboardManager.StartDailyWaveAttempt, handleErrors: false);
                 yield return start;
                 isCommitted = TryBeginAttempt(start);
             }

@@ -31,7 +31,7 @@ public sealed partial class PopupDailyWaveResult : BattleResultPopup, IRankScore
         mScrollView.SetActive(false);
         mMyRankInfo.SetActive(false);
         var request = NetworkManager.Instance.SendRequest<ResponseRankList, string, int, int>(
-            NetworkManager.Backend.LeaderboardManagerV20240301.Range, DailyWaveSeasonContext.TableCode, 1, RANKING_ROWS);
+            NetworkManager.Backend.LeaderboardManager.Range, DailyWaveSeasonContext.TableCode, 1, RANKING_ROWS);
         yield return request;
 
         RankData? own = null;
