@@ -4,7 +4,8 @@ namespace Pellwick.Game.Tests.Battle;
 
 public sealed class DraftTests
 {
-    private const int CARROT_SKILL = 10001, CARROT_DAMAGE = 10002, CARROT_PIERCE = 10005, GATLING = 10006, ROCKET = 10007, BUMPER_CROP = 10012;
+    private const int CARROT_SKILL = 10001, CARROT_DAMAGE = 10002, CARROT_PIERCE = 10005, GATLING = 10006, ROCKET = 10007,
+        BUMPER_CROP = 10012;
     private const int SEED_SHOTS = 10105, SEED_GAIN = 10106;
 
     [Scenario]
@@ -57,11 +58,13 @@ public sealed class DraftTests
         Assert.Equal(2, repeats[0].Column);
         Assert.Equal([0, 1, 2], repeats.Select(offer => offer.Column).Order());
 
-        var seedRolls = Enumerable.Range(0, 4000).Count(_ => Roll(1, CARROT_DAMAGE, CARROT_PIERCE, SEED_SHOTS, SEED_GAIN)[0].Card.IsSeedCard);
+        var seedRolls = Enumerable.Range(0, 4000)
+            .Count(_ => Roll(1, CARROT_DAMAGE, CARROT_PIERCE, SEED_SHOTS, SEED_GAIN)[0].Card.IsSeedCard);
         Assert.InRange(seedRolls / 4000f, 0.09f, 0.13f);
         Assert.Equal([2, 1.5f, 1], Enumerable.Range(2, 3).Select(picks => DraftContinuity.GetContinuityWeightMultiplier(0, [picks, 0, 0])));
 
-        static List<DraftOffer> Roll(int slots, params int[] ids) => DraftRoll.Roll([.. ids.Select(id => DataManager.CardDrafts[id])], slots, false);
+        static List<DraftOffer> Roll(int slots, params int[] ids) =>
+            DraftRoll.Roll([.. ids.Select(id => DataManager.CardDrafts[id])], slots, false);
     }
 
     [Fact]
