@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Battle;
 
-// What each system of progress adds to one stat. Units ask whenever a buff changes, so the sums allocate nothing.
+// What each system of progress adds to one stat.
 public static partial class StatusHelper
 {
     private const int SOUP_KEY = 0;

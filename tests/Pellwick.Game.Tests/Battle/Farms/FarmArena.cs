@@ -20,6 +20,7 @@ internal sealed class FarmArena : IDisposable
         TableEdits.Change<StageProto>(STAGE, stage => stage with { FarmGrowthSeedThresholds = [3, 3, 8, 0, 12] });
         Game.StartStage(STAGE).Until(() => !MonsterManager.Instance.IsEmpty);
         BattleManager.Instance.StopAllTasks();
+        MonsterPointManager.Instance.StopAllTasks();
         MonsterManager.Instance.ReturnToPoolAllMonster();
         RabbitManager.Instance.ReturnToPoolAll();
         TowerManager.Instance.SeedPouch = 99;

@@ -66,6 +66,8 @@ public sealed partial class BattleMainSkillController
                 RefreshAmmoCounter(column.Index, farm);
             }
         }
+
+        RefreshHint();
     }
 
     private static Routine CoRangeInfo(Label text, Vector2 start, Color color)

@@ -91,6 +91,12 @@ public sealed partial class BattleSkillSlot : Component, IView, IPointerDownHand
         }
 
         SetupLock(!source.IsLock);
+
+        // The third skill brings a fourth cell with it, in the very frame in which its show starts.
+        if (source.mUnlockTask is not null)
+        {
+            PlayUnlockAnimation();
+        }
     }
 
     public void ReleaseAfterAdopt() => Bind(null, Shooter);
