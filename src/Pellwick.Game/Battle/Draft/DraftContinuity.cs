@@ -33,11 +33,11 @@ public readonly record struct DraftContinuity(int FarmColumn, float WeightMultip
 
     public static float GetContinuityWeightMultiplier(int farmColumn, int[] farmInvestment) =>
         (farmInvestment[farmColumn] - farmInvestment.Min()) switch
-    {
-        >= CONTINUITY_STOP_GAP => 1,
-        CONTINUITY_REDUCED_GAP => CONTINUITY_REDUCED_WEIGHT,
-        _ => CONTINUITY_FULL_WEIGHT,
-    };
+        {
+            >= CONTINUITY_STOP_GAP => 1,
+            CONTINUITY_REDUCED_GAP => CONTINUITY_REDUCED_WEIGHT,
+            _ => CONTINUITY_FULL_WEIGHT,
+        };
 
     public static List<int> ColumnsOpenTo(CardDraftProto card) => [.. Columns.Where(column => SkillBar.CanFarmEnhance(column, card))];
 
@@ -52,12 +52,12 @@ public readonly record struct DraftContinuity(int FarmColumn, float WeightMultip
         var columns = ColumnsOpenTo(card);
         var forerunners = card.OpenID.Select(id => DataManager.CardDrafts.GetValueOrDefault(id)).OfType<CardDraftProto>()
             .Where(other => other.DraftApplyType == card.DraftApplyType && other.IsSingleFarmEnhance).ToList();
-        return PickBest(columns, column => BattleMainSkillController.GetFarmEnhanceLevel(card.ID, column) is > 0 and var level
-            ? level
-            : null)
-            ?? PickBest(columns, column => forerunners.Exists(other => other.PicksAt(column) is not null)
-                ? forerunners.Sum(other => other.PicksAt(column))
-                : null);
+        return PickBest(columns, OwnLevel) ?? PickBest(columns, ForerunnerPicks);
+
+        int? OwnLevel(int column) => BattleMainSkillController.GetFarmEnhanceLevel(card.ID, column) is > 0 and var level ? level : null;
+
+        int? ForerunnerPicks(int column) =>
+            forerunners.Exists(other => other.PicksAt(column) is not null) ? forerunners.Sum(other => other.PicksAt(column)) : null;
     }
 
     /// <summary>Any of the columns with the highest score. One without a score does not count.</summary>

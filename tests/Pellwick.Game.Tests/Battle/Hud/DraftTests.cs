@@ -26,6 +26,19 @@ public sealed class DraftTests
     }
 
     [Fact]
+    public void Every_card_is_legible()
+    {
+        using var game = InBattle();
+        var slot = game.OpenDraft().Node.GetInChildren<DraftSlot>()!;
+        Assert.All(DataManager.CardDrafts.Values, card =>
+        {
+            slot.Deal(new DraftOffer(card, card.IsSingleFarmEnhance ? 0 : DraftOffer.NO_COLUMN));
+            game.Step(2, frameSeconds: 0.3f);
+            Assert.Empty(slot.Node.GetAllInChildren<Label>().Where(label => label.ShownFontSize < 20).Select(label => label.Text));
+        });
+    }
+
+    [Fact]
     public void The_pool_follows_picks_and_skill_levels()
     {
         using var game = InBattle();
