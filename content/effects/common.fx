@@ -20,7 +20,7 @@ style violet   color=b57bf0
 style green    color=7ed348
 style red      color=f4695c
 style dust     color=ead3a6
-style smoke    color=8d867b
+style smoke    color=c4beb4
 
 # Trails of missiles.
 part wake
@@ -35,8 +35,8 @@ part fumes
 # Bursts, each about a unit in radius.
 part smack
   streak burst=5 fan dir=10..370 ring=0.6,0.6 speed=6..9 drag=7 life=0.22 faces shrink
-  impact burst=1 life=0.22 size=0.8 angle=0..360 pop
-  core burst=1 life=0.18 size=0.42 angle=0..360 pop color=ffffff!
+  impact burst=1 life=0.27 size=0.8 angle=0..360 pop
+  core burst=1 life=0.22 size=0.42 angle=0..360 pop color=ffffff!
 part shockwave
   ring burst=1 life=0.32 size=0.55 spread
 part sparks
@@ -44,9 +44,9 @@ part sparks
 part dust_ring
   puff burst=9 fan ring=0.6,0.6 speed=5 drag=6 flat=0.62 life=0.35..0.48 size=0.5..0.7 angle=-30..30 pop dust
 part fire_blast
-  puff burst=4 fan ring=0.7,0.7 speed=3 drag=5 gravity=-5 delay=0.06 life=0.35..0.42 size=0.5..0.7 swell smoke
+  puff burst=5 fan ring=0.6,0.6 speed=1.5..3.5 drag=5 gravity=-9 delay=0.06 life=0.3..0.42 size=0.5..0.8 tumble swell smoke
   blast burst=1 life=0.3 size=0.8 angle=0..360 pop
-  flame burst=4 speed=5..7 drag=6 life=0.3 size=0.45..0.6 shrink
+  flame burst=4 fan dir=20..380 ring=0.8,0.8 speed=4..7 drag=6 life=0.3 size=0.45..0.6 shrink
 part leaf_blast
   +shockwave color=fff6dc
   +smack color=fff1a8 scale=1.25

@@ -59,7 +59,8 @@ effect Skill/S_4_03 missile box=0.5,0.6 sound=hit_fire
 effect Effect/Fire_Ground_01 ground
   pool hold size=0.6 floor color=b5481fb0
   glow hold size=1.3 life=0.5 breathe floor color=ffb030
-  flame loop rate=12 disc=1.9,1.1 rise speed=0.6 life=0.55 size=0.6..1 swell
+  flame hold burst=3 fan dir=30..390 at=0,0.25 ring=1.3,0.6 size=0.7..0.9 life=0.2..0.3 flicker
+  flame loop rate=9 disc=1.9,1.1 rise speed=0.6 life=0.55 size=0.6..1 swell
 
 # Beams. The object is stretched sevenfold along its length, which what rides on the beam undoes.
 style on_beam stretch=1,0.1429

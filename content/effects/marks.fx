@@ -5,7 +5,7 @@ effect Effect/CC_Stun keep
   star hold burst=3 fan at=0,1.15 ring=1.3,1.3 orbit=330 flat=0.35 size=0.7 spin=200 gold
 effect Effect/CC_Poison keep
   bubble loop rate=5 box=1.1,0.6 rise speed=1.3 life=0.8 size=0.5..0.85 swell venom
-  skull hold at=0.7,1.2 size=0.7 life=1 lift=0:0,0.5:0.12,1:0
+  skull hold at=0.75,1.2 size=0.85 life=1 lift=0:0,0.5:0.12,1:0
 effect Effect/CC_SlowDown keep
   pool hold at=0,-0.8 size=0.4 life=1.4 breathe floor color=6cc3ffc0
   snail hold at=-0.7,-0.15 size=0.75 life=1 flicker
@@ -19,15 +19,16 @@ effect Effect/CC_Panic keep
   drop loop rate=7 at=0,0.3 dir=20..160 speed=3..4 gravity=10 life=0.45 size=0.55 faces angle=180 swell ice
   ghost hold at=0,1 size=0.85 life=0.22 lift=0:0,0.5:0.1,1:0
 effect Effect/CC_Confusion keep
-  question hold burst=3 fan at=0,1.7 ring=1.2,1.2 orbit=-170 flat=0.3 size=0.7 angle=-15..15
+  question hold burst=3 fan at=0,1.7 ring=1.2,1.2 orbit=-170 flat=0.3 size=0.85 angle=-15..15
 effect Effect/CC_Push show
   puff burst=4 fan dir=190..350 speed=4 drag=6 flat=0.5 life=0.35 size=0.5..0.7 pop dust
   streak burst=3 box=1.1,0.3 dir=270 speed=4 life=0.22 size=1.2 shrink
 effect Effect/CC_Burn keep
   flame loop rate=8 box=1,0.5 rise speed=1.5 life=0.55 size=0.6..0.9 swell
-  flame hold at=0.4,-0.1 size=0.7 life=0.25 flicker
+  flame hold at=0.45,0 size=0.85 life=0.25 flicker
 effect Effect/CC_Electric keep
   crackle loop for=0.3 burst=1 at=0,0.4 life=0.22 size=0.42 angle=0..360 fade gold
+  zap hold at=-0.75,0.5 life=0.14 flicker
   zap loop rate=9 at=0,0.4 ring=1.3,1.5 life=0.24 size=0.65 angle=-40..40 swell
 effect Effect/CC_Cold keep
   ice_spike hold burst=3 fan dir=180..360 at=0,-0.4 ring=1.2,0.3 size=0.45..0.55 angle=-20..20

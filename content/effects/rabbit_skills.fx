@@ -75,24 +75,23 @@ effect Skill/RS_Guard rabbit_keep
   column hold size=1.2 stretch=1,0.7 life=0.8 flicker color=ffe98a90
   crest hold burst=3 fan at=0,0.8 ring=2.2,2.2 orbit=200 flat=0.4 size=0.85
 part whirl
-  swirl hold at=0,0.5 size=1.3 spin=-760 stretch=1,0.62
-  swirl hold at=0,1.2 size=0.75 spin=-1000 stretch=1,0.62 color=ffffffc0!
+  swirl hold at=0,0.5 size=1.3 spin=760 stretch=1,0.62
+  swirl hold at=0,1.2 size=0.75 spin=1000 stretch=1,0.62 color=ffffffc0!
 effect Skill/RS_Whirl_Wind rabbit_keep
   +whirl color=e2fbeed8
-  leaf loop rate=12 at=0,0.5 ring=4,4 orbit=-420 flat=0.62 life=0.6 tumble swell green
+  leaf loop rate=12 at=0,0.5 ring=4,4 orbit=420 flat=0.62 life=0.6 tumble swell green
 effect Skill/RS_Whirl_Reaper rabbit_keep
   +whirl color=a070e8d8
-  scythe hold burst=2 fan at=0,0.6 ring=3.8,3.8 orbit=-500 flat=0.62 size=0.7 spin=-900
+  scythe hold burst=2 fan at=0,0.6 ring=3.8,3.8 orbit=500 flat=0.62 size=0.7 spin=900
 effect Skill/RS_Whirl_Fire rabbit_keep
   +whirl color=ff9d3ce0
-  flame loop rate=22 at=0,0.5 ring=4.2,4.2 orbit=-380 flat=0.62 life=0.5 size=0.8..1.2 swell
+  flame loop rate=22 at=0,0.5 ring=4.2,4.2 orbit=380 flat=0.62 life=0.5 size=0.8..1.2 swell
 effect Skill/RS_Boomerang_Dagger rabbit_keep
   +glitter color=e3d6ff scale=1.4
-  swirl hold size=0.5 spin=-1000 color=b57bf090
-  dagger hold spin=-1000
+  swirl hold size=0.5 spin=1000 color=b57bf090
+  dagger hold spin=1000
 effect Skill/RS_Boomerang_Scythe rabbit_keep
-  +fumes color=8fe6b0a0 scale=1.4
-  swirl hold size=0.72 spin=-900 color=8fe6b090
+  swirl hold size=0.72 spin=900 color=8fe6b090
   scythe hold size=1.1 spin=900
 effect Effect/FX_Aura keep
   disc hold size=1.5 life=1.5 breathe floor color=fff1a8b0

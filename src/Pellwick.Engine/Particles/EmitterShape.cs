@@ -4,8 +4,6 @@ namespace Pellwick.Engine.Particles;
 public enum EmitterShape
 {
     Box,
-
-    /// <summary>Within the ellipse, on the ray that the particle flies along.</summary>
     Disc,
 
     /// <summary>On the ellipse, on the ray that the particle flies along.</summary>

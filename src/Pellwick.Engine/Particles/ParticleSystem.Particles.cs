@@ -99,7 +99,7 @@ public sealed partial class ParticleSystem
         var offset = style.Shape switch
         {
             EmitterShape.Ring => heading,
-            EmitterShape.Disc => heading * MathF.Sqrt(dice.Next()),
+            EmitterShape.Disc => Maths.Direction(dice.Next() * 360) * MathF.Sqrt(dice.Next()),
             _ => new Vector2(dice.Next(), dice.Next()) * 2 - Vector2.One,
         };
         mParticles[ParticleCount++] = new Particle
