@@ -117,6 +117,24 @@ public sealed class ServiceTests
     }
 
     [Fact]
+    public void The_stamina_and_idle_reward_reminders_fire_when_those_are_full()
+    {
+        using var game = GameHarness.Start(Players.AtStage(20));
+        var now = GameInstanceManager.ServerTime;
+        TableEdits.ChangeSettings(settings => settings with { MaxStamina = 30, StaminaRecoverTime = 5, StaminaRecoverCount = 0 });
+        EventRewardHelper.SetCount(ItemType.Stamina, 0);
+        game.Player.StaminaLastRecoverTime = now.AddMinutes(-2);
+        game.Player.LastAutoRewardTime = now.AddMinutes(10 - game.Player.AutoPlayRewardMaxMinutes);
+
+        NotificationManager.ScheduleAll();
+
+        var secondsLeft = ((DesktopReminders)PlatformServices.Reminders).Scheduled
+            .ToDictionary(reminder => reminder.Id, reminder => (reminder.FireTime - Time.LocalNow).TotalSeconds);
+        Assert.Equal(8880, secondsLeft[NotificationManager.STAMINA_NOTIFICATION_ID]);
+        Assert.Equal(600, secondsLeft[NotificationManager.AUTO_REWARD_NOTIFICATION_ID]);
+    }
+
+    [Fact]
     public void Only_web_addresses_and_bundled_pages_are_opened()
     {
         using var game = GameHarness.Boot();

@@ -17,6 +17,14 @@ public sealed partial class NotificationManager
     private static readonly Wording sHarvest = new(
         Strings.PUSH_READY_HARVEST_TITLE, "Harvest Ready", Strings.PUSH_READY_HARVEST_DESC, "Your crops are ready to harvest!");
 
+    private static readonly Wording sStamina = new(
+        Strings.PUSH_STAMINA_FULL_TITLE, "Stamina Full",
+        Strings.PUSH_STAMINA_FULL_DESC, "Your stamina is full! Time to take on a new stage!");
+
+    private static readonly Wording sAutoReward = new(
+        Strings.PUSH_AUTO_REWARD_FULL_TITLE, "Auto Battle Rewards Full",
+        Strings.PUSH_AUTO_REWARD_FULL_DESC, "Your auto battle rewards are full! Come collect them!");
+
     private static readonly (int Days, Wording Wording)[] sReturnNudges =
     [
         (1, new(Strings.PUSH_RETURN_D1_TITLE, "Your Farm Is Waiting",
@@ -43,6 +51,8 @@ public sealed partial class NotificationManager
             CollectFarm(pending, FarmType.Lettuce, player.LettuceFarmData);
             CollectFarm(pending, FarmType.Broccoli, player.BroccoliFarmData);
             CollectFarm(pending, FarmType.Tomato, player.TomatoFarmData);
+            CollectStamina(pending, player);
+            CollectAutoReward(pending, player);
         }
 
         CollectReturnNudges(pending);
@@ -126,6 +136,33 @@ public sealed partial class NotificationManager
             {
                 pending.Add(sHarvest.At(fireTime, GetFarmNotificationId(farm, slot), name));
             }
+        }
+    }
+
+    private static void CollectStamina(List<PendingNotification> pending, UserData player)
+    {
+        var missing = StatusHelper.MaxStamina() - EventRewardHelper.Count(ItemType.Stamina);
+        if (missing <= 0 || player.StaminaLastRecoverTime is not { } lastRecovery)
+        {
+            return;
+        }
+
+        var interval = Math.Max(1, StatusHelper.StaminaRecoverTime() * 60);
+        var steps = Math.Ceiling(missing / (double)Math.Max(1, DataManager.GameSettings.StaminaRecoverCount));
+        var elapsed = Math.Max(0, (GetServerNow() - lastRecovery).TotalSeconds);
+        if (TryBuildFireTime(TimeSpan.FromSeconds(steps * interval - elapsed), out var fireTime))
+        {
+            pending.Add(sStamina.At(fireTime, STAMINA_NOTIFICATION_ID));
+        }
+    }
+
+    private static void CollectAutoReward(List<PendingNotification> pending, UserData player)
+    {
+        if (player is { LastAutoRewardTime: { } lastClaim, AutoPlayRewardMaxMinutes: >= 1 and var minutes }
+            && BuildController.IsContentOpen(ContentType.AutoRewrad) && StageRewardHelper.GetTopClearedStage() is not null
+            && TryBuildFireTime(lastClaim.AddMinutes(minutes), out var fireTime))
+        {
+            pending.Add(sAutoReward.At(fireTime, AUTO_REWARD_NOTIFICATION_ID));
         }
     }
 
