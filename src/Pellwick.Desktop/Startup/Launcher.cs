@@ -40,18 +40,16 @@ internal static partial class Launcher
             window.SetIcon(icon);
         }
 
-        using var sound = new SoundDevice();
+        using var sound = new SoundDevice(Mixer.Current);
         var loop = new GameLoop(window, runtime);
         Game.PellwickGame.Boot();
         while (!loop.IsOver && !signals.IsRaised)
         {
             loop.PlayFrame();
-            if (!runtime.IsPaused)
-            {
-                sound.Pump();
-            }
+            sound.IsPaused = runtime.IsPaused;
         }
 
+        sound.IsPaused = true;
         loop.Close(isSaving: static () => NetworkManager.InstanceOrNull?.HasUnsentSaves == true);
     }
 

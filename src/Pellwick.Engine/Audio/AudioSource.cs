@@ -19,7 +19,7 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public bool IsPlaying => Clip is not null && mStartedAt is { } start && (Loop || Time.Real - start < Clip.Length);
 
-    /// <summary>The next sample that the mixer takes.</summary>
+    /// <summary>The next sample that the mixer takes. It is the mixer's alone while the source plays.</summary>
     internal int Cursor { get; set; }
 
     public void Play()
@@ -34,9 +34,9 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
+        Mixer.Current.Remove(this);
         mStartedAt = null;
         Cursor = 0;
-        Mixer.Current.Remove(this);
     }
 
     protected override void OnDisable() => Stop();

@@ -1,6 +1,6 @@
 namespace Pellwick.Engine.Audio;
 
-/// <summary>Sums the playing sources for the host's sound device. The host calls it between frames, on the game's thread.</summary>
+/// <summary>Sums the playing sources for the host's sound device. The device may call it from a thread of its own.</summary>
 public sealed class Mixer
 {
     // What is left of the limiter's hold after a sample: it lets go in about a tenth of a second.
@@ -9,6 +9,7 @@ public sealed class Mixer
     private static readonly PerRun<Mixer> sCurrent = new(() => new Mixer());
 
     private readonly List<AudioSource> mSources = [];
+    private readonly Lock mLock = new();
     private float mLoudest = 1;
 
     public static Mixer Current => sCurrent.Value;
@@ -19,20 +20,12 @@ public sealed class Mixer
     public void Mix(Span<float> output)
     {
         output.Clear();
-        foreach (var source in mSources)
+        lock (mLock)
         {
-            var samples = source.Clip!.Samples;
-            var cursor = source.Cursor;
-            for (var i = 0; i < output.Length && cursor < samples.Length; i++)
+            foreach (var source in mSources)
             {
-                output[i] += samples[cursor++] * source.Volume;
-                if (source.Loop && cursor == samples.Length)
-                {
-                    cursor = 0;
-                }
+                AddSamples(source, output);
             }
-
-            source.Cursor = cursor;
         }
 
         foreach (ref var sample in output)
@@ -43,7 +36,35 @@ public sealed class Mixer
         }
     }
 
-    internal void Add(AudioSource source) => mSources.Add(source);
+    internal void Add(AudioSource source)
+    {
+        lock (mLock)
+        {
+            mSources.Add(source);
+        }
+    }
 
-    internal void Remove(AudioSource source) => mSources.Remove(source);
+    internal void Remove(AudioSource source)
+    {
+        lock (mLock)
+        {
+            mSources.Remove(source);
+        }
+    }
+
+    private static void AddSamples(AudioSource source, Span<float> output)
+    {
+        var samples = source.Clip!.Samples;
+        var cursor = source.Cursor;
+        for (var i = 0; i < output.Length && cursor < samples.Length; i++)
+        {
+            output[i] += samples[cursor++] * source.Volume;
+            if (source.Loop && cursor == samples.Length)
+            {
+                cursor = 0;
+            }
+        }
+
+        source.Cursor = cursor;
+    }
 }

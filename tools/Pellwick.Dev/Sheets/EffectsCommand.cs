@@ -25,7 +25,7 @@ internal sealed class EffectsCommand : IDevCommand
         return command;
     }
 
-    public static bool Draw(string output, Regex filter)
+    private static bool Draw(string output, Regex filter)
     {
         using var runtime = new Runtime();
         var library = new EffectLibrary(runtime.Host.ContentDirectory);

@@ -50,7 +50,7 @@ public sealed class StatusHelperTests : IDisposable
         TableEdits.Replace<GuildExpProto>(_ => [new() { ID = 1, Exp = 100, BuffValue = [0.1f] }, new() { ID = 2, Exp = 200, BuffValue = [0.2f] }]);
         Assert.Equal(0, StatusHelper.GetGuildBuffValue(GuildBuffType.RabbitAtk));
 
-        GuildManager.MyGuild = new GuildInfo { GuildId = "g", Exp = 999 };
+        GuildManager.ApplyMine(new ResponseGuildGetMine { Guild = new GuildInfo { GuildId = "g", Exp = 999 } });
         Assert.Equal((0.2f, 0f), (StatusHelper.GetGuildBuffValue(GuildBuffType.RabbitAtk), StatusHelper.GetGuildBuffValue(GuildBuffType.SkillDamage)));
     }
 

@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Tests.Battle;
 
-/// <summary>A running stage battle without waves or drafts, on which a test sets out its own rabbits and monsters.</summary>
+/// <summary>A running battle without waves or drafts, on which a test sets out its own rabbits and monsters.</summary>
 internal sealed class RabbitArena : IDisposable
 {
     public const int ARCHER = 10001;
@@ -12,10 +12,20 @@ internal sealed class RabbitArena : IDisposable
     public const int TOUGH = 1_000_000;
     private const int STAGE = 12;
 
-    public RabbitArena()
+    private readonly RabbitDeckType mDeckType;
+
+    public RabbitArena(bool isOpenField = false)
     {
         Game = GameHarness.Start(Players.AtStage(STAGE));
-        BeginBattle();
+        mDeckType = isOpenField ? RabbitDeckType.Artifact : RabbitDeckType.Stage;
+        Game.Player.RabbitData.TryAdd(KNIGHT, new RabbitData(KNIGHT, 0));
+        Game.Player.RabbitDeck[mDeckType][0].ID = KNIGHT;
+
+        Assert.True(BattleController.StartBattle(isOpenField ? new ArtifactBattleInfo(1) : new StageBattleInfo(STAGE)));
+        Game.Until(() => BattleManager.InstanceOrNull is { IsBattle: true } && !MonsterManager.Instance.IsEmpty);
+        var spawners = Scenes.FindAll<Component>().Where(component => component is BattleManager or MonsterPointManager or MonsterPoint);
+        spawners.ToList().ForEach(spawner => spawner.StopAllTasks());
+        Clear();
     }
 
     public GameHarness Game { get; }
@@ -36,14 +46,6 @@ internal sealed class RabbitArena : IDisposable
     public static RabbitSkillData SkillOf(RabbitController rabbit, RabbitSkillType type) =>
         rabbit.SkillData.Single(skill => skill.ProtoData.SkillType == type);
 
-    public void BeginBattle()
-    {
-        Assert.True(BattleController.StartBattle(new StageBattleInfo(STAGE)));
-        Game.Until(() => BattleManager.InstanceOrNull is { IsBattle: true } && !MonsterManager.Instance.IsEmpty);
-        BattleManager.Instance.StopAllTasks();
-        Clear();
-    }
-
     public void Clear()
     {
         MonsterManager.Instance.ReturnToPoolAllMonster();
@@ -55,10 +57,10 @@ internal sealed class RabbitArena : IDisposable
         Game.Step();
     }
 
-    /// <summary>Makes these the stage deck and waits until they are born.</summary>
+    /// <summary>Makes these the deck and waits until they are born.</summary>
     public RabbitController[] Field(params (int ID, int Level, int Slot)[] team)
     {
-        var deck = Game.Player.RabbitDeck[RabbitDeckType.Stage];
+        var deck = Game.Player.RabbitDeck[mDeckType];
         for (var i = 0; i < deck.Count; i++)
         {
             (deck[i].ID, deck[i].Slot) = i < team.Length ? (team[i].ID, team[i].Slot) : (0, DeckData.NO_SLOT);
@@ -69,7 +71,7 @@ internal sealed class RabbitArena : IDisposable
             Game.Player.RabbitData[id] = new RabbitData(id, 0) { Upgrade = level };
         }
 
-        Rabbits.BatchAllRabbit(RabbitDeckType.Stage);
+        Rabbits.BatchAllRabbit(mDeckType);
         Game.Until(() => Rabbits.Rabbits.TrueForAll(rabbit => rabbit.BattleActiveType != BattleActiveType.Born));
         return [.. Rabbits.Rabbits];
     }
