@@ -52,7 +52,7 @@ internal sealed class TourCommand : IDevCommand
         (IDevCommand Command, string[] Arguments)[] sheets =
         [
             (new RigsCommand(), [folder]),
-            (new EffectsCommand(), [folder]),
+            (new EffectsCommand(), [Path.Combine(folder, "effects.png")]),
             (new SheetCommand(), ["Icon", Path.Combine(folder, "icons.png"), "--fit", "96"]),
         ];
         return sheets.Count(sheet => sheet.Command.Describe().Parse(sheet.Arguments).Invoke() != 0);
