@@ -51,7 +51,8 @@ public sealed class TableRules<T> where T : class
         Each<string>(column, name => mContent.Product<ArtCatalog>().Contains(bundle, name), $"is no sprite of the bundle {bundle}");
 
     /// <summary>Each name is a rig with the clips and events that the game needs of it.</summary>
-    public TableRules<T> Rig(string column, RigNeeds needs) => Report(column, (table, row) => table.Values(row, column).Cast<string>()
+    public TableRules<T> Rig(string column, RigNeeds needs, Func<string, string>? rigOf = null) => Report(column, (table, row) => table
+        .Values(row, column).Cast<string>().Select(rigOf ?? (name => name))
         .SelectMany(name => RigCatalog.Of(mContent).Rigs.TryGetValue(name, out var rig) ? needs.FaultsOf(rig.Data) : [$"{name} is no rig"]));
 
     /// <summary>For lists of plain numbers that stand for an enumeration.</summary>

@@ -101,6 +101,8 @@ partial class BattleSceneManager
 
     private void DestroyScene(Node terrain)
     {
+        // It lingers to the end of the frame, and the next navigation build may come before that.
+        SetTerrainNavCollectable(terrain, false);
         mSpawnedScenes.Remove(terrain);
         terrain.Discard();
     }
