@@ -12,11 +12,13 @@ public sealed class EffectBakerTests : IDisposable
     [Fact]
     public void Later_words_override_all_but_the_fixed_and_scales_multiply()
     {
-        var content = Bake("style red color=ff0000\npart two\n  a scale=2 life=1..3\n  b color=0000ff!\neffect Skill/X show\n  +two red scale=3");
+        var content = Bake(
+            "style red color=ff0000\npart two\n  a scale=2 life=1..3\n  b color=0000ff!\neffect Skill/X show\n  +two red scale=3");
 
         Assert.Empty(content.Errors);
         var styles = new EffectLibrary(mFolder).Read(BundleNames.Skill, "X")!.Layers.Select(layer => layer.Style);
-        Assert.Equal([(Color.Red, 6f, 3f), (Color.Blue, 3f, 1f)], styles.Select(style => (style.Color, style.Stretch.X, style.Lifetime.Max)));
+        Assert.Equal(
+            [(Color.Red, 6f, 3f), (Color.Blue, 3f, 1f)], styles.Select(style => (style.Color, style.Stretch.X, style.Lifetime.Max)));
     }
 
     [Theory]
@@ -26,7 +28,8 @@ public sealed class EffectBakerTests : IDisposable
     [InlineData("effect Effect/X show\n  +X", "(2,3)")]
     [InlineData("effect Effect/X hit\n  dot loop", "(2,3)")]
     [InlineData("effect Skill/X missile\n  dot hold", "(1,8)")]
-    public void A_mistake_is_reported_at_its_place(string source, string place) => Assert.Contains(place, Assert.Single(Bake(source).Errors));
+    public void A_mistake_is_reported_at_its_place(string source, string place) =>
+        Assert.Contains(place, Assert.Single(Bake(source).Errors));
 
     private ContentBuild Bake(string source)
     {

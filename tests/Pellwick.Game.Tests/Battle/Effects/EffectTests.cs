@@ -82,7 +82,8 @@ public sealed class EffectTests : IDisposable
     public void A_field_ticks_each_whole_second_and_stays_for_its_duration(float seconds, int damage, int lostHp)
     {
         var monster = Spawn(Far, 0);
-        var field = Effects.PlayEffect(new BattleEffectInfo(GroundEffectSkillType.Burn, damage, 0, seconds, 2, 0), Farm, null, Far, Vector2.One);
+        var fire = new BattleEffectInfo(GroundEffectSkillType.Burn, damage, 0, seconds, 2, 0);
+        var field = Effects.PlayEffect(fire, Farm, null, Far, Vector2.One);
         Game.Play(seconds - 0.1f);
         Assert.Contains(field, Effects.AliveEffects);
         Game.Play(0.2f);
