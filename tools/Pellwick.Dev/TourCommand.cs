@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Reflection;
 using Pellwick.Desktop.Window;
+using Pellwick.Dev.Sheets;
 using Pellwick.Game.Tests;
 using Pellwick.Harness;
 
@@ -36,8 +37,25 @@ internal sealed class TourCommand : IDevCommand
             .Where(method => method.IsDefined(typeof(ScenarioAttribute)) && NameOf(method).Contains(filter, StringComparison.OrdinalIgnoreCase))
             .OrderBy(NameOf, StringComparer.Ordinal)
             .Count(scenario => !Play(scenario));
+        if (filter.Length == 0)
+        {
+            failures += DrawContactSheets(Path.Combine(folder, "sheets"));
+        }
+
         Console.WriteLine($"pictures: {pictures}\nfailures: {failures}");
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <returns>How many kinds of sheet failed.</returns>
+    private static int DrawContactSheets(string folder)
+    {
+        (IDevCommand Command, string[] Arguments)[] sheets =
+        [
+            (new RigsCommand(), [folder]),
+            (new EffectsCommand(), [Path.Combine(folder, "effects.png")]),
+            (new SheetCommand(), ["Icon", Path.Combine(folder, "icons.png"), "--fit", "96"]),
+        ];
+        return sheets.Count(sheet => sheet.Command.Describe().Parse(sheet.Arguments).Invoke() != 0);
     }
 
     private static string NameOf(MethodInfo scenario) => $"{scenario.ReflectedType!.FullName}.{scenario.Name}";

@@ -17,7 +17,9 @@ public sealed partial class MainRootPanel : RootPanelBase
         }
     }
 
-    protected override RectNode Build(Layout ui) => ui.Screen(BattleUIReferences.CreateView().Hidden().As(out mBattleViewRoot));
+    protected override RectNode Build(Layout ui) => ui.Screen(
+        ui.View<ChatController>().Wide(420).At(Align.Bottom, 0, 160).OnClick(() => MainWindowLinker.Instance.PopupChat.OpenPopup()),
+        BattleUIReferences.CreateView().Hidden().As(out mBattleViewRoot));
 
     protected override void OnCreate()
     {

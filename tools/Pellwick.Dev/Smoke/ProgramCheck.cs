@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Pellwick.Desktop.Window;
 
 namespace Pellwick.Dev.Smoke;
 
 /// <summary>The program that players start opens, draws, keeps its profile to itself and closes cleanly.</summary>
-internal static class ProgramCheck
+internal static partial class ProgramCheck
 {
     private static readonly Vector2 sMiddle = new(Screen.DESIGN_WIDTH / 2, Screen.DESIGN_HEIGHT / 2);
     private static readonly Vector2 sLeftBar = new(-100, Screen.DESIGN_HEIGHT / 2);
@@ -20,7 +21,11 @@ internal static class ProgramCheck
             screen.Expect(
                 "the game draws between the bars",
                 () => screen.ColorAt(sLeftBar) == GameWindow.BAR_COLOR && screen.ColorAt(sMiddle) != GameWindow.BAR_COLOR);
-            screen.Click(sMiddle);
+            screen.Expect("a click on the title accepts the terms", () =>
+            {
+                screen.Click(sMiddle);
+                return profile.GetFiles("*.json").Any(file => HasAgreed().IsMatch(File.ReadAllText(file.FullName)));
+            });
 
             using var twin = Start(profile.FullName);
             screen.Expect("a second start is refused", () => twin.HasExited && twin.ExitCode != 0);
@@ -43,6 +48,9 @@ internal static class ProgramCheck
             profile.Delete(recursive: true);
         }
     }
+
+    [GeneratedRegex(@"AgreementShown\W+(u0022\W+)?(true|1)", RegexOptions.IgnoreCase)]
+    private static partial Regex HasAgreed();
 
     private static Process Start(string profile) => Process.Start(
         new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile]) { RedirectStandardError = true })!;

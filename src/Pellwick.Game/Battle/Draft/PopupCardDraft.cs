@@ -4,7 +4,6 @@ namespace Pellwick.Game.Battle;
 public sealed partial class PopupCardDraft : WindowBase
 {
     private const float PICK_SECONDS = 1;
-    private const float AUTO_PICK_SECONDS = 3;
     private const int TUTORIAL_DRAFT_INDEX = 4;
     private const int TUTORIAL_CARD_ID = 10076;
 
@@ -159,7 +158,7 @@ public sealed partial class PopupCardDraft : WindowBase
 
     private Routine CoAutoPick()
     {
-        yield return Wait.RealSeconds(AUTO_PICK_SECONDS);
+        yield return Wait.RealSeconds(AutoBattleController.DRAFT_GRACE_SECONDS);
         mAutoPick = null;
         if (AutoBattleController.IsOn && mResult is not null
             && AutoBattleController.PickDraftIndex([.. Offers.Select(offer => offer.Card)]) is >= 0 and var index)

@@ -77,36 +77,27 @@ public partial class MonsterController
             return;
         }
 
-        for (var i = 0; i < mApplySkills.Count; i++)
-        {
-            var buff = mApplySkills[i];
-            if ((buff.Time -= Time.Delta) <= 0)
-            {
-                RestoreStat(buff.BuffType);
-                mApplySkills.RemoveAt(i--);
-            }
-        }
-
-        if (BuffSum(SkillBuffType.Atk, SkillBuffType.Debuff_Atk) is var damage and not 0)
+        RunBuffsDown();
+        if (SumBuffs(SkillBuffType.Atk, SkillBuffType.Debuff_Atk) is { } damage and not 0)
         {
             InitDamage();
             mDamage = StatusHelper.CalculatePercent(mDamage, damage, isSubtract: false);
         }
 
-        if (BuffSum(SkillBuffType.AtkSpeed, SkillBuffType.Debuff_AtkSpeed) is var haste and not 0)
+        if (SumBuffs(SkillBuffType.AtkSpeed, SkillBuffType.Debuff_AtkSpeed) is { } haste and not 0)
         {
             InitAtkSpeed();
             mAttackDelay = Raised(mAttackDelay, -haste);
         }
 
         // Nothing makes a monster walk faster: a sum of either sign slows it.
-        if (BuffSum(SkillBuffType.MoveSpeed, SkillBuffType.Debuff_MoveSpeed) is var speed and not 0)
+        if (SumBuffs(SkillBuffType.MoveSpeed, SkillBuffType.Debuff_MoveSpeed) is { } speed and not 0)
         {
             InitMoveSpeed();
             mMoveSpeed = Raised(mMoveSpeed, -Math.Abs(speed));
         }
 
-        if (BuffSum(SkillBuffType.AtkRange, null) is var range and not 0)
+        if (SumBuffs(SkillBuffType.AtkRange, null) is { } range and not 0)
         {
             InitAttackRange();
             mAttackRange *= range;
@@ -135,34 +126,4 @@ public partial class MonsterController
 
     private static BattleControllerBase? AnyPlayerUnit() =>
         TowerManager.InstanceOrNull?.MainTower.OrNull() ?? (BattleControllerBase?)RabbitManager.InstanceOrNull?.Rabbits.FirstOrDefault();
-
-    private float BuffSum(SkillBuffType buff, SkillBuffType? debuff)
-    {
-        var sum = 0f;
-        foreach (var entry in mApplySkills)
-        {
-            sum += entry.BuffType == buff ? entry.Value : entry.BuffType == debuff ? -entry.Value : 0;
-        }
-
-        return sum;
-    }
-
-    private void RestoreStat(SkillBuffType type)
-    {
-        switch (type)
-        {
-            case SkillBuffType.Atk or SkillBuffType.Debuff_Atk:
-                InitDamage();
-                break;
-            case SkillBuffType.AtkSpeed or SkillBuffType.Debuff_AtkSpeed:
-                InitAtkSpeed();
-                break;
-            case SkillBuffType.MoveSpeed or SkillBuffType.Debuff_MoveSpeed:
-                InitMoveSpeed();
-                break;
-            case SkillBuffType.AtkRange:
-                InitAttackRange();
-                break;
-        }
-    }
 }

@@ -74,7 +74,7 @@ public sealed class MissileController : MissileBase, IContactHandler
         }
 
         Strike(monster);
-        Divide();
+        Divide(monster);
         if (--mPeneCount <= 0)
         {
             MissileManager.Instance.ReturnToPool(this);
@@ -155,12 +155,13 @@ public sealed class MissileController : MissileBase, IContactHandler
         }
     }
 
-    private void Divide()
+    // The pieces start inside the monster that was hit, and would all be spent on it if they did not pass it by.
+    private void Divide(MonsterController hitMonster)
     {
         for (var i = 0; i < mDivisionCount && mSkillData is not null && NearestUntouched() is { } next; i++)
         {
             var child = new TowerSkillData(mSkillData) { Scale = new Vector2(DIVISION_SCALE) };
-            MissileManager.Instance.CreateOrGetMissile(child, mShooter, next, mDamageInfo, Node.Position);
+            MissileManager.Instance.CreateOrGetMissile(child, mShooter, next, mDamageInfo, Node.Position)?.mHitList.Add(hitMonster.Node);
         }
     }
 

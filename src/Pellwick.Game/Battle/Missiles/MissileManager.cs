@@ -21,10 +21,13 @@ public sealed class MissileManager : Service<MissileManager>
             ?.SetupData(hitEffectName, shooter, target, damageInfo, peneCount, ccInfo, splashRange, isWithSound, moveSpeed);
 
     /// <summary>The missile of a farm skill. It starts at the farm unless it is given another place.</summary>
-    public void CreateOrGetMissile(
-        TowerSkillData skillData, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo, Vector3? startPos = null) =>
-        Take(mMissiles, BundleNames.Skill, skillData.EffectName, startPos ?? shooter.MissileStart, skillData.Scale)
-            ?.SetupData(target.Node.Position2D, skillData, shooter, target, damageInfo);
+    public MissileController? CreateOrGetMissile(
+        TowerSkillData skillData, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo, Vector3? startPos = null)
+    {
+        var missile = Take(mMissiles, BundleNames.Skill, skillData.EffectName, startPos ?? shooter.MissileStart, skillData.Scale);
+        missile?.SetupData(target.Node.Position2D, skillData, shooter, target, damageInfo);
+        return missile;
+    }
 
     /// <summary>One pellet of a spread, which flies on past the point that it is aimed at.</summary>
     public void CreateOrGetShotGunMissile(

@@ -3,8 +3,6 @@ namespace Pellwick.Game.Battle;
 /// <summary>The result of a dungeon that auto battle plays through: after a win it starts the next level by itself.</summary>
 public abstract class AutoDungeonResultPopup : DungeonResultPopup
 {
-    private const float AUTO_NEXT_SECONDS = 3;
-
     private TaskHandle? mAutoNext;
 
     public override void Close()
@@ -35,7 +33,7 @@ public abstract class AutoDungeonResultPopup : DungeonResultPopup
 
     private Routine CoAutoNext(BattleType type)
     {
-        yield return Wait.RealSeconds(AUTO_NEXT_SECONDS);
+        yield return Wait.RealSeconds(AutoBattleController.DUNGEON_NEXT_SECONDS);
         mAutoNext = null;
         if (AutoBattleController.TryContinueDungeon(type, Ticket, Level, LevelCount))
         {

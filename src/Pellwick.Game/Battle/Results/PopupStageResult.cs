@@ -8,7 +8,6 @@ public sealed partial class PopupStageResult : BattleResultPopup
     public const int REVIEW_POPUP_STAGE_INTERVAL = 5;
 
     private const float CARROT_INTERVAL = 0.3f, CARROT_REST_SECONDS = 0.8f;
-    private const float AUTO_CLOSE_SECONDS = 2;
 
     private StageRewardRoller.StageRewardBreakdown mBreakdown = StageRewardRoller.StageRewardBreakdown.Empty;
     private int mNewlyReachedStage, mCompletedStage;
@@ -171,7 +170,7 @@ public sealed partial class PopupStageResult : BattleResultPopup
 
     private Routine CoAutoClose()
     {
-        yield return Wait.RealSeconds(AUTO_CLOSE_SECONDS);
+        yield return Wait.RealSeconds(AutoBattleController.RESULT_CLOSE_SECONDS);
         mAutoCloseRoutine = null;
         if (AutoBattleController.IsOn)
         {

@@ -124,35 +124,6 @@ public abstract partial class BattleControllerBase : CanvasBehaviour
     {
     }
 
-    public virtual void UpdateApplySkills()
-    {
-    }
-
-    /// <summary>One rabbit's buff of one type is refreshed, never stacked; those of different rabbits stand side by side.</summary>
-    public void ApplySkill(ApplySkill skill)
-    {
-        foreach (var entry in mApplySkills)
-        {
-            if (entry.RabbitID == skill.RabbitID && entry.BuffType == skill.BuffType)
-            {
-                entry.Value = skill.Value;
-                entry.Time = skill.Time;
-                return;
-            }
-        }
-
-        mApplySkills.Add(skill);
-    }
-
-    public void InitApplySkills()
-    {
-        mApplySkills.Clear();
-        InitDamage();
-        InitHp(false);
-        InitAtkSpeed(0);
-        InitMoveSpeed(0);
-    }
-
     public void InitHitSkillID() => mSkillHitID = 0;
 
     public virtual void SetupOrderLayer(int orderLayer)

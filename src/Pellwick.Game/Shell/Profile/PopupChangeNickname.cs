@@ -86,6 +86,7 @@ public sealed partial class PopupChangeNickname : PopupBase
         }
 
         rename.Result.Apply();
+        ChatController.InstanceOrNull?.RefreshMyIdentity();
         if (TryPay())
         {
             Close();

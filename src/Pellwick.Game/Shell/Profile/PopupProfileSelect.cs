@@ -24,6 +24,7 @@ public sealed partial class PopupProfileSelect : PopupBase<bool>
         if (Answer)
         {
             SaveHelper.Save([SaveKeys.PROFILE_ID], block: false);
+            ChatController.InstanceOrNull?.RefreshMyIdentity();
         }
 
         base.Close();

@@ -77,6 +77,8 @@ public sealed partial class PopupSetting : PopupBase
 
     public void OnClickCoupon() => MainWindowLinker.Instance.PopupCoupon.OpenPopup();
 
+    public void OnClickCheating() => MainWindowLinker.Instance.PopupCheating.OpenPopup();
+
     public void OnClickContact()
     {
         SupportHelper.SetHelpDeskOptional(UserManager.Instance.Nickname, SupportHelper.NICKNAME_KEY);
@@ -102,6 +104,7 @@ public sealed partial class PopupSetting : PopupBase
     {
         base.OnCreate();
         mObj_Coupon.SetActive(!InspectConfig.IsNewestBuild);
+        mObj_Cheat.SetActive(InspectConfig.IsNewestBuild);
         mText_UID.Text = UserManager.Instance.UID;
     }
 

@@ -56,6 +56,7 @@ public sealed partial class TitleRootPanel : RootPanelBase
         while (mTitleProcess.ShouldRestart);
 
         UserManager.Instance.SetupDatas();
+        GuildManager.OnLogin();
         AnalyticsManager.Log(AnalyticsTypes.ProtoDataSetupSuccess);
         mProgress_Loading.SetFillAmountWithAnimation(0.9f);
         SetStatusText(Strings.CONNECTION_SUCCESS, animateDots: true);

@@ -18,8 +18,7 @@ internal sealed class FarmArena : IDisposable
     {
         Game = GameHarness.Start(Players.AtStage(STAGE) + player);
         TableEdits.Change<StageProto>(STAGE, stage => stage with { FarmGrowthSeedThresholds = [3, 3, 8, 0, 12] });
-        Assert.True(BattleController.StartBattle(new StageBattleInfo(STAGE)));
-        Game.Until(() => BattleManager.InstanceOrNull is { IsBattle: true } && !MonsterManager.Instance.IsEmpty);
+        Game.StartStage(STAGE).Until(() => !MonsterManager.Instance.IsEmpty);
         BattleManager.Instance.StopAllTasks();
         MonsterManager.Instance.ReturnToPoolAllMonster();
         RabbitManager.Instance.ReturnToPoolAll();

@@ -49,7 +49,7 @@ public sealed class RabbitOpenFieldTests : IDisposable
                 Dummy(rabbit, x: i % 2 * 8 - 4, y: i * 2, hp: rabbit.Damage * 6);
             }
 
-            Assert.True(Game.TryUntil(() => MonsterManager.Instance.IsEmpty, 90), $"{row.ID} is stuck in {rabbit.BattleActiveType}");
+            Assert.True(Game.TryUntil(() => MonsterManager.Instance.IsEmpty, 90), $"{row.ID} is stuck in {rabbit.BattleActiveType} at {rabbit.Node.Position}");
         }
     }
 }

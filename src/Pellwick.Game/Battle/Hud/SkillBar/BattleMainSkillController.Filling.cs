@@ -6,7 +6,7 @@ public sealed partial class BattleMainSkillController
     /// <summary>Fills the columns anew, as soon as all three farms stand.</summary>
     public void InitSkill()
     {
-        if (Node.ActiveInHierarchy)
+        if (IsRunning)
         {
             StartTask(CoInitSkill());
         }

@@ -148,6 +148,9 @@ public sealed partial class BattleMainSkillController : Service<BattleMainSkillC
 
         IsLaneMode = false;
         RefreshLaneMode();
+
+        // A stage battle starts as the view wakes, and has asked for its skills before this part of the view was awake.
+        InitSkill();
     }
 
     protected override void OnFrame()

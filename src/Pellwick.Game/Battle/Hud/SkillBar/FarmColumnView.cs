@@ -7,7 +7,10 @@ namespace Pellwick.Game.Battle;
 public sealed class FarmColumnView(int index) : Component, IView
 {
     public const int MAX_CELLS = 4;
-    public const float WIDTH = 396;
+
+    /// <summary>As much as fits between the middle of a side lane and the edge of the screen, either way.</summary>
+    public const float WIDTH = 344;
+
     private const int FEW_CELLS = 3;
     private const float LARGE_CELL = 104;
     private const float LARGE_PITCH = 112;
@@ -41,7 +44,7 @@ public sealed class FarmColumnView(int index) : Component, IView
 
     public RectNode Build(Layout ui) => ui.Stack(
             Cells(ui, FEW_CELLS, LARGE_CELL, LARGE_PITCH, mSlotsThree).Named("Three").As(out mObjThree),
-            Cells(ui, MAX_CELLS, SMALL_PITCH - 1, SMALL_PITCH, mSlotsFour).Named("Four").As(out mObjFour).Hidden())
+            Cells(ui, MAX_CELLS, SMALL_PITCH + 2, SMALL_PITCH, mSlotsFour).Named("Four").As(out mObjFour).Hidden())
         .Sized(WIDTH, LARGE_CELL)
         .Having(mGroup = new InputGroup { Alpha = 0, BlocksTouches = false });
 

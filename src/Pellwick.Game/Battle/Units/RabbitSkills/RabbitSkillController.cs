@@ -155,7 +155,7 @@ public sealed partial class RabbitSkillController : CanvasBehaviour, IContactHan
         Row.SkillType.GetSkillObjectCC() is { } kind && mSkillData.Roll() ? [CreateCC(kind, Row.Duration, Row.CCStat)] : null;
 
     private CCInfo CreateCC(SkillCCType kind, float time, float value) =>
-        new(kind, mShooter, mDamageInfo.Damage, time, value, RabbitSkillKinds.CERTAIN, false);
+        new(kind, mShooter, mDamageInfo.Damage, time, value, CCInfo.CERTAIN, false);
 
     private void Hurt(BattleControllerBase monster, List<CCInfo>? crowdControl, int skillID)
     {

@@ -43,7 +43,7 @@ public partial class RabbitController
     {
         if (duration > 0 && !IsDead)
         {
-            mCCController.Setup(new CCInfo(SkillCCType.Panic, attacker, 0, duration, 0, RabbitSkillKinds.CERTAIN, false));
+            mCCController.Setup(new CCInfo(SkillCCType.Panic, attacker, 0, duration, 0, CCInfo.CERTAIN, false));
         }
     }
 

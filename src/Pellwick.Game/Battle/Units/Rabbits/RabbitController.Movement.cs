@@ -16,6 +16,9 @@ public partial class RabbitController
     private const float RUSH_SPEED = 20;
     private const float RUSH_STOP_DISTANCE = 2;
 
+    /// <summary>An agent stops this far inside its range, or rounding can leave it walking on the spot just outside.</summary>
+    private const float APPROACH_MARGIN = 0.01f;
+
     /// <summary>A monster, or for a healer a friend.</summary>
     protected BattleControllerBase? mTargetMonster;
     protected Vector3 mStartPos;
@@ -329,7 +332,7 @@ public partial class RabbitController
         var way = worldPoint - Node.Position2D;
         if (way.Length() > mAttackRange)
         {
-            mAgent.SetDestination((worldPoint - way.Normalized * mAttackRange).WithZ(0));
+            mAgent.SetDestination((worldPoint - way.Normalized * (mAttackRange - APPROACH_MARGIN)).WithZ(0));
         }
 
         mLastTargetPos = worldPoint.WithZ(0);

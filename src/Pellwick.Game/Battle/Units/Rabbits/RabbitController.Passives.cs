@@ -150,16 +150,7 @@ public partial class RabbitController
             return;
         }
 
-        for (var i = 0; i < mApplySkills.Count; i++)
-        {
-            var buff = mApplySkills[i];
-            if ((buff.Time -= Time.Delta) <= 0)
-            {
-                RestoreStat(buff.BuffType);
-                mApplySkills.RemoveAt(i--);
-            }
-        }
-
+        RunBuffsDown();
         if (SumBuffs(SkillBuffType.Atk, SkillBuffType.Debuff_Atk) is { } attack)
         {
             InitDamage();
@@ -200,7 +191,7 @@ public partial class RabbitController
     }
 
     private List<CCInfo> CreateCC(SkillCCType kind, RabbitSkillData skill, int damage) =>
-        [new CCInfo(kind, this, damage, skill.ProtoData.Duration, skill.Value, RabbitSkillKinds.CERTAIN, false)];
+        [new CCInfo(kind, this, damage, skill.ProtoData.Duration, skill.Value, CCInfo.CERTAIN, false)];
 
     private void SetShield(RabbitSkillData? data, int stat)
     {
@@ -210,38 +201,4 @@ public partial class RabbitController
     }
 
     private int GetKillBonus(RabbitSkillType type) => mKillData?.ProtoData.SkillType == type ? mKillData.IncreaseStat : 0;
-
-    /// <summary>Null when the unit carries neither type.</summary>
-    private float? SumBuffs(SkillBuffType raising, SkillBuffType? lowering)
-    {
-        float? sum = null;
-        foreach (var buff in mApplySkills)
-        {
-            if (buff.BuffType == raising || buff.BuffType == lowering)
-            {
-                sum = (sum ?? 0) + (buff.BuffType == raising ? buff.Value : -buff.Value);
-            }
-        }
-
-        return sum;
-    }
-
-    private void RestoreStat(SkillBuffType type)
-    {
-        switch (type)
-        {
-            case SkillBuffType.Atk or SkillBuffType.Debuff_Atk:
-                InitDamage();
-                break;
-            case SkillBuffType.AtkSpeed or SkillBuffType.Debuff_AtkSpeed:
-                InitAtkSpeed();
-                break;
-            case SkillBuffType.MoveSpeed or SkillBuffType.Debuff_MoveSpeed:
-                InitMoveSpeed();
-                break;
-            case SkillBuffType.AtkRange:
-                InitAttackRange();
-                break;
-        }
-    }
 }

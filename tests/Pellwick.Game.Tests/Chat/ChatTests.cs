@@ -1,0 +1,40 @@
+namespace Pellwick.Game.Tests.Chat;
+
+public sealed class ChatTests
+{
+    [Scenario]
+    public void Lines_reach_the_other_player_as_typed_until_the_sender_is_blocked()
+    {
+        const string LINE = "<size=90>Hello, warren!";
+        using var talker = GameHarness.Start(Players.AtStage(40)).Click("ChatController").Settle();
+        using var reader = GameHarness.Start(Players.AtStage(40), new HarnessOptions { SharedWith = talker }).Click("ChatController").Settle();
+
+        Say(talker, LINE);
+        Say(reader.Until(() => reader.Shows(LINE)), "Good morning. The zombies have trampled my lettuces again, the third time this week.");
+        reader.Until(() => reader.Shows("Good morning")).Shot("chat");
+
+        reader.Click(LINE).Settle().Shot("chat-player").Click(Strings.CHAT_BLOCK).Click("Yes").Settle();
+        Assert.False(reader.Shows(LINE));
+        reader.Click(Strings.CHAT_BLOCK_LIST).Settle().Shot("chat-blocked").Click("Unblock").Click("Yes").Settle();
+        Assert.Empty(reader.Restart(killed: true).Player.BlockList);
+    }
+
+    [Scenario]
+    public void The_guild_channel_is_locked_without_a_guild()
+    {
+        using var game = GameHarness.Start(Players.AtStage(40)).Click("ChatController").Settle();
+        game.Click("Dropdown").Shot("chat-channels").Click(Strings.CHAT_CHANNEL_GUILD).Settle().Shot("chat-no-guild");
+
+        Say(game, "Anybody?");
+        Assert.Equal(0, game.Backend.Faults.CountOf(Backend.Calls.CHAT));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{")]
+    [InlineData("""{"a":5}""")]
+    public void An_unreadable_list_has_no_preview(string json) => Assert.Null(ChatController.ParseLatestPreview(json));
+
+    private static void Say(GameHarness game, string line) => game.Click("PopupChat/Field").Type(line).Click("SendMessage").Settle();
+}

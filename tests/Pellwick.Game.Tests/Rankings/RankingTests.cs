@@ -1,0 +1,20 @@
+namespace Pellwick.Game.Tests.Rankings;
+
+public sealed class RankingTests
+{
+    [Scenario]
+    public void The_stage_board_is_in_order_and_opens_a_players_card()
+    {
+        using var leader = GameHarness.Start(Players.AtStage(40));
+        using var game = GameHarness.Start(Players.AtStage(35), new HarnessOptions { SharedWith = leader });
+        var leaderName = leader.Read(() => UserManager.Instance.Nickname);
+
+        game.Read(() => MainWindowLinker.Instance.PopupRanking.OpenPopup());
+        var board = game.Settle().Shot("ranking-stage").Window<PopupRanking>().Node.GetInChildren<RecyclingScroller<RankData>>()!;
+        Assert.Equal([leaderName, UserManager.Instance.Nickname], board.CellData.Select(entry => entry.Data?.Nickname));
+
+        game.Click(leaderName).Settle().Shot("ranking-player").Back();
+        game.Click(Strings.RANK_TAB_KILLS).Settle().Shot("ranking-kills").Click(Strings.RANK_TAB_WAVES).Settle().Shot("ranking-waves");
+        game.Click("RankingDialogWeeklyWave/Reward").Settle().Shot("ranking-rewards");
+    }
+}
