@@ -47,7 +47,8 @@ internal sealed class FarmArena : IDisposable
     /// <summary>A skill at level 0 that deals 100 a hit.</summary>
     public static TowerSkillData Skill(int id) => new(new SkillData(id), 100);
 
-    public static void Fire(TowerSkillData skill, MonsterController target) => Middle.FireShot(skill, target, new DamageInfo(skill.Damage, skill.Damage));
+    public static void Fire(TowerSkillData skill, MonsterController target) =>
+        Middle.FireShot(skill, target, new DamageInfo(skill.Damage, skill.Damage));
 
     public static void Plant(TowerController farm, int seeds)
     {

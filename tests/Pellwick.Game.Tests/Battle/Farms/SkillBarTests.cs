@@ -108,7 +108,14 @@ public sealed class SkillBarTests : IDisposable
 
     private static CardDraftProto Card(DraftType type, DraftApplyType skill, int levelUpCount, params float[] stats)
     {
-        var card = new CardDraftProto { ID = 90000 + (int)type, DraftType = type, DraftApplyType = skill, LevelUpCount = levelUpCount, IncreaseStat = stats };
+        var card = new CardDraftProto
+        {
+            ID = 90000 + (int)type,
+            DraftType = type,
+            DraftApplyType = skill,
+            LevelUpCount = levelUpCount,
+            IncreaseStat = stats,
+        };
         TableEdits.Add(card);
         return card;
     }

@@ -23,7 +23,8 @@ public sealed partial class BattleMainSkillController
 
     /// <summary>A hint that follows something on the field. No target clears the hint.</summary>
     public void SetWorldHint(
-        Node? target, float worldY, bool showFinger, string? message, bool dragAnim = false, bool speechBubble = false, bool dragDown = false) =>
+        Node? target, float worldY, bool showFinger, string? message,
+        bool dragAnim = false, bool speechBubble = false, bool dragDown = false) =>
         SetHint(target is null ? null : new FarmHint(message)
         {
             Target = target,

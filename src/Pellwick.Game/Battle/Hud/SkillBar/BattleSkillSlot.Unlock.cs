@@ -67,7 +67,8 @@ public sealed partial class BattleSkillSlot
         }
 
         yield return Wait.For(CoOver(UNLOCK_BURST_SECONDS, t => Pose(
-            Overshoot(UNLOCK_CHARGE_SCALE, UNLOCK_BURST_SCALE, 0.15f, t), Overshoot(0, UNLOCK_ICON_OVERSHOOT, 0.6f, t * UNLOCK_ICON_SPEED), flash: 1 - t)));
+            Overshoot(UNLOCK_CHARGE_SCALE, UNLOCK_BURST_SCALE, 0.15f, t), Overshoot(0, UNLOCK_ICON_OVERSHOOT, 0.6f, t * UNLOCK_ICON_SPEED),
+            flash: 1 - t)));
         yield return Wait.For(CoOver(UNLOCK_PULSE_SECONDS, t =>
             Pose(1 + (1 - t) * UNLOCK_PULSE_AMPLITUDE * MathF.Sin(t * UNLOCK_PULSE_CYCLES * MathF.Tau))));
         ReturnUnlockFx();

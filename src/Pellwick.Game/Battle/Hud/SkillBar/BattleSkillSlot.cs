@@ -140,7 +140,8 @@ public sealed partial class BattleSkillSlot : Component, IView, IPointerDownHand
     /// <summary>Fires, if a monster is in reach and the farm can spend a shot.</summary>
     public void OnUseSkill()
     {
-        if (SkillData is { } skill && Shooter.OrNull() is { } farm && FindTargets(skill, farm) is { Count: > 0 } targets && farm.TryConsumeShot())
+        if (SkillData is { } skill && Shooter.OrNull() is { } farm && FindTargets(skill, farm) is { Count: > 0 } targets
+            && farm.TryConsumeShot())
         {
             mVolleyTask = StartTask(CreateSkills(skill, farm, targets));
             UpdateCoolTime();
