@@ -216,14 +216,9 @@ public sealed class FieldTests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData("Stage_07", 7)]
-    [InlineData("12", 12)]
-    [InlineData("Stage_", 0)]
-    [InlineData("Stage_99999999999", 0)]
-    [InlineData(null, 0)]
-    public void The_chapter_is_the_number_that_a_name_ends_in(string? name, int chapter) =>
-        Assert.Equal(chapter, LaneRoadDecorator.ParseChapter(name));
+    [Fact]
+    public void The_chapter_is_the_number_that_a_name_ends_in() => Assert.Equal(
+        [7, 12, 0, 0, 0], ((string?[])["Stage_07", "12", "Stage_", "Stage_99999999999", null]).Select(LaneRoadDecorator.ParseChapter));
 
     private static StageProto Stage(string terrain) => DataManager.Stages[1] with { BattleSceneName = terrain };
 }
