@@ -10,7 +10,8 @@ public static class FieldScene
     {
         Component[] managers =
         [
-            new BattleSceneManager(), new TowerManager(), new DepthManager(), new ExpManager(), new RabbitManager(), new RabbitSkillManager(),
+            new BattleSceneManager(), new TowerManager(), new DepthManager(), new ExpManager(), new RabbitManager(),
+            new RabbitSkillManager(),
             new RabbitSkillSummonManager(), new MonsterManager(), new EffectManager(), new MissileManager(), new LaserManager(),
             new SkillManager(),
         ];

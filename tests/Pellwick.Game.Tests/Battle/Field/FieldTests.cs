@@ -166,7 +166,8 @@ public sealed class FieldTests : IDisposable
         {
             var decorations = Terrain.Find("Objects/Ground")!;
             var tufts = decorations.GetInChildren<Tilemap>()!;
-            return (decorations.GetAllInChildren<SpriteRenderer>().Count(prop => prop.Enabled), tufts.CellBounds.Cells().Count(tufts.HasTile));
+            return (decorations.GetAllInChildren<SpriteRenderer>().Count(prop => prop.Enabled),
+            tufts.CellBounds.Cells().Count(tufts.HasTile));
         }
     }
 
@@ -212,6 +213,7 @@ public sealed class FieldTests : IDisposable
             var task = MonsterPointManager.Instance.LoadStageWavePhase(0, row)!;
             mGame.Until(() => task.IsFinished);
             var monsters = Scenes.Find("MonsterPool")!.GetAllInChildren<MonsterController>();
+
             return [.. monsters.Select(monster => monster.Node.Position.X).Select(x => Math.Sign(x) * (Math.Abs(x) > 5.5f ? 6 : 1)).Order()];
         }
     }

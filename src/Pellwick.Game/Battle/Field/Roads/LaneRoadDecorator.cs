@@ -29,7 +29,8 @@ public sealed partial class LaneRoadDecorator : Component
         return int.TryParse(name[(name.LastIndexOfAnyExceptInRange('0', '9') + 1)..], out var chapter) ? chapter : 0;
     }
 
-    public static bool IsDailyWaveTerrain(Node terrainRoot) => terrainRoot.Name.StartsWith(DAILY_WAVE_TERRAIN_PREFIX, StringComparison.Ordinal);
+    public static bool IsDailyWaveTerrain(Node terrainRoot) =>
+        terrainRoot.Name.StartsWith(DAILY_WAVE_TERRAIN_PREFIX, StringComparison.Ordinal);
 
     public static RoadTileSet? LoadTileSet(int chapter)
     {

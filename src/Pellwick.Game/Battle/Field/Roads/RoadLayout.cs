@@ -34,7 +34,8 @@ public readonly record struct RoadLayout(int Chapter, float CenterX, float LaneW
     public bool IsOnRoad(Vector2 point) => Touches(Rect.FromCenter(point, Vector2.Zero));
 
     /// <summary>Small props never count.</summary>
-    public bool IsBoundsOnRoad(Rect bounds) => Math.Max(bounds.Width, bounds.Height) > DAILY_WAVE_PRESERVED_PROP_MAX_SIZE && Touches(bounds);
+    public bool IsBoundsOnRoad(Rect bounds) =>
+        Math.Max(bounds.Width, bounds.Height) > DAILY_WAVE_PRESERVED_PROP_MAX_SIZE && Touches(bounds);
 
     private bool Touches(Rect area)
     {
