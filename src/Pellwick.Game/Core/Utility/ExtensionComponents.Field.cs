@@ -6,8 +6,8 @@ partial class ExtensionComponents
     private static readonly Vector2[] sArtifactFormation =
         [new(2, -2), new(-2, -2), new(2, 0), new(-2, 0), new(2, 2), new(-2, 2), new(0, -2), new(0, 0), new(0, 2), new(4, 0), new(-4, 0)];
 
-    private static readonly Vector2[] sFallbackFormation = [new(-5, -7.5f), new(0, -7.5f), new(5, -7.5f), new(-5, -5), new(0, -5), new(5,
-    -5)];
+    private static readonly Vector2[] sFallbackFormation =
+        [new(-5, -7.5f), new(0, -7.5f), new(5, -7.5f), new(-5, -5), new(0, -5), new(5, -5)];
 
     /// <summary>Where a rabbit of the deck starts the next battle; index -1 is a drafted one.</summary>
     public static Vector2 GetRabbitPos(int index, RabbitProto proto)

@@ -166,8 +166,8 @@ public sealed class FieldTests : IDisposable
         {
             var decorations = Terrain.Find("Objects/Ground")!;
             var tufts = decorations.GetInChildren<Tilemap>()!;
-            return (decorations.GetAllInChildren<SpriteRenderer>().Count(prop => prop.Enabled),
-            tufts.CellBounds.Cells().Count(tufts.HasTile));
+            var props = decorations.GetAllInChildren<SpriteRenderer>();
+            return (props.Count(prop => prop.Enabled), tufts.CellBounds.Cells().Count(tufts.HasTile));
         }
     }
 
@@ -212,10 +212,21 @@ public sealed class FieldTests : IDisposable
             MonsterManager.Instance.ReturnToPoolAll();
             var task = MonsterPointManager.Instance.LoadStageWavePhase(0, row)!;
             mGame.Until(() => task.IsFinished);
-            var monsters = Scenes.Find("MonsterPool")!.GetAllInChildren<MonsterController>();
-
-            return [.. monsters.Select(monster => monster.Node.Position.X).Select(x => Math.Sign(x) * (Math.Abs(x) > 5.5f ? 6 : 1)).Order()];
+            var xs = Scenes.Find("MonsterPool")!.GetAllInChildren<MonsterController>().Select(monster => monster.Node.Position.X);
+            return [.. xs.Select(x => Math.Sign(x) * (Math.Abs(x) > 5.5f ? 6 : 1)).Order()];
         }
+    }
+
+    [Fact]
+    public void Lower_units_are_drawn_over_higher_ones_and_equal_heights_share_an_order()
+    {
+        var rabbits = RabbitManager.Instance.Rabbits.Take(4).ToList();
+        DepthManager.Instance.Init();
+        rabbits.ForEach(DepthManager.Instance.Setup);
+        rabbits[1].Node.LocalPosition -= Vector3.UnitY * 2;
+        mGame.Step();
+
+        Assert.Equal([110, 113, 110, 110], rabbits.Select(rabbit => rabbit.CurrentOrderLayer));
     }
 
     [Fact]

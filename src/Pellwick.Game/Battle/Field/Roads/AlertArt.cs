@@ -17,8 +17,8 @@ internal static class AlertArt
     {
         var part = new Node(name) { LocalScale = scale, LocalPosition = position };
         part.SetActive(false);
-        return band.AddChild(part).Add(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder,
-        Color = Color.White.WithAlpha(0) });
+        return band.AddChild(part)
+            .Add(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder, Color = Color.White.WithAlpha(0) });
     }
 
     /// <summary>Starts at 1, and swings down to 0 and back that often a second.</summary>

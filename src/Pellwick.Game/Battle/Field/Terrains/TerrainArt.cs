@@ -21,9 +21,9 @@ public static class TerrainArt
     public static RoadTileSet RoadTilesOf(TerrainStyle chapter)
     {
         var surface = Get($"{chapter.Theme}_road");
+        var shapes = Enumerable.Range(0, RoadTileSet.MASK_COUNT).Select(mask => RoadShape($"road_{mask:D2}", chapter));
         return new RoadTileSet(
-            [.. Enumerable.Range(0, RoadTileSet.MASK_COUNT).Select(mask => new Tile(RoadShape($"road_{mask:D2}",
-            chapter).Patterned(surface)))],
+            [.. shapes.Select(shape => new Tile(shape.Patterned(surface)))],
             [Get($"{chapter.Theme}_milestone"), .. chapter.Low.Select(Get)]);
     }
 

@@ -102,8 +102,8 @@ partial class TerrainBuilder
         for (var i = 0; i < size / 3; i++)
         {
             var (point, scale) = (PointIn(area), Between(0.7f, 1.1f));
-            var place =
-                Matrix3x2.CreateScale(scale * Pick(sSides), scale) * Matrix3x2.CreateTranslation(Between(-0.4f, 0.4f), Between(-0.4f, 0.4f));
+            var place = Matrix3x2.CreateScale(scale * Pick(sSides), scale)
+                * Matrix3x2.CreateTranslation(Between(-0.4f, 0.4f), Between(-0.4f, 0.4f));
             map.SetTile(map.WorldToCell(point.WithZ(0)), tile, place);
         }
     }
@@ -184,8 +184,8 @@ partial class TerrainBuilder
 
         foreach (var side in sSides)
         {
-            var edge =
-                Add(mFixtures, TerrainArt.Get(mStyle.Edge), new Vector2(area.Center.X + side * area.Width / 2, area.YMin), ORDER_ON_ROAD);
+            var foot = new Vector2(area.Center.X + side * area.Width / 2, area.YMin);
+            var edge = Add(mFixtures, TerrainArt.Get(mStyle.Edge), foot, ORDER_ON_ROAD);
             (edge.Mode, edge.Size) = (SpriteDrawMode.Tiled, edge.Sprite!.Bounds.Size.WithY(area.Height));
             edge.Node.LocalPosition = edge.Node.LocalPosition.WithZ(area.YMax);
         }
