@@ -15,7 +15,7 @@ public sealed class ChatTests
 
         reader.Click(LINE).Settle().Shot("chat-player").Click(Strings.CHAT_BLOCK).Click("Yes").Settle();
         Assert.False(reader.Shows(LINE));
-        reader.Click(Strings.CHAT_BLOCK_LIST).Settle().Shot("chat-blocked").Click("Unblock").Click("Yes").Settle();
+        reader.Click(Strings.CHAT_BLOCK_LIST).Settle().Shot("chat-blocked").Click("Unblock").Settle();
         Assert.Empty(reader.Restart(killed: true).Player.BlockList);
     }
 

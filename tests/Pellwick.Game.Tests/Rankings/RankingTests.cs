@@ -5,7 +5,7 @@ public sealed class RankingTests
     [Scenario]
     public void The_stage_board_is_in_order_and_opens_a_players_card()
     {
-        using var leader = GameHarness.Start(Players.AtStage(40));
+        using var leader = GameHarness.Start(Players.Veteran + Players.AtStage(40));
         using var game = GameHarness.Start(Players.AtStage(35), new HarnessOptions { SharedWith = leader });
         var leaderName = leader.Read(() => UserManager.Instance.Nickname);
 
