@@ -60,7 +60,8 @@ public sealed partial class MonsterManager
 
     /// <summary>A new list of every target in range, nearest first.</summary>
     public List<MonsterController> GetTargetMonster(
-        Vector3 position, float attackRange, bool includePoisonBossOutsideRange = false, float bandCenterX = 0, float bandHalfWidth = NO_BAND)
+        Vector3 position, float attackRange, bool includePoisonBossOutsideRange = false,
+        float bandCenterX = 0, float bandHalfWidth = NO_BAND)
     {
         List<MonsterController> found = [];
         foreach (var target in TargetsIn(bandCenterX, bandHalfWidth))
@@ -116,7 +117,8 @@ public sealed partial class MonsterManager
     }
 
     /// <summary>Never the boss.</summary>
-    public MonsterController? GetRandomMonster() => LiveMonsters() is { Count: > 0 } monsters ? monsters[Rng.Range(0, monsters.Count)] : null;
+    public MonsterController? GetRandomMonster() =>
+        LiveMonsters() is { Count: > 0 } monsters ? monsters[Rng.Range(0, monsters.Count)] : null;
 
     /// <summary>The listed monster of a node, dead or not; never the boss.</summary>
     public MonsterController? GetMonster(Node target)

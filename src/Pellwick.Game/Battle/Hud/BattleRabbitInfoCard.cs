@@ -12,13 +12,13 @@ public sealed class BattleRabbitInfoCard : Component, IView
     private Node mObj_Card = null!, mObj_Atk = null!, mObj_Heal = null!;
     private RabbitSlot mRabbitSlot = null!;
     private Label mText_Atk = null!, mText_Heal = null!, mText_Hp = null!, mText_AtkRange = null!, mText_AtkSpeed = null!;
-    private Label mText_MoveSpeed = null!, mText_TargetCount = null!, mText_PeneCount = null!;
+    private Label mText_Name = null!, mText_MoveSpeed = null!, mText_TargetCount = null!, mText_PeneCount = null!;
     private RabbitController? mTarget;
     private float mRefreshWaitTime;
 
     public RectNode Build(Layout ui) => ui.Screen(
         ui.Row(
-            ui.View(out mRabbitSlot),
+            ui.Column(ui.View(out mRabbitSlot), ui.Paragraph(out mText_Name).FontSize(22)).Loose().Gap(6).Wide(132),
             ui.Column(
                 Stat(ui, Strings.HUD_STAT_HP, out mText_Hp),
                 ui.Actions(
@@ -34,7 +34,8 @@ public sealed class BattleRabbitInfoCard : Component, IView
     public void Show(RabbitController rabbit)
     {
         mTarget = rabbit;
-        mRabbitSlot.SetupInfoWithName(rabbit.ProtoData);
+        mRabbitSlot.SetupDungeon(rabbit.ProtoData.ID, isLock: false);
+        mText_Name.Text = StringTable.GetString(rabbit.ProtoData.Name);
         mObj_Card.SetActive(true);
         Refresh(rabbit);
     }

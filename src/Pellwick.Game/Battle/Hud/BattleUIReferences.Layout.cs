@@ -65,7 +65,7 @@ partial class BattleUIReferences
     {
         var isTimed = type is BattleType.DNA or BattleType.GuildRaid;
         var row = ui.Row(
-            MarkedBar(ui, isTimed ? Skin.Clock : HudArt.Star, isTimed ? Tone.Yellow : Tone.Blue, out var bar, 30).Grow(),
+            MarkedBar(ui, isTimed ? Skin.Clock : Skin.Star, isTimed ? Tone.Yellow : Tone.Blue, out var bar, 30).Grow(),
             ui.Outlined(out var time).Named("Time").FontSize(26).Wide(84));
         (mBattleProgressBarInfos[type], mBattleTimes[type]) = (bar, time);
         return row;

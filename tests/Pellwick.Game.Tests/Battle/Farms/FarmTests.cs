@@ -107,6 +107,8 @@ public class FarmTests
             }
 
             arena.Game.Shot($"farms-costumes-{costumes[0]}", afterSeconds: 2.6f);
+            Middle.HitDamage(null, Middle.MaxHp * 2 / 3, CriticalType.None);
+            arena.Game.Shot($"farms-ruined-{costumes[0]}");
         }
     }
 }

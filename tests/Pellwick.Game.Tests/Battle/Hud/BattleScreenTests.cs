@@ -59,7 +59,7 @@ public sealed class BattleScreenTests
         game.FightFor(0.1f);
         Assert.Equal(1, Time.Scale);
 
-        game.Click("PlaySpeed").Shot("hud-speed").Click("Ads").WatchVideo().FightFor(0.1f).Shot("hud-fast", 0);
+        game.Click("PlaySpeed").Shot("hud-speed").Click("Ads").WatchVideo().FightFor(0.1f).Shot("hud-fast", 0.1f);
         Assert.Equal((2, 0), (Time.Scale, ads.Count));
 
         ads.EndTime = null;
@@ -138,7 +138,7 @@ public sealed class BattleScreenTests
         game.Win(() => game.Battle.DailyWaveClearedWave >= 2).Lose().Window<PopupDailyWaveResult>();
         Assert.True(game.Shot("result-weekly", 1.2f).Shows("WAVE\n2"));
 
-        game.Backend.Faults.FailNext(Calls.ANY, Fault.Refused);
+        game.ExpectError("startDailyWaveAttempt").Backend.Faults.FailNext(Calls.ANY, Fault.Refused);
         game.Click("TryAgain").Until(() => game.Toast is not null);
         game.Click("TryAgain").Until(() => game.IsInBattle);
     }

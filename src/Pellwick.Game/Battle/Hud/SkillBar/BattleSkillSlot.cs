@@ -91,6 +91,12 @@ public sealed partial class BattleSkillSlot : Component, IView, IPointerDownHand
         }
 
         SetupLock(!source.IsLock);
+
+        // The third skill brings a fourth cell with it, in the very frame in which its show starts.
+        if (source.mUnlockTask is not null)
+        {
+            PlayUnlockAnimation();
+        }
     }
 
     public void ReleaseAfterAdopt() => Bind(null, Shooter);
@@ -134,7 +140,8 @@ public sealed partial class BattleSkillSlot : Component, IView, IPointerDownHand
     /// <summary>Fires, if a monster is in reach and the farm can spend a shot.</summary>
     public void OnUseSkill()
     {
-        if (SkillData is { } skill && Shooter.OrNull() is { } farm && FindTargets(skill, farm) is { Count: > 0 } targets && farm.TryConsumeShot())
+        if (SkillData is { } skill && Shooter.OrNull() is { } farm && FindTargets(skill, farm) is { Count: > 0 } targets
+            && farm.TryConsumeShot())
         {
             mVolleyTask = StartTask(CreateSkills(skill, farm, targets));
             UpdateCoolTime();
