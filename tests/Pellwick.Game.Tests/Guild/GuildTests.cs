@@ -28,7 +28,7 @@ public sealed class GuildTests
         Assert.Equal(StringTable.GetString(Strings.GUILD_TAB_LOCKED_NOTICE), applicant.Toast);
         applicant.Click(Strings.GUILD_TAB_LIST).Settle().Shot("guild-list").Click(NAME).Settle().Shot("guild-info").Click("PopupGuildInfo/Join").Settle();
 
-        master.Click(Strings.GUILD_EDIT).Settle().Shot("guild-edit").Click("JoinList").Settle().Shot("guild-requests").Click("Approve").Settle();
+        master.Click(Strings.GUILD_EDIT).Settle().Shot("guild-edit").Click("GuildJoinList").Settle().Shot("guild-requests").Click("Approve").Settle();
         OpenGuild(master.Restart()).Click(nickname).Settle().Shot("guild-member").Click(Strings.GUILD_APPOINT_SUB_MASTER);
         Confirm(master);
         Assert.True(applicant.Restart().Settle().Read(() => GuildManager.IsMasterOrSub));
@@ -60,11 +60,11 @@ public sealed class GuildTests
         using var game = Founder().Click(Strings.GUILD_TAB_RAID).Settle().Shot("guild-raid");
         game.Click("Slot0").Settle().Shot("dungeon-deck").Back().Settle();
         game.Click(Strings.GUILD_RAID_AUTO_DECK).Settle().Click("GuildDialogRaid/BattleStart").Until(() => Scenes.ActiveName == SceneNames.BATTLE);
-        game.Play(12).Shot("guild-raid-battle").Until(() => game.TopWindow is PopupGuildRaidResult, seconds: 400).Settle().Shot("guild-raid-result");
+        game.Until(() => game.IsInBattle).Fight().Window<PopupGuildRaidResult>();
 
         OpenGuild(game.Restart()).Click(Strings.GUILD_TAB_RAID).Settle().Shot("guild-raid-hit");
         Assert.False(game.Shows(Strings.GUILD_RAID_NO_DAMAGE));
-        game.Click("GuildDialogRaid/Ranking").Settle().Shot("guild-raid-ranking").Back().Click("GuildDialogRaid/Reward").Settle().Shot("guild-raid-rewards");
+        game.Click("GuildDialogRaid/Ranking").Settle().Shot("guild-raid-ranking").Click("PopupGuildRaidRanking/Tab1").Shot("guild-raid-rewards");
     }
 
     private static GameHarness Founder(bool needsApproval = false)

@@ -15,6 +15,6 @@ public sealed class RankingTests
 
         game.Click(leaderName).Settle().Shot("ranking-player").Back();
         game.Click(Strings.RANK_TAB_KILLS).Settle().Shot("ranking-kills").Click(Strings.RANK_TAB_WAVES).Settle().Shot("ranking-waves");
-        game.Click("RankingDialogWeeklyWave/Reward").Settle().Shot("ranking-rewards");
+        game.Click("RankingReward").Settle().Shot("ranking-rewards");
     }
 }
