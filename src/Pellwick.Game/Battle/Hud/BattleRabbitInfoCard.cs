@@ -25,8 +25,10 @@ public sealed class BattleRabbitInfoCard : Component, IView
                     Stat(ui, Strings.HUD_STAT_ATTACK, out mText_Atk).As(out mObj_Atk),
                     Stat(ui, Strings.HUD_STAT_HEAL, out mText_Heal).As(out mObj_Heal),
                     Stat(ui, Strings.HUD_STAT_RANGE, out mText_AtkRange)).Gap(6),
-                ui.Actions(Stat(ui, Strings.HUD_STAT_ATTACK_SPEED, out mText_AtkSpeed), Stat(ui, Strings.HUD_STAT_MOVE_SPEED, out mText_MoveSpeed)).Gap(6),
-                ui.Actions(Stat(ui, Strings.HUD_STAT_TARGETS, out mText_TargetCount), Stat(ui, Strings.HUD_STAT_PIERCE, out mText_PeneCount)).Gap(6))
+                ui.Actions(Stat(ui, Strings.HUD_STAT_ATTACK_SPEED, out mText_AtkSpeed),
+                    Stat(ui, Strings.HUD_STAT_MOVE_SPEED, out mText_MoveSpeed)).Gap(6),
+                ui.Actions(Stat(ui, Strings.HUD_STAT_TARGETS, out mText_TargetCount),
+                    Stat(ui, Strings.HUD_STAT_PIERCE, out mText_PeneCount)).Gap(6))
                 .Gap(6).Grow())
             .Named("Card").Gap(16).Pad(new Insets(22, 18, 18, 24)).On(Skin.Tile(Tone.Wood)).Wide(688).At(Align.Top, 0, -250)
             .Playing(Motions.FadeIn).As(out mObj_Card).Hidden());
@@ -74,7 +76,8 @@ public sealed class BattleRabbitInfoCard : Component, IView
         mObj_Heal.SetActive(heals);
 
         Write(mText_Hp, $"{rabbit.CurrentHp:N0} / {rabbit.MaxHp:N0}", rabbit.MaxHp, StatusHelper.GetRabbitHp(proto, 0));
-        Write(heals ? mText_Heal : mText_Atk, $"{power * rabbit.Damage:N0}", power * rabbit.Damage, power * StatusHelper.GetRabbitDamage(proto, 0));
+        Write(heals ? mText_Heal : mText_Atk, $"{power * rabbit.Damage:N0}", power * rabbit.Damage,
+            power * StatusHelper.GetRabbitDamage(proto, 0));
         Write(mText_AtkRange, $"{rabbit.AttackRange:0.##}", rabbit.AttackRange, StatusHelper.GetRabbitAttackRange(proto));
 
         // A shorter delay is the better one, so this row compares the other way round.

@@ -42,7 +42,8 @@ public abstract class BattleEndBanner : PopupBase
         ui.Figure(sCasts[0].Zombie, out mZombie, FIGURE_SCALE).Named("Zombie").At(Align.Center, 105, -150),
         ui.Figure(sCasts[0].Rabbit, out mRabbit, FIGURE_SCALE, mirrored: true).Named("Rabbit").At(Align.Center, -105, -150),
         ui.Burst(Skin.Star, count: 8, radius: 190, size: 56).At(Align.Center, IsClear ? 90 : -90, 20).As(out mImpact).Hidden(),
-        (IsClear ? ui.Headline(Strings.RESULT_CLEAR_BANNER, 128) : ui.Title(Strings.RESULT_FAIL_BANNER).FontSize(112).Tint(Tone.Purple.Light).Sized(680, 160))
+        (IsClear ? ui.Headline(Strings.RESULT_CLEAR_BANNER, 128) : ui.Title(Strings.RESULT_FAIL_BANNER).FontSize(112)
+            .Tint(Tone.Purple.Light).Sized(680, 160))
             .At(Align.Center, 0, 260)).Tall(800).Having(mAnimator));
 
     private Routine CoPlayAnimation()

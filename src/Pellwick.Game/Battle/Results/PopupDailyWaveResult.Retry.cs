@@ -5,7 +5,8 @@ partial class PopupDailyWaveResult
 {
     /// <summary>The answers after which a stored submission can never be accepted.</summary>
     private static readonly string[] sFinalRefusals =
-        ["DAILY_WAVE_ATTEMPT_EXPIRED", "DAILY_WAVE_ATTEMPT_ALREADY_SUBMITTED", "DAILY_WAVE_ATTEMPT_NOT_FOUND", "DAILY_WAVE_ATTEMPT_SUPERSEDED"];
+        ["DAILY_WAVE_ATTEMPT_EXPIRED", "DAILY_WAVE_ATTEMPT_ALREADY_SUBMITTED", "DAILY_WAVE_ATTEMPT_NOT_FOUND",
+            "DAILY_WAVE_ATTEMPT_SUPERSEDED"];
 
     private bool mRetryLoading, mPendingRetryAd;
     private int mPendingAdCountBefore;
@@ -53,14 +54,15 @@ partial class PopupDailyWaveResult
         }
 
         var submit = NetworkManager.Instance.SendRequest<ResponseDailyWaveSubmit, string, int, string?>(
-            NetworkManager.Backend.LeaderboardManagerV20240301.SubmitDailyWaveAttempt, attemptId, score, extra, handleErrors: false);
+            NetworkManager.Backend.LeaderboardManager.SubmitDailyWaveAttempt, attemptId, score, extra, handleErrors: false);
         yield return submit;
 
         var isSettled = sFinalRefusals.Contains(submit.ErrorMessage);
         if (submit.IsSucceeded)
         {
             DailyWaveSeasonContext.ApplySubmit(submit.Result);
-            var save = NetworkManager.Instance.SaveEssential(SaveKeys.ITEM_DATA, SaveKeys.WEEKLY_WAVE_REWARD_ATTEMPT_ID, SaveKeys.DAILY_WAVE_PLAY_SEASON);
+            var save = NetworkManager.Instance.SaveEssential(
+                SaveKeys.ITEM_DATA, SaveKeys.WEEKLY_WAVE_REWARD_ATTEMPT_ID, SaveKeys.DAILY_WAVE_PLAY_SEASON);
             yield return save;
             isSettled = save.IsSucceeded;
         }
@@ -111,7 +113,8 @@ partial class PopupDailyWaveResult
             yield return Wait.For(CoSettleLeftover());
             if (!HasLeftover)
             {
-                var start = network.SendRequest<ResponseDailyWaveAttempt>(NetworkManager.Backend.LeaderboardManagerV20240301.StartDailyWaveAttempt, handleErrors: false);
+                var start = network.SendRequest<ResponseDailyWaveAttempt>(
+                    NetworkManager.Backend.LeaderboardManager.StartDailyWaveAttempt, handleErrors: false);
                 yield return start;
                 isCommitted = TryBeginAttempt(start);
             }

@@ -27,12 +27,15 @@ public sealed class ResultBanner(Words title, bool isClear) : Component, IView
     {
         var cast = isClear ? sWinners : sGloaters;
         return ui.Stack(
-            ui.Stack(ui.Picture(Skin.Glow).Tint(isClear ? Palette.Gold : Tone.Purple.Edge).Sized(700, 560), isClear ? ui.Rays(680, 0.5f) : null)
+            ui.Stack(ui.Picture(Skin.Glow).Tint(isClear ? Palette.Gold : Tone.Purple.Edge).Sized(700, 560), isClear
+                ? ui.Rays(680, 0.5f)
+                : null)
                 .Named("Light").At(Align.Center, 0, 10),
             ui.Figure(cast[0], out _, 0.85f, mirrored: true).Named("Figure0").At(Align.Bottom, -150, 92),
             ui.Figure(cast[1], out _, 0.85f).Named("Figure1").At(Align.Bottom, 150, 92),
             ui.Figure(cast[2], out _, 1.05f).Named("Figure2").At(Align.Bottom, 0, 92),
-            ui.Ribbon(isClear ? Tone.Red : Tone.Night, ui.Title(title).FontSize(56)).Sized(600, 118).At(Align.Bottom)).Tall(HEIGHT).Having(mAnimator);
+            ui.Ribbon(isClear ? Tone.Red : Tone.Night, ui.Title(title).FontSize(56)).Sized(600, 118).At(Align.Bottom)).Tall(HEIGHT)
+                .Having(mAnimator);
     }
 
     public void PlayEntrance() => mAnimator.Play(sEntrance);

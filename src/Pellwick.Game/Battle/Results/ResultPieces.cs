@@ -19,7 +19,9 @@ public static class ResultPieces
     /// <summary>A word of advice after a loss.</summary>
     public static RectNode Tip(this Layout ui, Sprite? icon, Words advice) => ui.Paper(
         ui.Heading(Strings.RESULT_TIP),
-        ui.Row(ui.Icon(icon, 120).Playing(Motions.Bob), ui.Text(advice).FontSize(28).Left().Grow()).Gap(20).AtLeast(height: 140)).Named("Tip");
+        ui.Row(ui.Icon(icon, 120).Playing(Motions.Bob), ui.Text(advice).FontSize(28).Left().Grow()).Gap(20).AtLeast(height: 140))
+            .Named("Tip");
 
-    public static RectNode LeaveButton(this Layout ui, Tone tone, Words words, Action onClose) => ui.Button(tone, words, onClose).Named("Close");
+    public static RectNode LeaveButton(this Layout ui, Tone tone, Words words, Action onClose) =>
+        ui.Button(tone, words, onClose).Named("Close");
 }

@@ -21,7 +21,8 @@ public sealed class RewardSlots(int columns, float rowGap = Layout.GAP) : Compon
             if (index == mSlots.Count)
             {
                 var delay = index * POP_INTERVAL;
-                Node.AddChild(Layout.Kit.View<ItemSlot>().Into(mSlots).Playing(new Clip("Pop").Scale("", (delay, 0), (delay + 0.3f, 1, Ease.OutBack))));
+                Node.AddChild(Layout.Kit.View<ItemSlot>().Into(mSlots)
+                    .Playing(new Clip("Pop").Scale("", (delay, 0), (delay + 0.3f, 1, Ease.OutBack))));
             }
 
             mSlots[index].SetActive(true);

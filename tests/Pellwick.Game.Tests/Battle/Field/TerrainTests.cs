@@ -56,7 +56,7 @@ public sealed class TerrainTests : IDisposable
 
     private void ShootZooms(string name)
     {
-        foreach (var zoom in (CameraAnimation[])[CameraAnimation.Low, CameraAnimation.High])
+        foreach (var zoom in Enum.GetValues<CameraAnimation>())
         {
             CamAnimationController.Instance.ApplyOrthoSize(CamAnimationController.SizeOf(zoom));
             mGame.Shot($"{name}-{zoom.ToSnakeCase()}", afterSeconds: 0.4f);
