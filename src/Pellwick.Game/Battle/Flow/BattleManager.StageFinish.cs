@@ -2,7 +2,6 @@ namespace Pellwick.Game.Battle;
 
 public sealed partial class BattleManager
 {
-    private const string STAGE_RANK_TABLE = "stage_rank_01";
 
     /// <summary>One carrot for winning, and one for each threshold that the farm's remaining hit points reach.</summary>
     public static int GetClearLevel(int currentHp, int maxHp)
@@ -55,7 +54,7 @@ public sealed partial class BattleManager
         if (IsRankingOpenAtReached(reached))
         {
             NetworkManager.Instance.SendRequest<ResponseSimple, string, string, double, string>(
-                NetworkManager.Backend.LeaderboardManager.Record, STAGE_RANK_TABLE, UserManager.Instance.UID, reached, BuildProfile(reached));
+                NetworkManager.Backend.LeaderboardManager.Record, RankingDialogStage.TABLE_CODE, UserManager.Instance.UID, reached, BuildProfile(reached));
         }
     }
 
