@@ -70,7 +70,8 @@ public sealed class StageBattleTests
         using var game = GameHarness.Start(Players.Veteran);
         game.StartStage(14).Click("AutoBattle").Click(Strings.CONFIRM).Until(() => AutoBattleController.IsOn);
 
-        game.Until(() => game.Battle.PickedDrafts.Count > 0, 120).Until(() => game.Battle.IsClear, 240).Until(() => !BattleController.IsRunning);
+        game.Until(() => game.Battle.PickedDrafts.Count > 0, 120).Until(() => game.Battle.IsClear, 240)
+            .Until(() => !BattleController.IsRunning);
     }
 
     [Fact]
@@ -101,7 +102,8 @@ public sealed class StageBattleTests
     public void A_clear_that_cannot_be_saved_is_taken_back_whole_and_not_ranked()
     {
         using var game = GameHarness.Start(Players.Veteran).ExpectError("[Firebase]").ExpectError("[NetworkManager]");
-        string[] keys = [.. StageRewardRoller.ClearSaveKeys, SaveKeys.DAILY_QUEST, SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.CURRENT_PACKAGE_DATA];
+        string[] keys =
+            [.. StageRewardRoller.ClearSaveKeys, SaveKeys.DAILY_QUEST, SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.CURRENT_PACKAGE_DATA];
         var before = Player.PlayerWorld.Texts(keys);
         game.StartStage(31).Backend.Faults.FailAlways(Backend.Calls.SAVE, Backend.Fault.Refused);
 
@@ -128,7 +130,8 @@ public sealed class StageBattleTests
                     RenderSystem.Current.Draw();
                 }
 
-                trace.Add($"{game.Battle.KillCount} {TowerManager.Instance.MainTower?.CurrentHp} {TowerManager.Instance.GetSeedStockAmmo()}");
+                trace.Add(
+                    $"{game.Battle.KillCount} {TowerManager.Instance.MainTower?.CurrentHp} {TowerManager.Instance.GetSeedStockAmmo()}");
                 return game.Battle.KillCount >= 50;
             });
             return [.. trace, .. game.Battle.PickedDrafts.Select(pick => pick.ToString()), $"{Rng.Value}"];
