@@ -4,6 +4,7 @@ namespace Pellwick.Game.Tests.Battle;
 public sealed class StageBattleTests
 {
     private const int KNIGHT = BattleManager.STAGE_TWO_RABBIT_ID;
+    private const string RECORD_RANK = "updateLeaderboardScore";
 
     [Scenario]
     public void A_new_player_is_led_through_two_stages_and_keeps_them()
@@ -105,13 +106,14 @@ public sealed class StageBattleTests
         string[] keys =
             [.. StageRewardRoller.ClearSaveKeys, SaveKeys.DAILY_QUEST, SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.CURRENT_PACKAGE_DATA];
         var before = Player.PlayerWorld.Texts(keys);
+        var ranked = game.Settle().Backend.Faults.CountOf(RECORD_RANK);
         game.StartStage(31).Backend.Faults.FailAlways(Backend.Calls.SAVE, Backend.Fault.Refused);
 
         game.Win().Window<PopupStageResult>();
 
         Assert.Equal(StringTable.GetString(Strings.ERR_FAIL_REGISTER_CURRENCY), game.Toast);
         Assert.Equal(before, Player.PlayerWorld.Texts(keys));
-        Assert.Equal(0, game.Backend.Faults.CountOf("updateLeaderboardScore"));
+        Assert.Equal(ranked, game.Backend.Faults.CountOf(RECORD_RANK));
     }
 
     [Fact]
