@@ -141,6 +141,6 @@ public sealed partial class GameHarness
 
         var raid = Await(GuildNetwork.RaidGetState(block: false));
         return new GuildRaidBattleInfo(raid.BossId, GuildRaidBattleInfo.TICKET_ENTRY, raid.DifficultyId)
-            { SharedHp = raid.SharedHp, MaxHp = raid.MaxHp };
+        { SharedHp = raid.SharedHp, MaxHp = raid.MaxHp };
     }
 }
