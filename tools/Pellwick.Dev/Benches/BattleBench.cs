@@ -33,10 +33,12 @@ internal sealed class BattleBench : IBench
         game.StartStage(STAGE).Until(() => !MonsterManager.Instance.IsEmpty).Battle.StopAllTasks();
         foreach (var id in sGuests)
         {
-            RabbitManager.Instance.CreateOrGetRabbit(game.Player.RabbitData[id] = new RabbitData(id, 0) { Upgrade = 10 }, RabbitManager.NO_INDEX);
+            RabbitManager.Instance.CreateOrGetRabbit(
+                game.Player.RabbitData[id] = new RabbitData(id, 0) { Upgrade = 10 }, RabbitManager.NO_INDEX);
         }
 
-        MonsterData[] kinds = [.. DataManager.StageMonsters.Values.Take(6).Select(row => new MonsterData(1, MONSTER_HP, row.MonsterMoveSpeed, 1, row))];
+        MonsterData[] kinds =
+            [.. DataManager.StageMonsters.Values.Take(6).Select(row => new MonsterData(1, MONSTER_HP, row.MonsterMoveSpeed, 1, row))];
         var (logic, frames) = (new double[MEASURED_FRAMES], new double[MEASURED_FRAMES]);
         var (bytes, drawCalls, fullCollections) = (0L, 0, 0);
         Time.Scale = 3;

@@ -47,7 +47,8 @@ public static class MoonlightEntryHelper
     public static bool TryConsume(Kind kind, out string[] saveKeys)
     {
         saveKeys = [];
-        if (!UserManager.HasUserData || !SeasonEventHelper.IsOpenForUser() || (kind == Kind.Ad ? FindSeasonAds() is null : Remain(kind) < 1))
+        if (!UserManager.HasUserData || !SeasonEventHelper.IsOpenForUser()
+            || (kind == Kind.Ad ? FindSeasonAds() is null : Remain(kind) < 1))
         {
             return false;
         }
