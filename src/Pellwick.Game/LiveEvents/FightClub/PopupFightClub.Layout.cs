@@ -2,7 +2,7 @@ namespace Pellwick.Game.LiveEvents;
 
 partial class PopupFightClub
 {
-    private const float RING_HEIGHT = 680, CANVAS_Y = 150, CORNER_X = 112, CHEST_HEIGHT = 110;
+    private const float RING_HEIGHT = 680, CANVAS_Y = 150, CORNER_X = 112, CHEST_HEIGHT = 110, UPGRADE_HEIGHT = 96;
 
     private Node mObj_Lobby = null!, mObj_Close = null!, mObj_Help = null!, mObj_Plates = null!, mObj_AttackButton = null!;
     private Node mObj_Outcome = null!, mObj_Victory = null!, mObj_Defeat = null!;
@@ -20,8 +20,7 @@ partial class PopupFightClub
             ui.Stack(
                 ui.Icon("fight_gloves", 260).Playing(Motions.Bob).At(Align.Center, 0, -40),
                 ui.Pill(ui.Price(ItemType.FightClubTicket, out mText_TicketCount)).AtLeast(130, 56).OnClick(OnClickTicket).At(Align.TopLeft, 16, -16),
-                ui.MenuButton(Skin.Icon("icon_fight_club_coin"), Strings.FIGHT_CLUB_STORE, OnClickStore).At(Align.BottomRight, -20, 28),
-                ui.View(mBuildUpgrade = new(BuildType.FightClub)).At(Align.TopRight, -16, -16)).Fill().As(out mObj_Lobby),
+                ui.MenuButton(Skin.Icon("icon_fight_club_coin"), Strings.FIGHT_CLUB_STORE, OnClickStore).At(Align.BottomRight, -20, 28)).Fill().As(out mObj_Lobby),
             ui.Title(out mText_Countdown).FontSize(130).Sized(540, 180).At(Align.Center).Playing(Motions.Stamp).As(out mAnim_BattleStart),
             ui.Column(
                 ui.Ribbon(Tone.Yellow, ui.Title(Strings.RESULT_VICTORY)).As(out mObj_Victory),
@@ -30,8 +29,9 @@ partial class PopupFightClub
                 .Loose().Playing(Motions.PopIn).At(Align.Center, 0, 130).As(out mObj_Outcome)),
         ui.Stack(
             ui.Button(Tone.Yellow, "icon_fight_club_ticket", Strings.FIGHT_CLUB_FIGHT, OnClickBattleStart).Fill().As(out mRect_BattleStart))
-            .Tall(Layout.TALL_BUTTON))
+            .Tall(Layout.TALL_BUTTON),
+        ui.Stack(ui.View(mBuildUpgrade = new(BuildType.FightClub)).Fill()).Tall(UPGRADE_HEIGHT))
         .As(out mObj_Close, "Close")
-        .With(ui.Stack(ui.Outlined(Strings.FIGHTCLUB_TUTORIAL_DESC).FontSize(40).Playing(Motions.Pulse).Sized(560, 80).At(Align.Center, 0, -362))
+        .With(ui.Stack(ui.Outlined(Strings.FIGHTCLUB_TUTORIAL_DESC).FontSize(40).Playing(Motions.Pulse).Sized(560, 80).At(Align.Center, 0, -350))
             .Fill().Solid().Named("Attack").Set<Button>(button => button.Clicked += OnClickAttack).As(out mObj_AttackButton));
 }

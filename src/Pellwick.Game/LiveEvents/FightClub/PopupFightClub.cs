@@ -12,7 +12,7 @@ public sealed partial class PopupFightClub : PopupBase
     private bool mIsBattle;
 
     private static FightClubProto Settings => DataManager.FightClubSettings;
-    private static TutorialType Tutorial => UserManager.UserData.Tutorial;
+    private static TutorialType Tutorial => ContentLock_Hand.CurrentStep;
     private bool IsDecided => mPlayer.Hp < 1 || mEnemy.Hp < 1;
 
     /// <summary>The grades of a bout: the player's up to the best rabbit owned, the opponent's within one step of it.</summary>

@@ -81,14 +81,16 @@ public abstract class LineupStoreBase<TRow>(ItemType currency, AdsType refreshAd
     }
 
     /// <param name="banner">The picture of the shop, which carries the purse.</param>
-    protected RectNode Shop(Layout ui, WindowHeader header, RectNode banner, int columns, RectNode? otherRefresh = null) => ui.Popup(header,
+    protected RectNode Shop(Layout ui, WindowHeader header, RectNode banner, int columns, RectNode? otherRefresh = null, RectNode? footer = null) => ui.Popup(
+        header,
         banner.With(ui.Pill(ui.Price(currency, out mText_Coin)).AtLeast(160, 56).OnClick(OnClickCoin).At(Align.BottomRight, -14, 14)),
         ui.Stack(ui.List(out mScrollView, LineupListCell.HEIGHT, columns: columns, makeCell: () => new LineupListCell(currency, OnClickItem, OnClickBuy)).Fill())
             .Tall(2 * LineupListCell.HEIGHT + 3 * Layout.GAP),
         ui.Actions(
             ui.AdButton(Strings.REFRESH, OnClickAdsRefresh).Tall(Layout.TALL_BUTTON).As(out mObj_AdsRefresh),
             ui.Strip(ui.Text(out mText_ItemRefreshTime).FontSize(24).Grow()).Tall(Layout.TALL_BUTTON).As(out mObj_Timer),
-            otherRefresh));
+            otherRefresh),
+        footer);
 
     protected override void OnFrame()
     {

@@ -98,9 +98,10 @@ public sealed class PopupVampireStore()
 
     protected override RectNode Build(Layout ui) => Shop(ui,
         ui.Header(Tone.Red, Strings.SOURCE_VAMPIRE_STORE, Close, corner: ui.HelpButton(ContentsHelp.VampireStore)),
-        ui.Picture(Skin.Get("vampire_banner")).Tall(240).With(ui.View(new BuildUpgradeButton(BuildType.VampireStore)).At(Align.TopRight, -14, -14)),
+        ui.Picture(Skin.Get("vampire_banner")).Tall(240),
         columns: 4,
-        ui.PriceButton(Strings.REFRESH, ItemType.FreeGem, out mText_NeedPrice, OnClickGemRefresh).Do(_ => mText_NeedPrice.Text = $"{GemPrice}"));
+        ui.PriceButton(Strings.REFRESH, ItemType.FreeGem, out mText_NeedPrice, OnClickGemRefresh).Do(_ => mText_NeedPrice.Text = $"{GemPrice}"),
+        ui.View(new BuildUpgradeButton(BuildType.VampireStore)));
 
     protected override bool NeedsNewLineup() => Player.VampireStoreInit || !HasValidSavedStore();
 
