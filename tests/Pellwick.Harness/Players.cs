@@ -10,6 +10,14 @@ public static partial class Players
         {
             player.StageData[id] = new StageData(id, clearLevel: id < stage ? 3 : 0, isClear: id < stage);
         }
+
+        foreach (var deck in player.RabbitDeck.Values)
+        {
+            UserManager.UnlockDeckSlotsByProgress(deck);
+        }
+
+        // The next login then puts the stage on the leaderboard.
+        player.StageRankTableCode = "";
     };
 
     public static PlayerSetup With(ItemType item, int count) => _ => EventRewardHelper.SetCount(item, count);
