@@ -72,7 +72,6 @@ public sealed class PopupVampireStore()
     public override void Close()
     {
         ContentLock_Hand.Finish(TutorialType.VampireStore_Main);
-        MainRootPanel.InstanceOrNull?.RefreshVillageBadges();
         base.Close();
     }
 
@@ -101,7 +100,7 @@ public sealed class PopupVampireStore()
         ui.Picture(Skin.Get("vampire_banner")).Tall(240),
         columns: 4,
         ui.PriceButton(Strings.REFRESH, ItemType.FreeGem, out mText_NeedPrice, OnClickGemRefresh).Do(_ => mText_NeedPrice.Text = $"{GemPrice}"),
-        ui.View(new BuildUpgradeButton(BuildType.VampireStore)));
+        null);
 
     protected override bool NeedsNewLineup() => Player.VampireStoreInit || !HasValidSavedStore();
 
