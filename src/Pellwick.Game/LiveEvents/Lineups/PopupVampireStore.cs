@@ -125,7 +125,7 @@ public sealed class PopupVampireStore()
     [EventHandler(GAME_EVENT.UPDATE_BUILD, 4)]
     private void EventUpdateBuild()
     {
-        if (IsShown)
+        if (IsCanvasActive)
         {
             RefreshOffers();
         }
@@ -133,7 +133,7 @@ public sealed class PopupVampireStore()
 
     private Routine CoRefreshItemsWithGem()
     {
-        var answer = GlobalPopupManager.Instance.Open(Strings.NOTICE, Strings.CHECK_STORE_REFRESH, ItemType.FreeGem, GemPrice, Strings.REFRESH);
+        var answer = GlobalPopupManager.Instance.Open(Strings.TITLE_NOTICE, Strings.CHECK_STORE_REFRESH, ItemType.FreeGem, GemPrice, Strings.REFRESH);
         yield return answer;
         var change = SaveTransaction.Begin(SaveKeys.VAMPIRE_STORE_DATA, SaveKeys.ADS_DATA, SaveKeys.ITEM_DATA);
         if (answer is { Value: true } && EventRewardHelper.SpendGem(GemPrice))

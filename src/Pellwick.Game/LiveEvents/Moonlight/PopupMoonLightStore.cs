@@ -72,7 +72,7 @@ public sealed class PopupMoonLightStore : WindowBottomBase
     [EventHandler(GAME_EVENT.PURCHASE_PACKAGE, 0)]
     private void EventPurchasePackage()
     {
-        if (IsShown)
+        if (IsCanvasActive)
         {
             BuildPackages();
         }
