@@ -9,7 +9,6 @@ partial class PopupFightClub
     private Label mText_TicketCount = null!, mText_Countdown = null!, mText_GetCoinCount = null!;
     private RectNode mRect_BattleStart = null!, mRect_Window = null!;
     private Animator mAnim_BattleStart = null!;
-    private BuildUpgradeButton mBuildUpgrade = null!;
 
     protected override RectNode Build(Layout ui) => ui.Popup(
         ui.Header(Tone.Orange, Strings.SOURCE_FIGHT_CLUB, Close, corner: ui.HelpButton(ContentsHelp.FightClub).As(out mObj_Help)),
@@ -30,7 +29,7 @@ partial class PopupFightClub
         ui.Stack(
             ui.Button(Tone.Yellow, "icon_fight_club_ticket", Strings.FIGHT_CLUB_FIGHT, OnClickBattleStart).Fill().As(out mRect_BattleStart))
             .Tall(Layout.TALL_BUTTON),
-        ui.Stack(ui.View(mBuildUpgrade = new(BuildType.FightClub)).Fill()).Tall(UPGRADE_HEIGHT))
+        null)
         .As(out mObj_Close, "Close")
         .With(ui.Stack(ui.Outlined(Strings.FIGHTCLUB_TUTORIAL_DESC).FontSize(40).Playing(Motions.Pulse).Sized(560, 80).At(Align.Center, 0, -350))
             .Fill().Solid().Named("Attack").Set<Button>(button => button.Clicked += OnClickAttack).As(out mObj_AttackButton));
