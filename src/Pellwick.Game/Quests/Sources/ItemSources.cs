@@ -58,6 +58,18 @@ public static class ItemSources
         var windows = MainWindowLinker.Instance;
         switch (source)
         {
+            case CarrotFarm:
+                windows.PopupCarrotFarm.OpenPopup();
+                break;
+            case LettuceFarm:
+                windows.PopupLettuceFarm.OpenPopup();
+                break;
+            case TomatoFarm:
+                windows.PopupTomatoFarm.OpenPopup();
+                break;
+            case BroccoliFarm:
+                windows.PopupBroccoliFarm.OpenPopup();
+                break;
             case ItemContentsType.Guild:
                 windows.PopupGuild.OpenPopup();
                 break;
