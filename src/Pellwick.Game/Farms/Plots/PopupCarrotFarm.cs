@@ -15,9 +15,9 @@ public sealed class PopupCarrotFarm() : PopupGuidedFarmBase(CropFarm.Carrot, Str
 
     protected override GuideStage Stage => FirstRabbitGuide.CurrentStep switch
     {
-        FirstRabbitGuide.Step.None => GuideStage.None,
-        FirstRabbitGuide.Step.PlantCarrot => GuideStage.Plant,
-        FirstRabbitGuide.Step.HarvestCarrot => GuideStage.Harvest,
+        FirstRabbitGuideStep.None => GuideStage.None,
+        FirstRabbitGuideStep.PlantCarrot => GuideStage.Plant,
+        FirstRabbitGuideStep.HarvestCarrot => GuideStage.Harvest,
         _ => GuideStage.Elsewhere,
     };
 

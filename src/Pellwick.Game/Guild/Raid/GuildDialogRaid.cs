@@ -129,11 +129,7 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
 
     private void SetupBatchSlots()
     {
-        foreach (var (slot, place) in mRaidRabbitSlots.Zip(Deck))
-        {
-            slot.SetupDungeon(place.ID, place.Lock);
-        }
-
+        DeckEditing.Show(Deck, mRaidRabbitSlots);
         mObj_BatchHand.SetActive(Deck.Exists(place => !place.Lock && place.ID < 1));
     }
 

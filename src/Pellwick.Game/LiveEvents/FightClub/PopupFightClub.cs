@@ -42,7 +42,6 @@ public sealed partial class PopupFightClub : PopupBase
         }
 
         SoundManager.Instance.PlayBgSound(BgmSoundType.Main);
-        MainRootPanel.InstanceOrNull?.RefreshVillageBadges();
         base.Close();
     }
 
@@ -97,13 +96,13 @@ public sealed partial class PopupFightClub : PopupBase
         mRect_BattleStart.SetActive(isShown);
         mObj_Close.SetActive(isShown);
         mObj_Help.SetActive(isShown);
-        mBuildUpgrade.SetVisible(isShown);
         mText_TicketCount.Text = $"{EventRewardHelper.Count(ItemType.FightClubTicket)}";
     }
 
     private void ShowBout(bool isShown)
     {
         mObj_Plates.SetActive(isShown);
+        mObj_TapHint.SetActive(isShown);
         mObj_AttackButton.SetActive(isShown);
     }
 
@@ -171,6 +170,7 @@ public sealed partial class PopupFightClub : PopupBase
         mObj_Victory.SetActive(hasWon);
         mObj_Defeat.SetActive(!hasWon);
         mObj_Outcome.SetActive(true);
+        mObj_TapHint.SetActive(false);
         mText_GetCoinCount.Text = $"x{coins}";
 
         var change = SaveTransaction.Begin(SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.PASS_DATA, SaveKeys.ITEM_DATA);

@@ -84,7 +84,7 @@ public abstract class LineupStoreBase<TRow>(ItemType currency, AdsType refreshAd
     protected RectNode Shop(Layout ui, WindowHeader header, RectNode banner, int columns, RectNode? otherRefresh = null, RectNode? footer = null) => ui.Popup(
         header,
         banner.With(ui.Pill(ui.Price(currency, out mText_Coin)).AtLeast(160, 56).OnClick(OnClickCoin).At(Align.BottomRight, -14, 14)),
-        ui.Stack(ui.List(out mScrollView, LineupListCell.HEIGHT, columns: columns, makeCell: () => new LineupListCell(currency, OnClickItem, OnClickBuy)).Fill())
+        ui.Stack(ui.List(out mScrollView, new Template(nameof(LineupListCell), BuildCell), LineupListCell.HEIGHT, columns: columns).Fill())
             .Tall(2 * LineupListCell.HEIGHT + 3 * Layout.GAP),
         ui.Actions(
             ui.AdButton(Strings.REFRESH, OnClickAdsRefresh).Tall(Layout.TALL_BUTTON).As(out mObj_AdsRefresh),
@@ -104,6 +104,8 @@ public abstract class LineupStoreBase<TRow>(ItemType currency, AdsType refreshAd
         }
     }
 
+    private RectNode BuildCell() => Layout.Kit.View(new LineupListCell(currency, OnClickItem, OnClickBuy));
+
     private void RefreshTimer()
     {
         var left = TimeSpan.FromSeconds(Math.Max(0, mDefaultRemainTotalSeconds));
@@ -117,7 +119,7 @@ public abstract class LineupStoreBase<TRow>(ItemType currency, AdsType refreshAd
         var offer = cell.Offer;
         string[] goods = [cell.ItemName, $"{offer.Count}"];
         var answer = GlobalPopupManager.Instance.Open(
-            StringTable.GetString(Strings.NOTICE), DescriptionStringHelper.GetRegexStringFormat(goods, Strings.BUY_FORMAT), currency, offer.Price, Strings.BUY);
+            StringTable.GetString(Strings.TITLE_NOTICE), DescriptionStringHelper.GetRegexStringFormat(goods, Strings.BUY_FORMAT), currency, offer.Price, Strings.BUY);
         yield return answer;
         if (answer is not { Value: true })
         {

@@ -72,7 +72,6 @@ public sealed class PopupVampireStore()
     public override void Close()
     {
         ContentLock_Hand.Finish(TutorialType.VampireStore_Main);
-        MainRootPanel.InstanceOrNull?.RefreshVillageBadges();
         base.Close();
     }
 
@@ -101,7 +100,7 @@ public sealed class PopupVampireStore()
         ui.Picture(Skin.Get("vampire_banner")).Tall(240),
         columns: 4,
         ui.PriceButton(Strings.REFRESH, ItemType.FreeGem, out mText_NeedPrice, OnClickGemRefresh).Do(_ => mText_NeedPrice.Text = $"{GemPrice}"),
-        ui.View(new BuildUpgradeButton(BuildType.VampireStore)));
+        null);
 
     protected override bool NeedsNewLineup() => Player.VampireStoreInit || !HasValidSavedStore();
 
@@ -126,7 +125,7 @@ public sealed class PopupVampireStore()
     [EventHandler(GAME_EVENT.UPDATE_BUILD, 4)]
     private void EventUpdateBuild()
     {
-        if (IsShown)
+        if (IsCanvasActive)
         {
             RefreshOffers();
         }
@@ -134,7 +133,7 @@ public sealed class PopupVampireStore()
 
     private Routine CoRefreshItemsWithGem()
     {
-        var answer = GlobalPopupManager.Instance.Open(Strings.NOTICE, Strings.CHECK_STORE_REFRESH, ItemType.FreeGem, GemPrice, Strings.REFRESH);
+        var answer = GlobalPopupManager.Instance.Open(Strings.TITLE_NOTICE, Strings.CHECK_STORE_REFRESH, ItemType.FreeGem, GemPrice, Strings.REFRESH);
         yield return answer;
         var change = SaveTransaction.Begin(SaveKeys.VAMPIRE_STORE_DATA, SaveKeys.ADS_DATA, SaveKeys.ITEM_DATA);
         if (answer is { Value: true } && EventRewardHelper.SpendGem(GemPrice))

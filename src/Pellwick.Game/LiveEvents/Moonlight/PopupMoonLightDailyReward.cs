@@ -66,7 +66,7 @@ public sealed class PopupMoonLightDailyReward : PopupBase
 
     protected override void OnFrame()
     {
-        if (IsShown && mTicker.Tick())
+        if (IsCanvasActive && mTicker.Tick())
         {
             var now = GameInstanceManager.ServerTime;
             mText_RemainTime.Text = StringTable.GetStringFormatKey(Strings.NEXT_GIFT_TIME_FORMAT, ExtensionComponents.FormatClock(now.Date.AddDays(1) - now));

@@ -11,7 +11,7 @@ public sealed class PopupMoonLightStore : WindowBottomBase
 
     private TabGroup mTabGroup = null!;
     private RecyclingScroller<MoonlightStoreProto> mScrollView = null!;
-    private PackageList mPackages = null!;
+    private Node mPackages = null!;
     private Node mObj_KeyStore = null!, mObj_KeyStoreBadge = null!, mObj_PackageBadge = null!;
     private Label mText_KeyCount = null!;
     private WindowResult? mResult;
@@ -65,14 +65,14 @@ public sealed class PopupMoonLightStore : WindowBottomBase
             ui.Page(
                 ui.Row(ui.Spring(), ui.Pill(ui.Price(ItemType.MoonlightKey, out mText_KeyCount)).AtLeast(160, 56)).Tall(56),
                 ui.List<MoonlightStoreListCell, MoonlightStoreProto>(out mScrollView, LimitedOfferCard.HEIGHT, columns: 3)).As(out mObj_KeyStore),
-            ui.View(out mPackages)));
+            ui.Page().As(out mPackages)));
 
     private static bool CanPay(MoonlightStoreProto row) => ToastManager.Require(KeyCount >= row.Price, Strings.ERR_NOT_ENOUGH_MOONLIGHT_KEY);
 
     [EventHandler(GAME_EVENT.PURCHASE_PACKAGE, 0)]
     private void EventPurchasePackage()
     {
-        if (IsShown)
+        if (IsCanvasActive)
         {
             BuildPackages();
         }
@@ -82,7 +82,6 @@ public sealed class PopupMoonLightStore : WindowBottomBase
     {
         var rows = MoonlightPackageHelper.OnSale().ToList();
         rows.ForEach(row => row.BuyCount = MoonlightPackageHelper.GetBuyCount(row));
-        mPackages.Show(rows);
     }
 
     private void RefreshCounts()

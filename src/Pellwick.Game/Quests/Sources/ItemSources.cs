@@ -72,6 +72,17 @@ public static class ItemSources
                 break;
             case DailyWave:
                 windows.PopupDailyWaveDungeon.OpenPopup();
+            case CarrotFarm:
+                windows.PopupCarrotFarm.OpenPopup();
+                break;
+            case LettuceFarm:
+                windows.PopupLettuceFarm.OpenPopup();
+                break;
+            case TomatoFarm:
+                windows.PopupTomatoFarm.OpenPopup();
+                break;
+            case BroccoliFarm:
+                windows.PopupBroccoliFarm.OpenPopup();
                 break;
             case ItemContentsType.Guild:
                 windows.PopupGuild.OpenPopup();
