@@ -72,6 +72,7 @@ public static class ItemSources
                 break;
             case DailyWave:
                 windows.PopupDailyWaveDungeon.OpenPopup();
+                break;
             case CarrotFarm:
                 windows.PopupCarrotFarm.OpenPopup();
                 break;
