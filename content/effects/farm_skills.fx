@@ -35,7 +35,8 @@ effect Skill/S_3_02 missile box=0.9,0.9 sound=hit_zap
   zap loop trail rate=16 box=0.7,0.3 life=0.22 size=0.6 angle=0..360 shrink
   ball_lightning hold spin=300 life=0.16 breathe
 effect Effect/S_3_03 ground
-  disc hold size=1.05 floor color=7f9cff
+  disc hold size=1.05 floor color=5a78f0
+  glow hold size=2.2 life=0.2 breathe floor color=6a8cffc0
   crackle loop for=0.5 burst=1 life=0.6 size=1.05 angle=0..360 spread floor gold
   zap loop rate=12 disc=3.6,2.2 life=0.25 size=0.7..1.1 angle=-30..30 swell
 effect Effect/LightningMove_01 missile box=0.5,0.5 sound=hit_zap

@@ -4,7 +4,7 @@ effect Effect/CC_Stun keep
   ring hold size=0.34 stretch=1,0.35 at=0,3.3 color=fff6c2
   star hold burst=3 fan at=0,1.15 ring=1.3,1.3 orbit=330 flat=0.35 size=0.7 spin=200 gold
 effect Effect/CC_Poison keep
-  bubble loop rate=5 box=1.1,0.6 rise speed=1.3 life=0.8 size=0.5..0.85 swell venom
+  bubble loop rate=5 box=1.1,0.6 rise speed=1.3 life=0.8 size=0.5..0.85 swell color=c79af5
   skull hold at=0.75,1.2 size=0.85 life=1 lift=0:0,0.5:0.12,1:0
 effect Effect/CC_SlowDown keep
   pool hold at=0,-0.8 size=0.4 life=1.4 breathe floor color=6cc3ffc0

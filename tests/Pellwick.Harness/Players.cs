@@ -17,6 +17,13 @@ public static partial class Players
         var device = GameInstanceManager.Instance;
         (device.GameSave.AccountLinkNudgeStage, device.GameSave.BlessingPackageShown) = (stage, true);
         device.SavePlayerPrefs();
+        foreach (var deck in player.RabbitDeck.Values)
+        {
+            UserManager.UnlockDeckSlotsByProgress(deck);
+        }
+
+        // The next login then puts the stage on the leaderboard.
+        player.StageRankTableCode = "";
     };
 
     public static PlayerSetup With(ItemType item, int count) => _ => EventRewardHelper.SetCount(item, count);

@@ -6,7 +6,7 @@ namespace Pellwick.Harness;
 public static partial class ScreenCheck
 {
     // Pieces that are meant to keep the player from what lies under them.
-    private static readonly string[] sCovers = ["Lock", "Cover", "Done", "Dim"];
+    private static readonly string[] sCovers = ["Lock", "Cover", "Done", "Dim", "Backdrop"];
 
     [GeneratedRegex(@"\[#\w*\]|\{\d[^}]*\}|</?(color|size)|NONE Text|" + StringTable.KEY_NOT_FOUND)]
     private static partial Regex Unfinished { get; }

@@ -27,7 +27,8 @@ internal sealed unsafe class SoundDevice : IDisposable
         if (Raylib.IsAudioDeviceReady())
         {
             var stream = Raylib.LoadAudioStream(AudioClip.SAMPLE_RATE, BITS, 1);
-            Raylib.SetAudioStreamCallback(stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(mFill));
+            var fill = (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(mFill);
+            Raylib.SetAudioStreamCallback(stream, fill);
             Raylib.PlayAudioStream(stream);
             mStream = stream;
         }

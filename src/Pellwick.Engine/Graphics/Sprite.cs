@@ -86,8 +86,11 @@ public sealed class Sprite
         ? new Sprite(Name, art.Recolor(swaps), Window, Pivot, Border, PixelsPerUnit)
         : throw new InvalidOperationException("Only SVG art can be recoloured.");
 
-    /// <summary>A copy with another sprite painted over it from the top-left corner, inside its silhouette. Keep it, as a recoloured one.</summary>
-    public Sprite Patterned(Sprite pattern) => new(Name, new PatternedArtwork(Artwork, pattern.Artwork), Window, Pivot, Border, PixelsPerUnit);
+    /// <summary>
+    /// A copy with another sprite painted over it from the top-left corner, inside its silhouette. Keep it, as a recoloured one.
+    /// </summary>
+    public Sprite Patterned(Sprite pattern) =>
+        new(Name, new PatternedArtwork(Artwork, pattern.Artwork), Window, Pivot, Border, PixelsPerUnit);
 
     /// <summary>A rectangle of the given size, placed so that the sprite's pivot is at the origin.</summary>
     public Rect AroundPivot(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);

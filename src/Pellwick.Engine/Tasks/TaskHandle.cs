@@ -7,7 +7,8 @@ public sealed class TaskHandle
     private readonly Runtime mRuntime;
     private Routine mRoutine;
     private Stack<Routine>? mCallers;
-    private List<TaskHandle>? mWaiters;
+    private TaskHandle? mFirstWaiter;
+    private List<TaskHandle>? mOtherWaiters;
     private Wait mWait;
     private double mDeadline;
     private int mWaitFrame;
@@ -115,11 +116,7 @@ public sealed class TaskHandle
                 mRoutine = nested;
                 return false;
             case TaskHandle other:
-                if (other.IsRunning)
-                {
-                    (other.mWaiters ??= []).Add(this);
-                }
-
+                other.AddWaiter(this);
                 return !other.IsFinished;
             default:
                 return !IsDue(TaskPhase.Frame);
@@ -152,21 +149,37 @@ public sealed class TaskHandle
         IsRunning = false;
         IsFinished = true;
         mOwner.Forget(this);
-        var waiters = mWaiters;
+        var (first, others) = (mFirstWaiter, mOtherWaiters);
         Unwind();
-        for (var i = 0; i < waiters?.Count; i++)
+        first?.Wake();
+        others?.ForEach(static waiter => waiter.Wake());
+    }
+
+    // Nearly every task has one waiter at most, which needs no list.
+    private void AddWaiter(TaskHandle waiter)
+    {
+        if (IsRunning && mFirstWaiter is null)
         {
-            if (waiters[i].IsRunning)
-            {
-                waiters[i].Run();
-            }
+            mFirstWaiter = waiter;
+        }
+        else if (IsRunning)
+        {
+            (mOtherWaiters ??= []).Add(waiter);
+        }
+    }
+
+    private void Wake()
+    {
+        if (IsRunning)
+        {
+            Run();
         }
     }
 
     private void Unwind()
     {
         mWait = default;
-        mWaiters = null;
+        (mFirstWaiter, mOtherWaiters) = (null, null);
         do
         {
             try

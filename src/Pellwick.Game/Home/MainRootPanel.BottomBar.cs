@@ -80,7 +80,7 @@ partial class MainRootPanel
 
     private static bool CanUpgradeAnyRabbit() => UserManager.UserData.RabbitData.Values.Any(rabbit =>
         rabbit.Upgrade < DataManager.GameSettings.RabbitMaxLevel
-        && DataManager.GameSettings.UpgradePiece(rabbit.ProtoData.Grade.ChangeGrade()) is { } pieces
+        && DataManager.GameSettings.UpgradePiece(DataManager.Rabbits[rabbit.ID].Grade.ChangeGrade()) is { } pieces
         && rabbit.Upgrade < pieces.Length && rabbit.Piece >= pieces[rabbit.Upgrade]);
 
     private bool HasSignal(MainBottomType tab) => tab switch

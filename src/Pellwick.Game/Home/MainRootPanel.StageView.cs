@@ -23,7 +23,7 @@ partial class MainRootPanel
             return;
         }
 
-        mText_CurrentStage.Text = StringTable.GetStringFormatKey(Strings.STAGE_NAME_FORMAT, stage.ID);
+        mText_CurrentStage.Text = PopupStageInfo.GetDisplayName(stage);
         mText_BattleStamina.Text = $"{DataManager.GameSettings.StageNeedStamina}";
         if (IsFieldIdle)
         {

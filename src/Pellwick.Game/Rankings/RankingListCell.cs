@@ -10,7 +10,8 @@ public sealed class RankingListCell : RecyclingCell, IRecyclingCell<RankData>
     private Label mText_Value = null!;
 
     /// <summary>The player's own row, to pin outside a list.</summary>
-    public static RectNode Own(Layout ui, out RankingListCell cell) => ui.View(out cell).Tall(HEIGHT).On(Skin.Tile(Tone.Yellow with { Face = Tone.Yellow.Light }));
+    public static RectNode Own(Layout ui, out RankingListCell cell) => ui.View(out cell).Tall(HEIGHT)
+        .On(Skin.Tile(Tone.Yellow with { Face = Tone.Yellow.Light })).Set<Button>(button => button.Enabled = false);
 
     public void UpdateContent(RankData data) => Show(data, data.Data?.Nickname);
 

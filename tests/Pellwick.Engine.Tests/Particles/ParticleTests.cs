@@ -14,7 +14,8 @@ public sealed class ParticleTests : IDisposable
     public void A_system_lives_through_the_delay_duration_and_lifetime_of_its_children_and_starts_anew_when_enabled()
     {
         var root = Node.Create("Root").Add(new ParticleSystem(new ParticleStyle()));
-        var child = Node.Create("Child", root.Node).Add(new ParticleSystem(new() { StartDelay = 0.5f, Duration = 1, Rate = 20, Lifetime = 0.5f }));
+        var child = Node.Create("Child", root.Node)
+            .Add(new ParticleSystem(new() { StartDelay = 0.5f, Duration = 1, Rate = 20, Lifetime = 0.5f }));
         for (int round = 0; round < 2; round++)
         {
             Play(0.4f);

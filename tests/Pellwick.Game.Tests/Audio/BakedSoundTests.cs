@@ -55,7 +55,8 @@ public sealed class BakedSoundTests : IDisposable
     [InlineData("clip a\n  ping : A4 . | A4", "(2,15)")]
     [InlineData("clip a\n  sine pitch=3", "(2,14)")]
     [InlineData("clip a loop\n  chords C Cx\n  ping : 1", "(2,12)")]
-    public void A_mistake_is_reported_at_its_place(string score, string place) => Assert.Contains(place, Assert.Single(Bake(PATCH, score).Errors));
+    public void A_mistake_is_reported_at_its_place(string score, string place) =>
+        Assert.Contains(place, Assert.Single(Bake(PATCH, score).Errors));
 
     [Fact]
     public void A_pile_of_sounds_is_turned_down_instead_of_clipped()

@@ -15,7 +15,7 @@ public sealed class ChatTests
 
         reader.Click(LINE).Settle().Shot("chat-player").Click(Strings.CHAT_BLOCK).Click("Yes").Settle();
         Assert.False(reader.Shows(LINE));
-        reader.Click(Strings.CHAT_BLOCK_LIST).Settle().Shot("chat-blocked").Click("Unblock").Click("Yes").Settle();
+        reader.Click(Strings.CHAT_BLOCK_LIST).Settle().Shot("chat-blocked").Click("Unblock").Settle();
         Assert.Empty(reader.Restart(killed: true).Player.BlockList);
     }
 
@@ -24,9 +24,7 @@ public sealed class ChatTests
     {
         using var game = GameHarness.Start(Players.AtStage(40)).Click("ChatController").Settle();
         game.Click("Dropdown").Shot("chat-channels").Click(Strings.CHAT_CHANNEL_GUILD).Settle().Shot("chat-no-guild");
-
-        Say(game, "Anybody?");
-        Assert.Equal(0, game.Backend.Faults.CountOf(Backend.Calls.CHAT));
+        Assert.False(game.CanClick("PopupChat/Field"));
     }
 
     [Theory]

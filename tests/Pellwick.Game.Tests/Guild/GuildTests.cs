@@ -5,15 +5,7 @@ public sealed class GuildTests
     private const string NAME = "Burrowers";
     private const int PURSE = 5000;
 
-    private static readonly PlayerSetup Veteran = Players.AtStage(40) + Players.With(ItemType.FreeGem, PURSE);
-
-    public static GameHarness Founder(bool needsApproval = false)
-    {
-        var game = OpenGuild(GameHarness.Start(Veteran)).Shot("guild-none");
-        game.Click(Strings.GUILD_CREATE).Click("Name").Type(NAME).Click("Notice").Type("Carrots for <b>all</b>");
-        game.Click(needsApproval ? Strings.GUILD_ACCEPT_JOIN : Strings.GUILD_AUTO_JOIN).Shot("guild-create");
-        return Confirm(game.Click("PopupGuildCreate/Create"));
-    }
+    private static readonly PlayerSetup Veteran = Players.Veteran + Players.With(ItemType.FreeGem, PURSE) + Players.With(ItemType.GuildRaidTicket, 1);
 
     [Scenario]
     public void A_guild_is_paid_for_once_and_is_remembered_after_a_restart()
@@ -32,11 +24,11 @@ public sealed class GuildTests
         using var master = Founder(needsApproval: true);
         using var applicant = OpenGuild(GameHarness.Start(Veteran, new HarnessOptions { SharedWith = master }));
         var nickname = applicant.Read(() => UserManager.Instance.Nickname);
-        applicant.Click(Strings.GUILD_TAB_STORE);
+        applicant.Click("Tab1/Lock");
         Assert.Equal(StringTable.GetString(Strings.GUILD_TAB_LOCKED_NOTICE), applicant.Toast);
         applicant.Click(Strings.GUILD_TAB_LIST).Settle().Shot("guild-list").Click(NAME).Settle().Shot("guild-info").Click("PopupGuildInfo/Join").Settle();
 
-        master.Click(Strings.GUILD_EDIT).Settle().Shot("guild-edit").Click("JoinList").Settle().Shot("guild-requests").Click("Approve").Settle();
+        master.Click(Strings.GUILD_EDIT).Settle().Shot("guild-edit").Click("GuildJoinList").Settle().Shot("guild-requests").Click("Approve").Settle();
         OpenGuild(master.Restart()).Click(nickname).Settle().Shot("guild-member").Click(Strings.GUILD_APPOINT_SUB_MASTER);
         Confirm(master);
         Assert.True(applicant.Restart().Settle().Read(() => GuildManager.IsMasterOrSub));
@@ -49,7 +41,7 @@ public sealed class GuildTests
     public void Donations_earn_coins_and_a_store_purchase_that_cannot_be_saved_is_undone()
     {
         using var game = Founder();
-        game.Click(Strings.GUILD_DONATE).Settle().Shot("guild-donation").Click("DonationFree").Settle();
+        game.Click(Strings.GUILD_DONATE).Settle().Shot("guild-donation").Click("DonationFree").Back().Settle();
         Assert.True(EventRewardHelper.Count(ItemType.GuildCoin) > 0);
 
         var rabbitOffer = DataManager.GuildStores.Values.First(row => row.ItemType == ItemType.Rabbit);
@@ -66,13 +58,21 @@ public sealed class GuildTests
     public void A_raid_needs_a_deck_and_its_damage_reaches_the_boards()
     {
         using var game = Founder().Click(Strings.GUILD_TAB_RAID).Settle().Shot("guild-raid");
-        game.Click("RabbitSlot").Settle().Shot("dungeon-deck").Back().Settle();
+        game.Click("Slot0").Settle().Shot("dungeon-deck").Back().Settle();
         game.Click(Strings.GUILD_RAID_AUTO_DECK).Settle().Click("GuildDialogRaid/BattleStart").Until(() => Scenes.ActiveName == SceneNames.BATTLE);
-        game.Play(12).Shot("guild-raid-battle").Until(() => game.TopWindow is PopupGuildRaidResult, seconds: 400).Settle().Shot("guild-raid-result");
+        game.Until(() => game.IsInBattle).Fight().Window<PopupGuildRaidResult>();
 
         OpenGuild(game.Restart()).Click(Strings.GUILD_TAB_RAID).Settle().Shot("guild-raid-hit");
         Assert.False(game.Shows(Strings.GUILD_RAID_NO_DAMAGE));
-        game.Click("GuildDialogRaid/Ranking").Settle().Shot("guild-raid-ranking").Back().Click("GuildDialogRaid/Reward").Settle().Shot("guild-raid-rewards");
+        game.Click("GuildDialogRaid/Ranking").Settle().Shot("guild-raid-ranking").Click("PopupGuildRaidRanking/Tab1").Shot("guild-raid-rewards");
+    }
+
+    private static GameHarness Founder(bool needsApproval = false)
+    {
+        var game = OpenGuild(GameHarness.Start(Veteran)).Shot("guild-none");
+        game.Click(Strings.GUILD_CREATE).Click("Name").Type(NAME).Click("Notice").Type("Carrots for <b>all</b>");
+        game.Click(needsApproval ? Strings.GUILD_ACCEPT_JOIN : Strings.GUILD_AUTO_JOIN).Shot("guild-create");
+        return Confirm(game.Click("PopupGuildCreate/Create"));
     }
 
     private static GameHarness Confirm(GameHarness game) => game.Click("Yes").Settle();

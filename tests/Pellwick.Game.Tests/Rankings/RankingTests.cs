@@ -5,7 +5,7 @@ public sealed class RankingTests
     [Scenario]
     public void The_stage_board_is_in_order_and_opens_a_players_card()
     {
-        using var leader = GameHarness.Start(Players.AtStage(40));
+        using var leader = GameHarness.Start(Players.Veteran + Players.AtStage(40));
         using var game = GameHarness.Start(Players.AtStage(35), new HarnessOptions { SharedWith = leader });
         var leaderName = leader.Read(() => UserManager.Instance.Nickname);
 
@@ -15,6 +15,6 @@ public sealed class RankingTests
 
         game.Click(leaderName).Settle().Shot("ranking-player").Back();
         game.Click(Strings.RANK_TAB_KILLS).Settle().Shot("ranking-kills").Click(Strings.RANK_TAB_WAVES).Settle().Shot("ranking-waves");
-        game.Click("RankingDialogWeeklyWave/Reward").Settle().Shot("ranking-rewards");
+        game.Click("RankingReward").Settle().Shot("ranking-rewards");
     }
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Pellwick.Content.Audio;
 
-/// <summary>Synthesises the clips of audio/*.score. A clip is made again only when its lines, or a patch that it plays, have changed.</summary>
+/// <summary>Synthesises the clips of audio/*.score. One is made again only when its lines or its patches have changed.</summary>
 public sealed class AudioBaker : IBaker
 {
     // Raise this with any change to the synthesiser that can be heard.

@@ -26,7 +26,8 @@ internal sealed class Score
             var colon = Array.FindIndex(line, word => word.Text == ":");
             if (line[0].Text == "chords")
             {
-                mChords.AddRange(line[1..].Select(bar => bar.Text.Split(',').Select(name => Harmony.Chord(bar with { Text = name })).ToArray()));
+                mChords.AddRange(line[1..]
+                    .Select(bar => bar.Text.Split(',').Select(name => Harmony.Chord(bar with { Text = name })).ToArray()));
             }
             else if (colon > 0)
             {

@@ -100,7 +100,8 @@ internal sealed class Voice
         return 2 * phase - 1 + after * after - before * before;
     }
 
-    private float CutoffAt(float time) => Math.Min(mCutoff[1] * MathF.Pow(mCutoff[0] / mCutoff[1], Falling(time, mCutoff[2])), RATE * 0.45f);
+    private float CutoffAt(float time) =>
+        Math.Min(mCutoff[1] * MathF.Pow(mCutoff[0] / mCutoff[1], Falling(time, mCutoff[2])), RATE * 0.45f);
 
     // Two integrators in a loop, which stay stable however fast the cut-off sweeps.
     private float Filter(float input, float slope, ref float bandState, ref float lowState)

@@ -30,7 +30,8 @@ public sealed class EffectDraft
     public IEnumerable<Word> Sprites => mLayers.Select(words => words[0]);
 
     /// <summary>Its line in the file that <see cref="EffectLibrary"/> reads.</summary>
-    public string BakedLine => string.Join('\t', [Path.Text, Join([mHead[2] with { Text = $"{Recipe.Role}" }, .. mHead[3..]]), .. mLayers.Select(Join)]);
+    public string BakedLine =>
+        string.Join('\t', [Path.Text, Join([mHead[2] with { Text = $"{Recipe.Role}" }, .. mHead[3..]]), .. mLayers.Select(Join)]);
 
     private static string Join(Word[] words) => string.Join(' ', words.Select(word => word.Text));
 

@@ -9,7 +9,8 @@ internal static class StageCurve
     public const int BOSS_INTERVAL = 5;
 
     // Multiples of the monster rows at chosen stages; between them the growth is geometric.
-    private static readonly (int Stage, double Value)[] sHp = [(1, 0.65), (3, 1), (10, 1.7), (20, 3), (35, 5.5), (70, 16), (130, 58), (200, 180)];
+    private static readonly (int Stage, double Value)[] sHp =
+        [(1, 0.65), (3, 1), (10, 1.9), (20, 3.6), (35, 7), (70, 23), (130, 85), (200, 260)];
     private static readonly (int Stage, double Value)[] sAttack = [(1, 1), (10, 1.4), (35, 3), (70, 7), (130, 18), (200, 42)];
 
     public static int ChapterOf(int stage) => ((stage - 1) / STAGES_PER_CHAPTER) + 1;
@@ -36,8 +37,9 @@ internal static class StageCurve
 
     public static int MonstersInWave(int stage, int wave) => (int)(6 + (1.5 * wave) + (1.1 * Math.Sqrt(stage)));
 
-    /// <summary>The stage that stands for a dungeon's level, the levels being spread evenly from a first stage to the last.</summary>
-    public static int Spread(int level, int levelCount, int firstStage) => firstStage + ((STAGE_COUNT - firstStage) * (level - 1) / (levelCount - 1));
+    /// <summary>The stage that stands for a dungeon's level, the levels being spread evenly between two stages.</summary>
+    public static int Spread(int level, int levelCount, int firstStage, int lastStage = STAGE_COUNT) =>
+        firstStage + ((lastStage - firstStage) * (level - 1) / (levelCount - 1));
 
     private static double Follow((int Stage, double Value)[] points, int stage)
     {

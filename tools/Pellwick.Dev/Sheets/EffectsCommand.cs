@@ -19,7 +19,7 @@ internal sealed class EffectsCommand : IDevCommand
     public Command Describe()
     {
         var output = new Argument<string>("OUT.png");
-        var filter = new Argument<string>("FILTER") { Description = "A regular expression for BUNDLE/NAME.", DefaultValueFactory = _ => "" };
+        var filter = new Argument<string>("FILTER") { Description = "A pattern for BUNDLE/NAME.", DefaultValueFactory = _ => "" };
         var command = new Command("effects", "Draws the effects, each at five moments.") { output, filter };
         command.SetAction(line => Draw(line.GetRequiredValue(output), new Regex(line.GetRequiredValue(filter))) ? 0 : 1);
         return command;
@@ -78,7 +78,8 @@ internal sealed class EffectsCommand : IDevCommand
             using var screen = Picture.Take(RenderSystem.Current.Draw());
             var middle = SKRect.Create((screen.Width - CELL) / 2, (screen.Height - CELL) / 2, CELL - 1, CELL - 1);
             using var image = SKImage.FromBitmap(screen);
-            canvas.DrawImage(image, middle, SKRect.Create(corner.X + index * CELL, corner.Y, CELL - 1, CELL - 1), SKSamplingOptions.Default);
+            var cell = SKRect.Create(corner.X + index * CELL, corner.Y, middle.Width, middle.Height);
+            canvas.DrawImage(image, middle, cell, SKSamplingOptions.Default);
         }
         effect.DestroyNow();
     }

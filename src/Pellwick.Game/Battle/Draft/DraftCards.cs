@@ -18,7 +18,8 @@ public static class DraftCards
         public bool IsAllFarmCard => IsLaneMode && card.IsSkillCard && card.FarmScope != 0 && card.DraftType != DraftType.CCReaction;
 
         /// <summary>How often the card has been picked for a farm's column; none when it never was.</summary>
-        public int? PicksAt(int column) => BattleManager.Instance.FarmDraftLevel.TryGetValue(BattleManager.FarmDraftKey(card.ID, column), out var level)
+        public int? PicksAt(int column) =>
+            BattleManager.Instance.FarmDraftLevel.TryGetValue(BattleManager.FarmDraftKey(card.ID, column), out var level)
             ? Math.Max(0, level) / Math.Max(1, card.LevelUpCount)
             : null;
     }

@@ -13,7 +13,7 @@ public sealed class DraftInfoListCell : RecyclingCell, IRecyclingCell<DraftInfoE
         mImage_Icon.Sprite = Skin.Icon(data.Card.ResourcesName);
         mText_Name.Text = StringTable.GetString(data.Card.Name);
         mText_Farm.Text = StringTable.GetString(DraftText.FarmName(data.Card, data.Column) ?? Strings.DRAFT_WHOLE_BATTLE);
-        mText_Level.Text = StringTable.GetStringFormat(Strings.HUD_LEVEL_FORMAT, data.Level);
+        mText_Level.Text = SlotBase.LevelText(data.Level);
     }
 
     public override void OnSelectionUpdate(bool selected) => mObj_Select.SetActive(selected);

@@ -16,7 +16,8 @@ public static class DraftPool
     public static List<CardDraftProto> Collect()
     {
         var barred = BarredCards();
-        return [.. DataManager.CardDrafts.Values.Where(card => IsAvailable(card) && !barred.Contains(card.ID) && HasTarget(card) && HasEffect(card))];
+        return [.. DataManager.CardDrafts.Values.Where(card => IsAvailable(card) && !barred.Contains(card.ID) && HasTarget(card)
+            && HasEffect(card))];
     }
 
     /// <summary>The player's rabbits of the card's grade that are not on the field and have a place to stand.</summary>
@@ -26,7 +27,9 @@ public static class DraftPool
             && RabbitManager.Instance.Rabbits.All(rabbit => rabbit.ProtoData.ID != owned.ID) && CanPlaceDraftRabbit(owned.Proto)),
     ];
 
-    /// <summary>A card that a skill unlocks is barred until the skill has the level for it; from then on the cards that it replaces are.</summary>
+    /// <summary>
+    /// A card that a skill unlocks is barred until the skill has the level for it; from then on the cards that it replaces are.
+    /// </summary>
     private static HashSet<int> BarredCards()
     {
         HashSet<int> barred = [];
@@ -85,10 +88,12 @@ public static class DraftPool
     private static bool IsForOneLane(CardDraftProto card) => DraftCards.IsLaneMode && card.IsSingleFarmEnhance;
 
     private static bool HasPicked(DraftType effect, DraftApplyType skill) =>
-        DataManager.CardDrafts.Values.Any(card => card.DraftType == effect && card.DraftApplyType == skill && Battle.DraftLevel.ContainsKey(card.ID));
+        DataManager.CardDrafts.Values.Any(card => card.DraftType == effect && card.DraftApplyType == skill
+            && Battle.DraftLevel.ContainsKey(card.ID));
 
     private static bool IsMainTowerFullHp() => TowerManager.InstanceOrNull?.MainTower.OrNull() is { } farm && farm.CurrentHp >= farm.MaxHp;
 
     private static bool CanPlaceDraftRabbit(RabbitProto proto) =>
-        Kind == BattleType.Artifact || TileManager.InstanceOrNull is not { } tiles || tiles.HasEmptyDraftSlot(RabbitController.CanStandLaneBackRow(proto));
+        Kind == BattleType.Artifact || TileManager.InstanceOrNull is not { } tiles
+            || tiles.HasEmptyDraftSlot(RabbitController.CanStandLaneBackRow(proto));
 }

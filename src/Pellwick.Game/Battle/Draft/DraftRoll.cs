@@ -28,7 +28,9 @@ public sealed class DraftRoll
     {
         var roll = new DraftRoll(pool);
         var cards = roll.Draw([.. pool], slotCount, favoursNewSkill: isFirstDraft && !DraftCards.IsLaneMode);
-        return cards.Count == 0 ? [] : [.. Enumerable.Range(0, slotCount).Select(slot => roll.Offer(cards[slot % cards.Count], slot >= cards.Count))];
+        return cards.Count == 0
+            ? []
+            : [.. Enumerable.Range(0, slotCount).Select(slot => roll.Offer(cards[slot % cards.Count], slot >= cards.Count))];
     }
 
     /// <summary>Only one offered card is boosted for each farm.</summary>

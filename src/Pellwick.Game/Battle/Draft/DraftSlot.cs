@@ -26,7 +26,8 @@ public sealed class DraftSlot(int position, Action onClick) : Component, IView
 
     public RectNode Build(Layout ui) => ui.Stack(
         ui.Stack(
-            ui.Stack(ui.Rays(760).As(out mImage_Rays), ui.Burst(Skin.Sparkle, count: 14, radius: 380, size: 64)).As(out mObj_Chosen).Hidden(),
+            ui.Stack(ui.Rays(700).As(out mImage_Rays), ui.Burst(Skin.Sparkle, count: 14, radius: 380, size: 64)).As(out mObj_Chosen)
+                .Hidden(),
             Face(ui).Named("Face").Fill(),
             ui.Picture(HudArt.Get("card_back")).Named("Back").Fill()).Named("Card").Fill().As(out mObj_Card))
         .Sized(WIDTH, HEIGHT).Having(mAnimator).OnClick(onClick);
@@ -41,7 +42,8 @@ public sealed class DraftSlot(int position, Action onClick) : Component, IView
         mImage_Icon.Sprite = Skin.Icon(card.ResourcesName);
         mImage_BG.Sprite = resources.GradeCircleBGSprites[card.GradeType];
         mImage_Top.Sprite = resources.GradeDraftTopBGSprites[card.GradeType];
-        mImage_Glow.Color = mImage_Rays.Color = resources.GradeColors[card.GradeType];
+        mImage_Glow.Color = resources.GradeColors[card.GradeType];
+        mImage_Rays.Color = mImage_Glow.Color.WithAlpha(0.55f);
         mImage_Glow.SetActive(true);
         mObj_Shine.SetActive(card.GradeType >= GradeType.Rare);
         mObj_Chosen.SetActive(false);

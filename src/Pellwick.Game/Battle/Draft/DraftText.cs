@@ -31,7 +31,8 @@ public static class DraftText
         return card.DraftType switch
         {
             DraftType.SkillDamageIncrease or DraftType.SkillCoolTime => InOrder(skill, Percent(at)),
-            DraftType.SkillCount_DamageDecrease when card.ID == ICE_SHOTS_CARD_ID && BattleManager.Instance.DraftLevel.ContainsKey(ICE_SHOWER_CARD_ID) =>
+            DraftType.SkillCount_DamageDecrease when card.ID == ICE_SHOTS_CARD_ID
+                && BattleManager.Instance.DraftLevel.ContainsKey(ICE_SHOWER_CARD_ID) =>
                 DescriptionStringHelper.GetRegexStringFormat([skill, Whole(at)], Strings.DRAFT_FREE_SHOTS_DESC),
             DraftType.SkillCount_DamageDecrease or DraftType.SkillSplashRange_DamageDecrease or DraftType.SkillDivision_DamageDecrease
                 or DraftType.BulletCountAndDamageDecrease => InOrder(skill, Whole(at), Percent(at + 1)),

@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>The level-up draft: it stops the battle, offers three cards and applies the one that is picked. All its waits are in real time.</summary>
+/// <summary>
+/// The level-up draft: it stops the battle, offers three cards and applies the one that is picked. All its waits are in real time.
+/// </summary>
 public sealed partial class PopupCardDraft : WindowBase
 {
     private const float PICK_SECONDS = 1;
@@ -170,6 +172,11 @@ public sealed partial class PopupCardDraft : WindowBase
     private Routine CoCloseAfterPick(WindowResult? opening)
     {
         yield return Wait.RealSeconds(PICK_SECONDS);
+        if (BattleTutorial.IsAt(TutorialType.DraftRabbitSummon_Rare))
+        {
+            ContentLock_Hand.Instance.OffWithOutType();
+        }
+
         UnlockInput();
 
         // The card itself may have ended the battle, and with it this opening.

@@ -1,7 +1,8 @@
 namespace Pellwick.Game.Battle;
 
 /// <summary>A field on the ground that hurts the monsters in it once a second.</summary>
-public sealed class BattleEffectInfo(GroundEffectSkillType type, int damage, float createTime, float durtaion, float range, float damageRate)
+public sealed class BattleEffectInfo(
+    GroundEffectSkillType type, int damage, float createTime, float durtaion, float range, float damageRate)
 {
     public BattleEffectInfo(BattleEffectInfo other)
         : this(other.SkillType, other.Damage, other.CreateTime, other.Duration, other.Range, other.DamageRate)

@@ -5,7 +5,10 @@ public sealed class BattleShake : Service<BattleShake>
 {
     private const float PHASES_PER_SECOND = 25;
 
-    private TaskHandle? mShake;
+    private const float OUT_AND_BACK = 2;
+
+    private float mOffset;
+    private float mProgress = OUT_AND_BACK;
 
     /// <summary>Their x is set outright, and rests at 0.</summary>
     public IReadOnlyList<Node> mCameras { get; set; } = [];
@@ -17,12 +20,9 @@ public sealed class BattleShake : Service<BattleShake>
             return;
         }
 
-        if (mShake is not null)
-        {
-            StopTask(ref mShake);
-            SetShakeX(0);
-        }
-        mShake = StartTask(CoShakeCamera(type));
+        mOffset = Rng.Range(0, 2) == 0 ? AmplitudeOf(type) : -AmplitudeOf(type);
+        mProgress = 0;
+        SetShakeX(0);
     }
 
     public void SetShakeX(float x)
@@ -33,6 +33,15 @@ public sealed class BattleShake : Service<BattleShake>
         }
     }
 
+    protected override void OnFrame()
+    {
+        if (mProgress < OUT_AND_BACK)
+        {
+            mProgress = Time.Scale == 0 ? OUT_AND_BACK : Math.Min(OUT_AND_BACK, mProgress + Time.UnscaledDelta * PHASES_PER_SECOND);
+            SetShakeX(Maths.SmoothStep(0, mOffset, 1 - MathF.Abs(mProgress - 1)));
+        }
+    }
+
     private static float AmplitudeOf(CameraShake type) => type switch
     {
         CameraShake.Low => 0.15f,
@@ -40,20 +49,4 @@ public sealed class BattleShake : Service<BattleShake>
         CameraShake.High => 0.4f,
         _ => 0,
     };
-
-    private Routine CoShakeCamera(CameraShake type)
-    {
-        var offset = Rng.Range(0, 2) == 0 ? AmplitudeOf(type) : -AmplitudeOf(type);
-        for (int phase = 0; phase < 2; phase++)
-        {
-            var (from, to) = phase == 0 ? (0f, offset) : (offset, 0f);
-            for (var progress = 0f; progress < 1 && Time.Scale != 0; progress += Time.UnscaledDelta * PHASES_PER_SECOND)
-            {
-                SetShakeX(Maths.SmoothStep(from, to, progress));
-                yield return Wait.Frame;
-            }
-        }
-        SetShakeX(0);
-        mShake = null;
-    }
 }

@@ -22,8 +22,8 @@ public partial class MonsterController
         [SkillCCType.Burn] = "FireEffect01_2",
     };
 
-    private bool IsHeldStill =>
-        mCCController.CheckOnCC(SkillCCType.Stun) || mCCController.CheckOnCC(SkillCCType.Airborne) || mCCController.CheckOnCC(SkillCCType.Freeze);
+    private bool IsHeldStill => mCCController.CheckOnCC(SkillCCType.Stun)
+        || mCCController.CheckOnCC(SkillCCType.Airborne) || mCCController.CheckOnCC(SkillCCType.Freeze);
 
     public override void CC_StopCoroutine(TaskHandle? handle) => StopTask(handle);
 
@@ -172,14 +172,15 @@ public partial class MonsterController
         }
     }
 
-    private bool IsAttackerOnLeft(CCInfo info) => info.Attacker.OrNull() is not { } attacker || attacker.Node.LocalPosition.X <= Node.LocalPosition.X;
+    private bool IsAttackerOnLeft(CCInfo info) =>
+        info.Attacker.OrNull() is not { } attacker || attacker.Node.LocalPosition.X <= Node.LocalPosition.X;
 
     /// <summary>A step back up the lane, or on open ground somewhere far from the attacker.</summary>
     private Vector3 RetreatPoint(CCInfo info)
     {
         var away = HasLaneField
             ? new Vector2(0, LANE_RETREAT)
-            : new Vector2(IsAttackerOnLeft(info) ? OPEN_FIELD_RETREAT : -OPEN_FIELD_RETREAT, Rng.Range(-OPEN_FIELD_RETREAT, OPEN_FIELD_RETREAT));
+            : new Vector2(OPEN_FIELD_RETREAT * (IsAttackerOnLeft(info) ? 1 : -1), Rng.Range(-OPEN_FIELD_RETREAT, OPEN_FIELD_RETREAT));
         return (Node.LocalPosition.XY + away).WithZ(0);
     }
 

@@ -15,7 +15,8 @@ public sealed partial class MonsterManager
     private Node? mTransform_MainSpawnPos;
 
     /// <summary>A monster's figure inside a window, looping a clip. Null when there is no such monster.</summary>
-    public RigGraphic? CreateOrGetPopupMonster(string? resourceName, Node? parent, Vector3 localPosition, Vector2 localScale, string animationName)
+    public RigGraphic? CreateOrGetPopupMonster(
+        string? resourceName, Node? parent, Vector3 localPosition, Vector2 localScale, string animationName)
     {
         if (string.IsNullOrEmpty(resourceName) || parent is null
             || (TakeIdle(mDic_PopupMonsters, resourceName) ?? CreatePopupMonster(resourceName)) is not { } graphic)

@@ -45,7 +45,8 @@ public sealed partial class MonsterManager : Service<MonsterManager>
     /// <summary>The boss stands by, out of reach, until its entrance is played.</summary>
     public GuildRaidBossController CreateOrGetGuildRaidBoss(MonsterData data, string resourceName, Vector3 position)
     {
-        var boss = SpawnBoss<GuildRaidBossController>(data, resourceName, BOSS_POOL_SUFFIX_GUILD_RAID, position.WithZ(0), GUILD_RAID_BOSS_SCALE);
+        var boss = SpawnBoss<GuildRaidBossController>(
+            data, resourceName, BOSS_POOL_SUFFIX_GUILD_RAID, position.WithZ(0), GUILD_RAID_BOSS_SCALE);
         boss.PrepareEntrance();
         return boss;
     }
@@ -180,7 +181,8 @@ public sealed partial class MonsterManager : Service<MonsterManager>
     }
 
     /// <summary>The suffix keeps an asset's bosses of different behaviour in pools of their own.</summary>
-    private T SpawnBoss<T>(MonsterData data, string resourceName, string suffix, Vector3 position, float scale) where T : BossController, new()
+    private T SpawnBoss<T>(MonsterData data, string resourceName, string suffix, Vector3 position, float scale)
+        where T : BossController, new()
     {
         var key = resourceName + suffix;
         var boss = (T?)TakeIdle(mDic_Bosses, key) ?? Create<T>(resourceName, key);

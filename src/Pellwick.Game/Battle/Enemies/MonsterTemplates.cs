@@ -6,13 +6,8 @@ public sealed class MonsterTemplates : IAssetSource<Template>
     /// <summary>The rig's point at a top corner of its box, which stands on the feet.</summary>
     private const string HITBOX_POINT = "Hitbox";
 
-    /// <summary>The artifact dungeon's monsters wear the rigs of the stage monsters that they are named after.</summary>
-    private const string ARTIFACT_PREFIX = "Artifact_";
-
     public Template? Find(string bundle, string name) =>
-        bundle == BundleNames.Monster && (RigData.Load(name) ?? RigData.Load(name.Replace(ARTIFACT_PREFIX, ""))) is { } rig
-            ? new Template(name, () => Build(rig))
-            : null;
+        bundle == BundleNames.Monster && RigData.Load(name) is { } rig ? new Template(name, () => Build(rig)) : null;
 
     private static Node Build(RigData rig)
     {

@@ -55,7 +55,9 @@ public partial class TowerController
         }
     }
 
-    /// <summary>Fractions of a point are carried over, so that the reduction also tells on small hits. A hit always costs at least 1.</summary>
+    /// <summary>
+    /// Fractions of a point are carried over, so that the reduction also tells on small hits. A hit always costs at least 1.
+    /// </summary>
     public int ApplyPartsDamageReduction(int damage)
     {
         if (damage <= 1 || mPartsDamageReductionBasisPoints <= 0)
@@ -116,7 +118,8 @@ public partial class TowerController
         return true;
     }
 
-    protected void ShowDamage(int damage, CriticalType criticalType) => BattleHudCanvas.InstanceOrNull?.ShowText(damage, Node.Position, criticalType);
+    protected void ShowDamage(int damage, CriticalType criticalType) =>
+        BattleHudCanvas.InstanceOrNull?.ShowText(damage, Node.Position, criticalType);
 
     protected void PlayHealEffect() => EffectManager.Instance.PlayEffect(HEAL_EFFECT, Node.Position);
 

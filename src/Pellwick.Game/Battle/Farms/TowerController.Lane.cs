@@ -33,7 +33,8 @@ public partial class TowerController
         ClearSealTint();
         mCCController.Clear();
         TrySetSkin(SKIN_SOUND);
-        MissilePos = (MissilePosTransform?.LocalPosition ?? default) + Vector3.UnitY * (carrotRaiseY / MathF.Max(Node.LocalScale.Y, MIN_SCALE));
+        MissilePos =
+            (MissilePosTransform?.LocalPosition ?? default) + Vector3.UnitY * (carrotRaiseY / MathF.Max(Node.LocalScale.Y, MIN_SCALE));
 
         EnsureFarmClickable();
         EnsureAmmoVisuals(carrotResourceName);
@@ -119,7 +120,8 @@ public partial class TowerController
     {
         while (!IsDead)
         {
-            if (!GameInstanceManager.Instance.IsBattleScene || !CanFire || GetLaneSkillData() is not { } skill || GetLaneTargetInRange(skill) is not { } target)
+            if (!GameInstanceManager.Instance.IsBattleScene || !CanFire || GetLaneSkillData() is not { } skill
+                || GetLaneTargetInRange(skill) is not { } target)
             {
                 yield return Wait.Seconds(FARM_IDLE_INTERVAL);
                 continue;

@@ -39,7 +39,8 @@ public partial class TowerController
         for (var i = 0; i < pellets; i++)
         {
             var angle = pellets == 1 ? aim : aim - SPREAD_DEGREES / 2 + i * SPREAD_DEGREES / (pellets - 1);
-            MissileManager.Instance.CreateOrGetShotGunMissile(targetPosition + Maths.Direction(angle) * SPREAD_REACH, skill, this, target, damageInfo);
+            MissileManager.Instance.CreateOrGetShotGunMissile(
+                targetPosition + Maths.Direction(angle) * SPREAD_REACH, skill, this, target, damageInfo);
         }
     }
 }

@@ -37,7 +37,8 @@ public partial class TowerController
 
         fx.Name = LEVEL_FX_RESOURCE;
         fx.LocalPosition = new Vector3(0, CARROT_Y, 0);
-        if (fx.Find(LEVEL_FX_CHILD_TWINKLE)?.Get<ParticleSystem>() is { } twinkle && fx.Find(LEVEL_FX_CHILD_BURST)?.Get<ParticleSystem>() is { } burst)
+        if (fx.Find(LEVEL_FX_CHILD_TWINKLE)?.Get<ParticleSystem>() is { } twinkle
+            && fx.Find(LEVEL_FX_CHILD_BURST)?.Get<ParticleSystem>() is { } burst)
         {
             (mFx_Twinkle, mFx_Burst) = (twinkle, burst);
         }

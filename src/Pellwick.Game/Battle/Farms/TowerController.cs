@@ -64,7 +64,9 @@ public partial class TowerController : BattleControllerBase
         }
     }
 
-    /// <summary>All three farms die together. The first ends the battle, and after a defeat they stay on the field with wilted crops.</summary>
+    /// <summary>
+    /// All three farms die together. The first ends the battle, and after a defeat they stay on the field with wilted crops.
+    /// </summary>
     public override Routine OnDead()
     {
         BattleActiveType = BattleActiveType.Dead;

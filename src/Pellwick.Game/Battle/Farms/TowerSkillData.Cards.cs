@@ -54,7 +54,8 @@ public sealed partial class TowerSkillData
 
     public void RefreshDamage()
     {
-        var damage = StatusHelper.CalculatePercent(StatusHelper.GetSkillDamage(ProtoData), MathF.Abs(DamagePercent), isSubtract: DamagePercent < 0);
+        var damage =
+            StatusHelper.CalculatePercent(StatusHelper.GetSkillDamage(ProtoData), MathF.Abs(DamagePercent), isSubtract: DamagePercent < 0);
         Damage = Math.Max(1, Maths.FloorToInt(DamageMultiplier * damage));
     }
 

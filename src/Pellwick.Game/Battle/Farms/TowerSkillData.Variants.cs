@@ -26,7 +26,8 @@ public sealed partial class TowerSkillData
     public bool IsShotGunSpread => DetailType is SkillBattleDetailType.CarrotShotGun or SkillBattleDetailType.FireShotGun;
 
     /// <summary><see cref="MoveCount"/> turns the missile towards another monster.</summary>
-    public bool IsBouncing => DetailType is SkillBattleDetailType.Cabbage or SkillBattleDetailType.FireCabbage or SkillBattleDetailType.CabbageCone;
+    public bool IsBouncing =>
+        DetailType is SkillBattleDetailType.Cabbage or SkillBattleDetailType.FireCabbage or SkillBattleDetailType.CabbageCone;
 
     public bool IsLightning =>
         DetailType is SkillBattleDetailType.Lighting or SkillBattleDetailType.ElectronicBall or SkillBattleDetailType.ElectronicWave;

@@ -10,9 +10,9 @@ public static class FieldScene
     {
         Component[] managers =
         [
-            new BattleSceneManager(), new TowerManager(), new DepthManager(), new ExpManager(), new RabbitManager(), new RabbitSkillManager(),
-            new RabbitSkillSummonManager(), new MonsterManager(), new EffectManager(), new MissileManager(), new LaserManager(),
-            new SkillManager(),
+            new BattleSceneManager(), new TowerManager(), new DepthManager(), new ExpManager(), new RabbitManager(),
+            new RabbitSkillManager(), new RabbitSkillSummonManager(), new MonsterManager(), new EffectManager(), new MissileManager(),
+            new LaserManager(), new SkillManager(),
         ];
         var root = new Node("Battle");
         foreach (var manager in managers)

@@ -72,7 +72,8 @@ public sealed class BattleMoon : Component, IView
         }
     }
 
-    private static float EaseOutBack(float t) => 1 + (MOON_DROP_OVERSHOOT + 1) * MathF.Pow(t - 1, 3) + MOON_DROP_OVERSHOOT * MathF.Pow(t - 1, 2);
+    private static float EaseOutBack(float t) =>
+        1 + (MOON_DROP_OVERSHOOT + 1) * MathF.Pow(t - 1, 3) + MOON_DROP_OVERSHOOT * MathF.Pow(t - 1, 2);
 
     private void Move(Routine motion)
     {

@@ -12,21 +12,23 @@ public sealed class BattleRabbitInfoCard : Component, IView
     private Node mObj_Card = null!, mObj_Atk = null!, mObj_Heal = null!;
     private RabbitSlot mRabbitSlot = null!;
     private Label mText_Atk = null!, mText_Heal = null!, mText_Hp = null!, mText_AtkRange = null!, mText_AtkSpeed = null!;
-    private Label mText_MoveSpeed = null!, mText_TargetCount = null!, mText_PeneCount = null!;
+    private Label mText_Name = null!, mText_MoveSpeed = null!, mText_TargetCount = null!, mText_PeneCount = null!;
     private RabbitController? mTarget;
     private float mRefreshWaitTime;
 
     public RectNode Build(Layout ui) => ui.Screen(
         ui.Row(
-            ui.View(out mRabbitSlot),
+            ui.Column(ui.View(out mRabbitSlot), ui.Paragraph(out mText_Name).FontSize(22)).Loose().Gap(6).Wide(132),
             ui.Column(
                 Stat(ui, Strings.HUD_STAT_HP, out mText_Hp),
                 ui.Actions(
                     Stat(ui, Strings.HUD_STAT_ATTACK, out mText_Atk).As(out mObj_Atk),
                     Stat(ui, Strings.HUD_STAT_HEAL, out mText_Heal).As(out mObj_Heal),
                     Stat(ui, Strings.HUD_STAT_RANGE, out mText_AtkRange)).Gap(6),
-                ui.Actions(Stat(ui, Strings.HUD_STAT_ATTACK_SPEED, out mText_AtkSpeed), Stat(ui, Strings.HUD_STAT_MOVE_SPEED, out mText_MoveSpeed)).Gap(6),
-                ui.Actions(Stat(ui, Strings.HUD_STAT_TARGETS, out mText_TargetCount), Stat(ui, Strings.HUD_STAT_PIERCE, out mText_PeneCount)).Gap(6))
+                ui.Actions(Stat(ui, Strings.HUD_STAT_ATTACK_SPEED, out mText_AtkSpeed),
+                    Stat(ui, Strings.HUD_STAT_MOVE_SPEED, out mText_MoveSpeed)).Gap(6),
+                ui.Actions(Stat(ui, Strings.HUD_STAT_TARGETS, out mText_TargetCount),
+                    Stat(ui, Strings.HUD_STAT_PIERCE, out mText_PeneCount)).Gap(6))
                 .Gap(6).Grow())
             .Named("Card").Gap(16).Pad(new Insets(22, 18, 18, 24)).On(Skin.Tile(Tone.Wood)).Wide(688).At(Align.Top, 0, -250)
             .Playing(Motions.FadeIn).As(out mObj_Card).Hidden());
@@ -34,7 +36,8 @@ public sealed class BattleRabbitInfoCard : Component, IView
     public void Show(RabbitController rabbit)
     {
         mTarget = rabbit;
-        mRabbitSlot.SetupInfoWithName(rabbit.ProtoData);
+        mRabbitSlot.SetupDungeon(rabbit.ProtoData.ID, isLock: false);
+        mText_Name.Text = StringTable.GetString(rabbit.ProtoData.Name);
         mObj_Card.SetActive(true);
         Refresh(rabbit);
     }
@@ -73,7 +76,8 @@ public sealed class BattleRabbitInfoCard : Component, IView
         mObj_Heal.SetActive(heals);
 
         Write(mText_Hp, $"{rabbit.CurrentHp:N0} / {rabbit.MaxHp:N0}", rabbit.MaxHp, StatusHelper.GetRabbitHp(proto, 0));
-        Write(heals ? mText_Heal : mText_Atk, $"{power * rabbit.Damage:N0}", power * rabbit.Damage, power * StatusHelper.GetRabbitDamage(proto, 0));
+        Write(heals ? mText_Heal : mText_Atk, $"{power * rabbit.Damage:N0}", power * rabbit.Damage,
+            power * StatusHelper.GetRabbitDamage(proto, 0));
         Write(mText_AtkRange, $"{rabbit.AttackRange:0.##}", rabbit.AttackRange, StatusHelper.GetRabbitAttackRange(proto));
 
         // A shorter delay is the better one, so this row compares the other way round.

@@ -11,7 +11,7 @@ public static class BattleTutorial
 
     public static bool IsAt(params ReadOnlySpan<TutorialType> steps) => steps.Contains(Step, EqualityComparer<TutorialType>.Default);
 
-    public static void PointAt(TutorialType step, Node target) => Step = step;
+    public static void PointAt(TutorialType step, Node target) => ContentLock_Hand.Instance.On(step, target);
 
     public static void SaveStep() => NetworkManager.Instance.QueueMultiSave<ResponseSimple>([SaveKeys.TUTORIAL], block: false);
 

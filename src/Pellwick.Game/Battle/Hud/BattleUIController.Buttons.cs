@@ -123,7 +123,8 @@ partial class BattleUIController
     private Routine CoConfirmAutoBattle()
     {
         Time.Scale = 0;
-        if (GlobalPopupManager.Instance.Open(Strings.AUTO_BATTLE_NAME, Strings.AUTO_BATTLE_CONFIRM_DESC, Strings.CONFIRM, Strings.CANCEL) is { } answer)
+        if (GlobalPopupManager.Instance.Open(
+            Strings.AUTO_BATTLE_NAME, Strings.AUTO_BATTLE_CONFIRM_DESC, Strings.CONFIRM, Strings.CANCEL) is { } answer)
         {
             yield return answer;
             if (answer.Value)

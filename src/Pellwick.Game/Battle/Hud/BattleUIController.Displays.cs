@@ -20,9 +20,11 @@ partial class BattleUIController
         }
     }
 
-    public void UpdateWave(BattleType type, int wave, int maxWave) => ShowWave(type, StringTable.GetStringFormat(Strings.HUD_WAVE_FORMAT, wave, maxWave));
+    public void UpdateWave(BattleType type, int wave, int maxWave) =>
+        ShowWave(type, StringTable.GetStringFormat(Strings.HUD_WAVE_FORMAT, wave, maxWave));
 
-    public void UpdateDailyWave(int wave) => ShowWave(BattleType.DailyWave, StringTable.GetStringFormat(Strings.HUD_ENDLESS_WAVE_FORMAT, wave));
+    public void UpdateDailyWave(int wave) =>
+        ShowWave(BattleType.DailyWave, StringTable.GetStringFormat(Strings.HUD_ENDLESS_WAVE_FORMAT, wave));
 
     public void UpdateDailyWaveRemainTime(float remainTime) => ShowTimeLeft(BattleType.DailyWave, remainTime);
 

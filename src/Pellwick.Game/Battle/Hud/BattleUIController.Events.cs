@@ -9,7 +9,8 @@ partial class BattleUIController
 
     public void RaiseMoon() => References.mMoon.Raise();
 
-    public void TickGuildRaidCoreInfo() => References.mGuildRaidCoreInfo.Tick(MonsterManager.Instance.CurrentBoss as GuildRaidBossController);
+    public void TickGuildRaidCoreInfo() =>
+        References.mGuildRaidCoreInfo.Tick(MonsterManager.Instance.CurrentBoss as GuildRaidBossController);
 
     public void ResetGuildRaidCoreInfo() => References.mGuildRaidCoreInfo.Reset();
 }

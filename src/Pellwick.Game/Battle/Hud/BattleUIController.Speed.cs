@@ -26,7 +26,8 @@ partial class BattleUIController
         StartBattleTask(CoChangeSpeed());
     }
 
-    public void UpdateSpeed() => References.mImage_Speed.Sprite = References.mSprite_Speed[Math.Clamp(Speed, NORMAL_SPEED, TRIPLE_SPEED) - 1];
+    public void UpdateSpeed() =>
+        References.mImage_Speed.Sprite = References.mSprite_Speed[Math.Clamp(Speed, NORMAL_SPEED, TRIPLE_SPEED) - 1];
 
     /// <summary>The very first press of the speed button spends a view without showing the video.</summary>
     public bool TryGrantFirstFreeDoubleSpeed()

@@ -97,7 +97,8 @@ partial class BattleUIController
     private Routine CoStartPoison(PoisonBattleInfo info)
     {
         BeginWaveDungeon(BattleType.Poison, info.ProtoData.ID, info.StageProtoData.Wave);
-        yield return Wait.For(CoDeploy(BattleType.Poison, deck: null, CoShowDungeonBossHp(BattleType.Poison), info.ProtoData.StartSeedCount));
+        yield return Wait.For(
+            CoDeploy(BattleType.Poison, deck: null, CoShowDungeonBossHp(BattleType.Poison), info.ProtoData.StartSeedCount));
     }
 
     private Routine CoStartGuildRaid(GuildRaidBattleInfo? info)

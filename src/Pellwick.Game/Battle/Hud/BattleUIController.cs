@@ -86,7 +86,8 @@ public sealed partial class BattleUIController : Service<BattleUIController>
     {
         if (mSetupDone)
         {
-            mBattleUIGroup.Interactable = mBattleUIGroup.BlocksTouches = !(mPrepareInputBlocked || mBattleEntryInputBlocked || mWindowInputBlocked);
+            mBattleUIGroup.Interactable = mBattleUIGroup.BlocksTouches =
+                !(mPrepareInputBlocked || mBattleEntryInputBlocked || mWindowInputBlocked);
         }
     }
 

@@ -19,9 +19,11 @@ partial class BattleUIReferences
         ui.Screen([.. Enum.GetValues<BattleType>().Select(type => InfoBlock(ui, type))]).Named("Infos"),
         SeedPouch(ui).At(Align.BottomLeft, Layout.MARGIN, Layout.MARGIN),
         ui.IconButton(Tone.Blue, Skin.Pause, OnClickGiveUp, BUTTON).As(out mObj_Close).At(Align.TopLeft, Layout.MARGIN, -Layout.MARGIN),
-        ui.IconButton(Tone.Purple, HudArt.Get("cards"), OnClickDraftInfo, BUTTON).At(Align.TopLeft, Layout.MARGIN, BattleUIController.AUTO_BUTTON_Y),
+        ui.IconButton(Tone.Purple, HudArt.Get("cards"), OnClickDraftInfo, BUTTON)
+            .At(Align.TopLeft, Layout.MARGIN, BattleUIController.AUTO_BUTTON_Y),
         ui.IconButton(Tone.Wood, Skin.Search, OnClickCamera, BUTTON).At(Align.TopLeft, Layout.MARGIN, BattleUIController.CAMERA_BUTTON_Y),
-        ui.IconButton(Tone.Green, HudArt.Get("follow"), OnClickRabbitCamera, BUTTON).As(out mObj_RabbitCamera).At(Align.TopRight, -Layout.MARGIN).Hidden(),
+        ui.IconButton(Tone.Green, HudArt.Get("follow"), OnClickRabbitCamera, BUTTON).As(out mObj_RabbitCamera)
+            .At(Align.TopRight, -Layout.MARGIN).Hidden(),
         AutoButton(ui).At(Align.TopRight, -Layout.MARGIN, BattleUIController.AUTO_BUTTON_Y),
         SpeedButton(ui).At(Align.TopRight, -Layout.MARGIN, -Layout.MARGIN),
         ui.View(out mBossWarning),
@@ -65,7 +67,7 @@ partial class BattleUIReferences
     {
         var isTimed = type is BattleType.DNA or BattleType.GuildRaid;
         var row = ui.Row(
-            MarkedBar(ui, isTimed ? Skin.Clock : HudArt.Star, isTimed ? Tone.Yellow : Tone.Blue, out var bar, 30).Grow(),
+            MarkedBar(ui, isTimed ? Skin.Clock : Skin.Star, isTimed ? Tone.Yellow : Tone.Blue, out var bar, 30).Grow(),
             ui.Outlined(out var time).Named("Time").FontSize(26).Wide(84));
         (mBattleProgressBarInfos[type], mBattleTimes[type]) = (bar, time);
         return row;
@@ -79,7 +81,8 @@ partial class BattleUIReferences
         return piece;
     }
 
-    private RectNode SeedPouch(Layout ui) => ui.Picture(HudArt.Get("plate")).Named("Seed").Sized(164, BOTTOM_ROW_HEIGHT).As(out mObj_Seed).With(
+    private RectNode SeedPouch(Layout ui) =>
+        ui.Picture(HudArt.Get("plate")).Named("Seed").Sized(164, BOTTOM_ROW_HEIGHT).As(out mObj_Seed).With(
         ui.Icon(HudArt.Get("seeds"), 76).As(out mImage_SeedIcon).At(Align.Left, 0, 8),
         ui.Outlined(out mText_SeedCount).FontSize(38).Fill(new Insets(76, 2, 12, 2)));
 

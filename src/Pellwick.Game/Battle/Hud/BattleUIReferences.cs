@@ -9,7 +9,8 @@ public sealed partial class BattleUIReferences : Component, IView
     public readonly EnumList<BattleType, Node> mBattleInfos = new();
     public readonly EnumList<BattleType, ProgressBar> mBattleProgressBarInfos = new(), mBattleProgressBar_BossHp = new();
     public readonly EnumList<BattleType, ProgressBar> mBattleProgressBar_SmartFarmHp = new();
-    public readonly EnumList<BattleType, Label> mBattleText_SmartfarmHp = new(), mBattleTexts = new(), mBattleTimes = new(), mText_Wave = new();
+    public readonly EnumList<BattleType, Label> mBattleText_SmartfarmHp = new(), mBattleTexts = new(), mBattleTimes = new(),
+        mText_Wave = new();
 
     public RectNode mObj_Close = null!, mObj_RabbitCamera = null!, mObj_Black = null!;
 
@@ -35,7 +36,9 @@ public sealed partial class BattleUIReferences : Component, IView
 
     private static BattleUIController? Controller => BattleUIController.InstanceOrNull;
 
-    /// <summary>The whole view with its controller and the battle's manager. Showing it starts the battle that has been described.</summary>
+    /// <summary>
+    /// The whole view with its controller and the battle's manager. Showing it starts the battle that has been described.
+    /// </summary>
     public static RectNode CreateView() =>
         Layout.Kit.View<BattleUIReferences>().Named(VIEW_NAME).Having(new BattleUIController()).Having(new BattleManager());
 

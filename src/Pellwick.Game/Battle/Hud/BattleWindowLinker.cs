@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>The root panel of the battle scene. It holds the battle view, whose controller has the popups that every battle shares.</summary>
+/// <summary>
+/// The root panel of the battle scene. It holds the battle view, whose controller has the popups that every battle shares.
+/// </summary>
 public sealed class BattleWindowLinker : RootPanelBase
 {
     public static BattleWindowLinker Instance => Shared<BattleWindowLinker>.Instance;

@@ -23,7 +23,8 @@ public sealed class BossWarningInfo : Component, IView
         ui.Picture(Sprite.White).Named("Band").Tint(Color.Hex(0x4a0f12, 0.85f)).Sized(720, 250).At(Align.Center, 0, 170).With(
             HazardBar(ui).Named("BackTop").At(Align.Top),
             HazardBar(ui).Named("BackBottom").At(Align.Bottom),
-            ui.Row(ui.Icon(HudArt.Get("boss"), 92), ui.Title(Strings.HUD_BOSS_WARNING).FontSize(84).Tint(Palette.Coral), ui.Icon(HudArt.Get("boss"), 92))
+            ui.Row(ui.Icon(HudArt.Get("boss"), 92), ui.Title(Strings.HUD_BOSS_WARNING).FontSize(84).Tint(Palette.Coral),
+                ui.Icon(HudArt.Get("boss"), 92))
                 .Named("Top").Sized(660, 110).At(Align.Center, 0, 24),
             ui.Outlined(out mText_Stage).Named("Bottom").FontSize(38).Sized(640, 52).At(Align.Center, 0, -54))).Having(mAnimator).Hidden();
 
@@ -49,7 +50,8 @@ public sealed class BossWarningInfo : Component, IView
     /// <summary>The shaking stops with the banner.</summary>
     public void Close() => SetActive(false);
 
-    private static RectNode HazardBar(Layout ui) => ui.Picture(HudArt.Get("hazard")).Set<Image>(image => image.Mode = ImageMode.Tiled).Sized(1200, 36);
+    private static RectNode HazardBar(Layout ui) =>
+        ui.Picture(HudArt.Get("hazard")).Set<Image>(image => image.Mode = ImageMode.Tiled).Sized(1200, 36);
 
     private static Routine CoShake()
     {

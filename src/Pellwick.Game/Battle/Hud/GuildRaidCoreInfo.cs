@@ -27,7 +27,9 @@ public sealed class GuildRaidCoreInfo : Component, IView
 
     public GuildRaidCoreInfoState State { get; private set; }
 
-    /// <summary>The start of a message, up to so many letters. Line breaks are not counted and always kept, so the lines stay put.</summary>
+    /// <summary>
+    /// The start of a message, up to so many letters. Line breaks are not counted and always kept, so the lines stay put.
+    /// </summary>
     public static string Typed(string message, int letters)
     {
         var kept = 0;
@@ -115,7 +117,9 @@ public sealed class GuildRaidCoreInfo : Component, IView
         }
 
         var blink = (MathF.Sin(mElapsed * MathF.Tau * BLINKS_PER_SECOND) + 1) / 2;
-        mImage_Backdrop.Color = State == GuildRaidCoreInfoState.Blocked ? Color.Clear : Color.Red.WithAlpha(Maths.Lerp(FAINTEST_ALPHA, STRONGEST_ALPHA, blink));
+        mImage_Backdrop.Color = State == GuildRaidCoreInfoState.Blocked
+            ? Color.Clear
+            : Color.Red.WithAlpha(Maths.Lerp(FAINTEST_ALPHA, STRONGEST_ALPHA, blink));
         if (!repeats && mElapsed >= typingSeconds + CORE_INFO_RESULT_HOLD)
         {
             Enter(GuildRaidCoreInfoState.Hidden);

@@ -3,8 +3,6 @@ namespace Pellwick.Game.Battle;
 /// <summary>The pictures of the battle interface, and the pieces that several of its screens share.</summary>
 public static class HudArt
 {
-    public static Sprite Star => Skin.Star;
-
     public static Sprite Get(string name) => Skin.Get($"hud_{name}");
 
     /// <summary>Very large golden words.</summary>

@@ -15,8 +15,8 @@ public sealed class LevelUpEffect : Component, IView
     public RectNode Build(Layout ui) => ui.Screen(
         ui.Picture(Sprite.White).Named("Dim").Tint(Color.Black.WithAlpha(0.4f)).Fill(),
         ui.Stack(ui.Picture(Skin.Glow).Tint(Palette.Gold).Sized(760), ui.Rays(860)).Named("Light").At(Align.Center, 0, 170),
-        ui.Burst(HudArt.Star, count: 12, radius: 330, size: 52).At(Align.Center, 0, 170),
-        ui.Icon(HudArt.Star, 190).Named("Star").At(Align.Center, 0, 230),
+        ui.Burst(Skin.Star, count: 12, radius: 330, size: 52).At(Align.Center, 0, 170),
+        ui.Icon(Skin.Star, 190).Named("Star").At(Align.Center, 0, 230),
         ui.Headline(Strings.HUD_LEVEL_UP, 104).At(Align.Center, 0, 100)).Playing(sFlourish);
 
     public void Play()

@@ -9,13 +9,15 @@ public sealed class LaserManager : Service<LaserManager>
 
     /// <summary>The beam starts at the shooter's missile point, or at <paramref name="startPos"/> in the shooter's own space.</summary>
     public void CreateOrGetLaser(
-        TowerSkillData skillData, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo, Vector3? startPos = null)
+        TowerSkillData skillData, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo,
+        Vector3? startPos = null)
     {
         // The curving laser has no beam of its own.
         var name = skillData.EffectName is { Length: > 0 } own ? own : StringConstants.SKILL_EFFECT_NAME[SkillBattleDetailType.Laser];
         if (mLasers.Take(BundleNames.Skill, name) is not { } laser)
         {
-            Log.Error($"[LaserManager] Skill 번들에 '{name}' 가 없다 (DetailType={skillData.DetailType}). SKILL_EFFECT_NAME 매핑과 _NewSkill 프리팹을 확인할 것.");
+            Log.Error(
+                $"[LaserManager] Skill 번들에 '{name}' 가 없다 (DetailType={skillData.DetailType}). SKILL_EFFECT_NAME 매핑과 _NewSkill 프리팹을 확인할 것.");
             return;
         }
 

@@ -28,7 +28,8 @@ public abstract class MissileBase : CanvasBehaviour
         }
     }
 
-    protected void Launch(BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo, List<CCInfo>? ccInfo, float moveSpeed)
+    protected void Launch(
+        BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo, List<CCInfo>? ccInfo, float moveSpeed)
     {
         (mShooter, mTarget, mDamageInfo, mCCInfo, mMoveSpeed) = (shooter, target, damageInfo, ccInfo, moveSpeed);
         mStraightTime = 0;

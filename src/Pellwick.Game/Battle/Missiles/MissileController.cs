@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>A missile of the player's side. It hits the monsters that it touches, and may pierce, splash, split, bounce or hop on.</summary>
+/// <summary>
+/// A missile of the player's side. It hits the monsters that it touches, and may pierce, splash, split, bounce or hop on.
+/// </summary>
 public sealed class MissileController : MissileBase, IContactHandler
 {
     private const float FIELD_TOP = 30;
@@ -33,7 +35,8 @@ public sealed class MissileController : MissileBase, IContactHandler
     }
 
     /// <summary>As the missile or pellet of a farm skill.</summary>
-    public void SetupData(Vector2 destiPos, TowerSkillData skillData, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo)
+    public void SetupData(
+        Vector2 destiPos, TowerSkillData skillData, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo)
     {
         Launch(shooter, target, damageInfo, skillData.CCInfo, skillData.ProtoData.MoveSpeed);
         Arm(skillData);

@@ -22,7 +22,8 @@ public sealed class MissileManager : Service<MissileManager>
 
     /// <summary>The missile of a farm skill. It starts at the farm unless it is given another place.</summary>
     public MissileController? CreateOrGetMissile(
-        TowerSkillData skillData, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo, Vector3? startPos = null)
+        TowerSkillData skillData, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo,
+        Vector3? startPos = null)
     {
         var missile = Take(mMissiles, BundleNames.Skill, skillData.EffectName, startPos ?? shooter.MissileStart, skillData.Scale);
         missile?.SetupData(target.Node.Position2D, skillData, shooter, target, damageInfo);
@@ -38,9 +39,12 @@ public sealed class MissileManager : Service<MissileManager>
     /// <summary>A hop from the target to its nearest neighbour, with <paramref name="moveCount"/> more to follow.</summary>
     public void CreateOrGetMoveMissile(
         TowerSkillData skillData, string missileName, BattleControllerBase shooter, BattleControllerBase target, int moveCount) =>
-        Take(mMissiles, BundleNames.Effect, missileName, target.Node.Position, skillData.Scale)?.SetupData(skillData, shooter, target, moveCount);
+        Take(mMissiles, BundleNames.Effect, missileName, target.Node.Position, skillData.Scale)
+            ?.SetupData(skillData, shooter, target, moveCount);
 
-    /// <summary>An enemy's missile, which starts at <paramref name="pos"/> in the shooter's own space and hits nothing but its target.</summary>
+    /// <summary>
+    /// An enemy's missile, which starts at <paramref name="pos"/> in the shooter's own space and hits nothing but its target.
+    /// </summary>
     public void CreateOrGetMonsterMissile(
         string missileName, Vector3 pos, BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo,
         List<CCInfo>? ccInfo, Vector2 scale, float moveSpeed) =>
@@ -70,7 +74,8 @@ public sealed class MissileManager : Service<MissileManager>
         ClearPool();
     }
 
-    private static T? Take<T>(ShotPool<T> pool, string bundleName, string missileName, Vector3 position, Vector2 scale) where T : MissileBase
+    private static T? Take<T>(ShotPool<T> pool, string bundleName, string missileName, Vector3 position, Vector2 scale)
+        where T : MissileBase
     {
         if (pool.Take(bundleName, missileName) is not { } missile)
         {

@@ -5,7 +5,8 @@ public sealed class MonsterMissileController : MissileBase
 {
     private const float HIT_DISTANCE = 1;
 
-    public void SetupData(BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo, List<CCInfo>? ccInfo, float moveSpeed)
+    public void SetupData(
+        BattleControllerBase shooter, BattleControllerBase target, DamageInfo damageInfo, List<CCInfo>? ccInfo, float moveSpeed)
     {
         Launch(shooter, target, damageInfo, ccInfo, moveSpeed);
         AimAt(target.Node.Position2D);

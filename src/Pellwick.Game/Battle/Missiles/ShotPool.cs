@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>Reuses the objects of missiles, beams and strikes by the name of their template. Each is either out or queued, never both.</summary>
+/// <summary>
+/// Reuses the objects of missiles, beams and strikes by the name of their template. Each is either out or queued, never both.
+/// </summary>
 public sealed class ShotPool<T> where T : Component
 {
     private const string PARENT_NAME = "EffectPool";
@@ -11,7 +13,9 @@ public sealed class ShotPool<T> where T : Component
 
     public IReadOnlyList<T> Alive => mAlive;
 
-    /// <summary>Hands out an inactive object, for the caller to place and activate. Null when there is no template of that name and kind.</summary>
+    /// <summary>
+    /// Hands out an inactive object, for the caller to place and activate. Null when there is no template of that name and kind.
+    /// </summary>
     public T? Take(string bundle, string name)
     {
         var shot = TakeFree(name) ?? Create(bundle, name);

@@ -21,7 +21,8 @@ public sealed class SkillManager : Service<SkillManager>
     }
 
     /// <summary>Strikes somewhere around the target, at the size that the object has.</summary>
-    public void CreateOrGetSkillRandom(TowerSkillData data, BattleControllerBase shooter, BattleControllerBase target, bool isShake, bool isSound)
+    public void CreateOrGetSkillRandom(
+        TowerSkillData data, BattleControllerBase shooter, BattleControllerBase target, bool isShake, bool isSound)
     {
         var offset = new Vector2(Rng.Range(-SCATTER, SCATTER), Rng.Range(-SCATTER, SCATTER));
         Take(data, (target.Node.LocalPosition.XY + offset).WithZ(0))?.SetupData(data, shooter, isShake, isSound);

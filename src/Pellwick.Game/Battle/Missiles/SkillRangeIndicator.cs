@@ -49,7 +49,8 @@ public sealed class SkillRangeIndicator : Component
         var fill = Assets.Load<Sprite>(BundleNames.Skill, "range_fill");
         var dash = Assets.Load<Sprite>(BundleNames.Skill, "range_dash");
         mUnit_Dash = dash?.Bounds.Size ?? Vector2.One;
-        mRenderer_Fill = Node.Create("Fill", Node).Add(new SpriteRenderer { Sprite = fill, Mode = SpriteDrawMode.Sliced, SortingOrder = SORTING_ORDER });
+        mRenderer_Fill =
+            Node.Create("Fill", Node).Add(new SpriteRenderer { Sprite = fill, Mode = SpriteDrawMode.Sliced, SortingOrder = SORTING_ORDER });
         for (var i = 0; i < mRenderer_Dashes.Length; i++)
         {
             mRenderer_Dashes[i] = Node.Create("Dash", Node).Add(new SpriteRenderer { Sprite = dash, SortingOrder = SORTING_ORDER + 1 });

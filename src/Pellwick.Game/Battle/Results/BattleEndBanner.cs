@@ -4,7 +4,8 @@ namespace Pellwick.Game.Battle;
 public abstract class BattleEndBanner : PopupBase
 {
     protected const float SECONDS = 3;
-    protected const float FIGURE_SCALE = 1.55f;
+
+    private const float FIGURE_SCALE = 1.25f;
 
     /// <summary>How long before it lands a blow is begun.</summary>
     private const float WIND_UP_SECONDS = 0.25f;
@@ -38,11 +39,12 @@ public abstract class BattleEndBanner : PopupBase
         ui.Picture(Skin.Glow).Tint(IsClear ? Palette.Gold : Tone.Purple.Edge).Sized(900, 800).At(Align.Center, 0, 60),
         IsClear ? ui.Rays(900, 0.35f).At(Align.Center, 0, 60) : null,
         ui.Picture(HudArt.Get("mound")).At(Align.Center, 0, -165),
-        ui.Figure(sCasts[0].Zombie, out mZombie, FIGURE_SCALE).Named("Zombie").At(Align.Center, 115, -150),
-        ui.Figure(sCasts[0].Rabbit, out mRabbit, FIGURE_SCALE, mirrored: true).Named("Rabbit").At(Align.Center, -115, -150),
+        ui.Figure(sCasts[0].Zombie, out mZombie, FIGURE_SCALE).Named("Zombie").At(Align.Center, 105, -150),
+        ui.Figure(sCasts[0].Rabbit, out mRabbit, FIGURE_SCALE, mirrored: true).Named("Rabbit").At(Align.Center, -105, -150),
         ui.Burst(Skin.Star, count: 8, radius: 190, size: 56).At(Align.Center, IsClear ? 90 : -90, 20).As(out mImpact).Hidden(),
-        (IsClear ? ui.Headline(Strings.RESULT_CLEAR_BANNER, 128) : ui.Title(Strings.RESULT_FAIL_BANNER).FontSize(112).Tint(Tone.Purple.Light).Sized(680, 160))
-            .At(Align.Center, 0, 310)).Tall(800).Having(mAnimator));
+        (IsClear ? ui.Headline(Strings.RESULT_CLEAR_BANNER, 128) : ui.Title(Strings.RESULT_FAIL_BANNER).FontSize(112)
+            .Tint(Tone.Purple.Light).Sized(680, 160))
+            .At(Align.Center, 0, 260)).Tall(800).Having(mAnimator));
 
     private Routine CoPlayAnimation()
     {

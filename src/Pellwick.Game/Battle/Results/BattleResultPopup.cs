@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>What every result window shares: a win and a loss view, their music and fireworks, and the two ways out of the battle.</summary>
+/// <summary>
+/// What every result window shares: a win and a loss view, their music and fireworks, and the two ways out of the battle.
+/// </summary>
 public abstract class BattleResultPopup : WindowBase
 {
     private const float BANNER_ENTRANCE_SECONDS = 1.7f;
@@ -59,8 +61,10 @@ public abstract class BattleResultPopup : WindowBase
 
     /// <summary>The window's tree: the two views, each under its banner, and then what both have in common.</summary>
     protected RectNode Frame(Layout ui, ResultView clear, ResultView fail, params ReadOnlySpan<RectNode?> footer) => ui.Overlay(onTap: null,
-        ui.Column(ui.View(mBanner_Clear = new ResultBanner(clear.Title, isClear: true))).Holding(clear.Content).Gap(Layout.MARGIN).As(out mObj_Clear),
-        ui.Column(ui.View(mBanner_Fail = new ResultBanner(fail.Title, isClear: false))).Holding(fail.Content).Gap(Layout.MARGIN).As(out mObj_Fail),
+        ui.Column(ui.View(mBanner_Clear = new ResultBanner(clear.Title, isClear: true))).Holding(clear.Content).Gap(Layout.MARGIN)
+            .As(out mObj_Clear),
+        ui.Column(ui.View(mBanner_Fail = new ResultBanner(fail.Title, isClear: false))).Holding(fail.Content).Gap(Layout.MARGIN)
+            .As(out mObj_Fail),
         ui.Column(footer)).Do(window => window.With(ui.View(out mFireworks)).Do(_ => mFireworks.Node.SiblingIndex = 1));
 
     private static Routine CoPlayBanner(ResultBanner banner, Routine? entrance)

@@ -21,7 +21,8 @@ public abstract class DungeonResultPopup : BattleResultPopup
         get
         {
             var ads = BattleAds.Find(Placement);
-            return new(EventRewardHelper.Count(Ticket), DailyInitHelper.GetDailyInitValue(Ticket), ads?.Count ?? 0, ads?.ProtoData.MaxCount ?? 0);
+            return new(EventRewardHelper.Count(Ticket), DailyInitHelper.GetDailyInitValue(Ticket), ads?.Count ?? 0,
+                ads?.ProtoData.MaxCount ?? 0);
         }
     }
 
@@ -34,7 +35,8 @@ public abstract class DungeonResultPopup : BattleResultPopup
     public void OnClickTryNextWithAds() => Enter(Level + 1, withAds: true);
 
     /// <summary>The rows of a level that the roll gave something for.</summary>
-    protected static IEnumerable<(int ItemId, int Count)> Rolled(int[] itemIds, int[]? counts) => itemIds.Zip(counts ?? []).Where(row => row.Second > 0);
+    protected static IEnumerable<(int ItemId, int Count)> Rolled(int[] itemIds, int[]? counts) =>
+        itemIds.Zip(counts ?? []).Where(row => row.Second > 0);
 
     protected abstract BattleInfoBase Describe(int level, bool withAds);
 

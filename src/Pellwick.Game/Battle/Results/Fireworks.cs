@@ -7,7 +7,9 @@ public sealed class Fireworks : Component, IView
 
     private int mLaunched;
 
-    public RectNode Build(Layout ui) => ui.Screen(ui.Repeat(sColors.Length, index => ui.Burst(Skin.Sparkle, count: 18, radius: 170, size: 46)
+    public RectNode Build(Layout ui) =>
+        ui.Screen(ui.Repeat(sColors.Length, index => ui.Burst(Skin.Sparkle, count: 28, radius: 150, size: 40)
+        .With(ui.Burst(Skin.Disc, count: 14, radius: 70, size: 16))
         .Do(burst => burst.GetAllInChildren<Image>(includeInactive: true).ForEach(spark => spark.Color = sColors[index])).Hidden()));
 
     /// <summary>To the left and to the right in turn.</summary>

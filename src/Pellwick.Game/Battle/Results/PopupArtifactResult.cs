@@ -10,7 +10,8 @@ public sealed class PopupArtifactResult : AutoDungeonResultPopup
     {
         var result = OpenResult(battleInfo.ProtoData.ID, isClear, battleInfo.ProtoData.RewardID.Select(id => (id, rewardCount)));
         var isGuided = TryGuideToClose(
-            TutorialType.ArtifactDungeon_FinishCloseButton, TutorialType.ArtifactDungeon_AutoBatch, TutorialType.ArtifactDungeon_BattleStart);
+            TutorialType.ArtifactDungeon_FinishCloseButton, TutorialType.ArtifactDungeon_AutoBatch,
+                TutorialType.ArtifactDungeon_BattleStart);
         CarryOnAutoBattle(BattleType.Artifact, isClear, isGuided);
         return result;
     }

@@ -11,7 +11,8 @@ public sealed partial class PopupDailyWaveResult : BattleResultPopup, IRankScore
         var result = OpenResult(isClear);
         mRetryLoading = mPendingRetryAd = false;
         mText_BestWave.Text = StringTable.GetStringFormatKey(Strings.BEFORE_BEST_WAVE_FORMAT, beforeWave);
-        mText_CurrentWave.Text = StringTable.GetStringFormatKey(isClear ? Strings.CURRENT_BEST_WAVE_FORMAT : Strings.CURRENT_WAVE_FORMAT, currentWave);
+        mText_CurrentWave.Text =
+            StringTable.GetStringFormatKey(isClear ? Strings.CURRENT_BEST_WAVE_FORMAT : Strings.CURRENT_WAVE_FORMAT, currentWave);
         ShowRetry();
         if (BattleTutorial.IsAt(TutorialType.DailyWaveDungeon_BattleStart))
         {
@@ -31,7 +32,7 @@ public sealed partial class PopupDailyWaveResult : BattleResultPopup, IRankScore
         mScrollView.SetActive(false);
         mMyRankInfo.SetActive(false);
         var request = NetworkManager.Instance.SendRequest<ResponseRankList, string, int, int>(
-            NetworkManager.Backend.LeaderboardManagerV20240301.Range, DailyWaveSeasonContext.TableCode, 1, RANKING_ROWS);
+            NetworkManager.Backend.LeaderboardManager.Range, DailyWaveSeasonContext.TableCode, 1, RANKING_ROWS);
         yield return request;
 
         RankData? own = null;

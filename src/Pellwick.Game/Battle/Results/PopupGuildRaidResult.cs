@@ -14,7 +14,9 @@ public sealed class PopupGuildRaidResult : BattleResultPopup
         var result = OpenResult(isClear: true);
         var hasUsedEntry = !string.IsNullOrEmpty(res?.UsedKind);
         mObj_Rewards.SetActive(hasUsedEntry);
-        mItemSlots.Show<int>(hasUsedEntry ? [GUILD_COIN_REWARD] : [], (slot, count) => slot.SetupGuildRaidReward(GUILD_COIN_ITEM_ID, count));
+        mItemSlots.Show<int>(hasUsedEntry
+            ? [GUILD_COIN_REWARD]
+            : [], (slot, count) => slot.SetupGuildRaidReward(GUILD_COIN_ITEM_ID, count));
         if (res is null)
         {
             ToastManager.Instance.Show(Strings.RESULT_RAID_NOT_REPORTED, isError: true);

@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>The end of a stage: a carrot for each clear level and the rewards, which a video can double. Closing it ends the battle.</summary>
+/// <summary>
+/// The end of a stage: a carrot for each clear level and the rewards, which a video can double. Closing it ends the battle.
+/// </summary>
 public sealed partial class PopupStageResult : BattleResultPopup
 {
     public const int DOUBLE_REWARD_START_STAGE = 4;
@@ -18,7 +20,8 @@ public sealed partial class PopupStageResult : BattleResultPopup
 
     /// <param name="canDoubleReward">The clear raised the stage's clear level.</param>
     public WindowResult OpenPopup(
-        StageBattleInfo battleInfo, bool isClear, int clearLevel, int newlyReachedStage, bool canDoubleReward, StageRewardRoller.StageRewardBreakdown breakdown)
+        StageBattleInfo battleInfo, bool isClear, int clearLevel, int newlyReachedStage, bool canDoubleReward,
+            StageRewardRoller.StageRewardBreakdown breakdown)
     {
         var stage = battleInfo.ProtoData;
         (mBreakdown, mNewlyReachedStage, mCompletedStage) = (breakdown, newlyReachedStage, stage.Stage);
@@ -95,7 +98,8 @@ public sealed partial class PopupStageResult : BattleResultPopup
             .. Group(mBreakdown.Special, Strings.STAGE_REWARD_GROUP_SPECIAL),
         ];
         mObj_Rewards.SetActive(entries.Count > 0);
-        mItemSlots.Show(entries, (slot, entry) => slot.SetupStageResult(entry.ItemId, entry.Count, StringTable.GetString(entry.GroupStringId)));
+        mItemSlots.Show(
+            entries, (slot, entry) => slot.SetupStageResult(entry.ItemId, entry.Count, StringTable.GetString(entry.GroupStringId)));
     }
 
     private void NoteWin(StageProto stage)
@@ -108,7 +112,8 @@ public sealed partial class PopupStageResult : BattleResultPopup
         TutorialType? hint = (BattleTutorial.Step, stage.ID) switch
         {
             (TutorialType.StartFirstStageBattleButton or TutorialType.BattleSpeedIcon or TutorialType.BattleSpeedFree
-                or TutorialType.BattleMagicRabbitMove or TutorialType.DraftRabbitSummon_Rare, 1) => TutorialType.FirstStageFinishCloseButton,
+                or TutorialType.BattleMagicRabbitMove or TutorialType.DraftRabbitSummon_Rare, 1) =>
+                    TutorialType.FirstStageFinishCloseButton,
             (TutorialType.StartSecondStageBattleButton, 2) => TutorialType.SecondStageFinishCloseButton,
             (TutorialType.StartThirdStageBattleButton, 3) => TutorialType.ThirdStageFinishCloseButton,
             _ => null,
@@ -127,7 +132,8 @@ public sealed partial class PopupStageResult : BattleResultPopup
         AutoBattleController.NotifyDefeat();
         var store = UserManager.UserData.DailyStoreData.Values;
         if (stage.Stage is 3 or 4
-            && (store.Count == 0 || store.Any(offer => !offer.IsBuy && DataManager.DailyStores.GetValueOrDefault(offer.ID)?.BuyItemType == BuyItemType.Free)))
+            && (store.Count == 0 || store.Any(offer => !offer.IsBuy
+                && DataManager.DailyStores.GetValueOrDefault(offer.ID)?.BuyItemType == BuyItemType.Free)))
         {
             BattleTutorial.Step = TutorialType.BuyDailyStoreFree_Main;
         }
@@ -138,7 +144,8 @@ public sealed partial class PopupStageResult : BattleResultPopup
 
     private bool ShouldAttemptStageResultInterstitial()
     {
-        if (!AdsManager.StageResultInterstitialEnabled || mCompletedStage < INTERSTITIAL_START_STAGE || UserManager.UserData.HasRewardAdsRemove)
+        if (!AdsManager.StageResultInterstitialEnabled || mCompletedStage < INTERSTITIAL_START_STAGE
+            || UserManager.UserData.HasRewardAdsRemove)
         {
             return false;
         }

@@ -22,28 +22,23 @@ public sealed class ResultBanner(Words title, bool isClear) : Component, IView
         .MoveY("Figure1", (0.55f, 0), (0.75f, 30, Ease.OutQuad), (0.95f, 0, Ease.InQuad)).Looping();
 
     private readonly Animator mAnimator = new() { Enabled = false };
-    private readonly RigGraphic[] mFigures = new RigGraphic[3];
 
     public RectNode Build(Layout ui)
     {
         var cast = isClear ? sWinners : sGloaters;
         return ui.Stack(
-            ui.Stack(ui.Picture(Skin.Glow).Tint(isClear ? Palette.Gold : Tone.Purple.Edge).Sized(700, 560), isClear ? ui.Rays(680, 0.5f) : null)
+            ui.Stack(ui.Picture(Skin.Glow).Tint(isClear ? Palette.Gold : Tone.Purple.Edge).Sized(700, 560), isClear
+                ? ui.Rays(680, 0.5f)
+                : null)
                 .Named("Light").At(Align.Center, 0, 10),
-            ui.Figure(cast[0], out mFigures[0], 0.85f, mirrored: true).Named("Figure0").At(Align.Bottom, -150, 92),
-            ui.Figure(cast[1], out mFigures[1], 0.85f).Named("Figure1").At(Align.Bottom, 150, 92),
-            ui.Figure(cast[2], out mFigures[2], 1.05f).Named("Figure2").At(Align.Bottom, 0, 92),
-            ui.Ribbon(isClear ? Tone.Red : Tone.Night, ui.Title(title).FontSize(56)).Sized(600, 118).At(Align.Bottom)).Tall(HEIGHT).Having(mAnimator);
+            ui.Figure(cast[0], out _, 0.85f, mirrored: true).Named("Figure0").At(Align.Bottom, -150, 92),
+            ui.Figure(cast[1], out _, 0.85f).Named("Figure1").At(Align.Bottom, 150, 92),
+            ui.Figure(cast[2], out _, 1.05f).Named("Figure2").At(Align.Bottom, 0, 92),
+            ui.Ribbon(isClear ? Tone.Red : Tone.Night, ui.Title(title).FontSize(56)).Sized(600, 118).At(Align.Bottom)).Tall(HEIGHT)
+                .Having(mAnimator);
     }
 
-    public void PlayEntrance()
-    {
-        mAnimator.Play(sEntrance);
-        foreach (var figure in mFigures)
-        {
-            figure.Player!.Play("idle", true);
-        }
-    }
+    public void PlayEntrance() => mAnimator.Play(sEntrance);
 
     public void PlayLoop() => mAnimator.Play(sLoop);
 }

@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Battle;
 
-// What each system of progress adds to one stat. Units ask whenever a buff changes, so the sums allocate nothing.
+// What each system of progress adds to one stat.
 public static partial class StatusHelper
 {
     private const int SOUP_KEY = 0;
@@ -158,7 +158,9 @@ public static partial class StatusHelper
             ? row.BuffValue[(int)type]
             : 0;
 
-    /// <summary>A time scale for the farms and the lab, where less is faster; a bonus for the other buildings. 0 without the building.</summary>
+    /// <summary>
+    /// A time scale for the farms and the lab, where less is faster; a bonus for the other buildings. 0 without the building.
+    /// </summary>
     public static float GetBuildStatValue(BuildType type)
     {
         foreach (var (_, building) in User.BuildData)
@@ -175,13 +177,17 @@ public static partial class StatusHelper
     public static float GetRabbitSpecialValue(RabbitData rabbit, RabbitSpecialType type)
     {
         var row = rabbit.Proto;
-        return type == RabbitSpecialType.None ? 0 : AddSpecials(0, (int)type, rabbit.Upgrade, row.SpecialType, row.NeedGrade, row.SpecialValue);
+        return type == RabbitSpecialType.None
+            ? 0
+            : AddSpecials(0, (int)type, rabbit.Upgrade, row.SpecialType, row.NeedGrade, row.SpecialValue);
     }
 
     public static float GetSkillSpecialValue(SkillData skill, SkillSpecialType type)
     {
         var row = skill.ProtoData;
-        return type == SkillSpecialType.None ? 0 : AddSpecials(0, (int)type, skill.Upgrade, row.SpecialType, row.NeedLevel, row.SpecialValue);
+        return type == SkillSpecialType.None
+            ? 0
+            : AddSpecials(0, (int)type, skill.Upgrade, row.SpecialType, row.NeedLevel, row.SpecialValue);
     }
 
     private static float AddSpecials(float sum, int type, int level, int[] types, int[] needLevels, float[] values)

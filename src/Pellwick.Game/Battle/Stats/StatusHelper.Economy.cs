@@ -29,13 +29,15 @@ public static partial class StatusHelper
             ? Math.Clamp(User.FailPackageTier, 0, MAX_FAIL_PACKAGE_TIER)
             : 0;
 
-    public static int FarmActiveSlotCount(int defaultCount, DNAType countType) => FarmActiveSlotCount(defaultCount + (int)DNAValueOrZero(countType));
+    public static int FarmActiveSlotCount(int defaultCount, DNAType countType) =>
+        FarmActiveSlotCount(defaultCount + (int)DNAValueOrZero(countType));
 
     public static int FarmActiveSlotCount(int defaultCount) =>
         Math.Clamp(defaultCount + (UserManager.HasUserData ? User.PurchasedFarmSlot : 0), 0, FARM_SLOT_MAX);
 
     public static float FarmCoolTimePercent(DNAType coolType) =>
-        Math.Clamp(DNAValueOrZero(coolType) + (UserManager.HasUserData ? User.PurchasedFarmCoolTimePercent : 0), 0, MAX_FARM_COOL_TIME_REDUCTION);
+        Math.Clamp(
+            DNAValueOrZero(coolType) + (UserManager.HasUserData ? User.PurchasedFarmCoolTimePercent : 0), 0, MAX_FARM_COOL_TIME_REDUCTION);
 
     public static float CarrotFarmNeedTime(CarrotProto crop) => GrowTime(crop, DNAType.CarrotFarmCoolTime, BuildType.CarrotFarm);
 
@@ -59,9 +61,11 @@ public static partial class StatusHelper
     public static float DNATime(float time) => GetBuildTimeScale(BuildType.DNA) * time;
 
     /// <summary>Like the wood and the time: of the building's next upgrade.</summary>
-    public static int GetBuildNeedGold(BuildData building) => LowerByDNA(building.ProtoData.NeedGold[building.Level], DNAType.BuildCostDecrease);
+    public static int GetBuildNeedGold(BuildData building) =>
+        LowerByDNA(building.ProtoData.NeedGold[building.Level], DNAType.BuildCostDecrease);
 
-    public static int GetBuildNeedWood(BuildData building) => LowerByDNA(building.ProtoData.NeedWood[building.Level], DNAType.BuildCostDecrease);
+    public static int GetBuildNeedWood(BuildData building) =>
+        LowerByDNA(building.ProtoData.NeedWood[building.Level], DNAType.BuildCostDecrease);
 
     public static float GetBuildNeedTime(BuildData building) =>
         CalculatePercent(building.ProtoData.NeedTime[building.Level], GetDNAValue(DNAType.BuildUpgradeTimeDecrease), isSubtract: true);

@@ -43,11 +43,14 @@ public static partial class StatusHelper
     public static float RabbitAtkSpeedMultiplier(float percent) => MathF.Max(percent + 1, MIN_ATK_SPEED_MULTIPLIER);
 
     /// <summary>The seconds between two attacks.</summary>
-    public static float GetRabbitAtkSpeed(RabbitProto proto) => proto.AttackDelay / RabbitAtkSpeedMultiplier(GetRabbitAtkSpeedPercent(proto));
+    public static float GetRabbitAtkSpeed(RabbitProto proto) =>
+        proto.AttackDelay / RabbitAtkSpeedMultiplier(GetRabbitAtkSpeedPercent(proto));
 
-    public static int GetRabbitTargetCount(RabbitProto proto) => proto.TargetCount + (int)OwnedSpecial(proto, RabbitSpecialType.TargetCount);
+    public static int GetRabbitTargetCount(RabbitProto proto) =>
+        proto.TargetCount + (int)OwnedSpecial(proto, RabbitSpecialType.TargetCount);
 
-    public static int GetRabbitPeneCount(RabbitProto proto) => proto.PenetrationCount + (int)OwnedSpecial(proto, RabbitSpecialType.PeneCount);
+    public static int GetRabbitPeneCount(RabbitProto proto) =>
+        proto.PenetrationCount + (int)OwnedSpecial(proto, RabbitSpecialType.PeneCount);
 
     private static int RabbitLevel(RabbitProto proto) => User.RabbitData.TryGetValue(proto.ID, out var rabbit) ? rabbit.Upgrade : 0;
 

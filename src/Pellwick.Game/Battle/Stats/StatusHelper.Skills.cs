@@ -23,40 +23,49 @@ public static partial class StatusHelper
         return CalculatePercent(Raise(GetSmartFarmDamage(), bonus), proto.Stat[SkillLevel(proto, addLevel)]);
     }
 
-    public static int GetSkillCount(SkillProto proto, int addLevel = 0) => proto.SkillCount[SkillLevel(proto, addLevel)] + proto.SkillType switch
+    public static int GetSkillCount(SkillProto proto, int addLevel = 0)
     {
-        SkillType.Element => (int)GetPartsSpecialValue(PartsSpecialType.ElementSkillCount),
-        SkillType.Weapon => (int)GetPartsSpecialValue(PartsSpecialType.WeaponSkillCount),
-        _ => 0,
-    };
+        var extra = proto.SkillType switch
+        {
+            SkillType.Element => (int)GetPartsSpecialValue(PartsSpecialType.ElementSkillCount),
+            SkillType.Weapon => (int)GetPartsSpecialValue(PartsSpecialType.WeaponSkillCount),
+            _ => 0,
+        };
+        return proto.SkillCount[SkillLevel(proto, addLevel)] + extra;
+    }
 
     public static float GetSkillCoolTime(SkillProto proto, int addLevel = 0)
     {
         var reduction = proto.SkillType switch
         {
             SkillType.Element =>
-                KindBonus(PartsSpecialType.ElementSkillCoolTime, RabbitCollectionType.ElementSkillCoolTime, SoupStatType.ElementSkillCoolTime),
+                KindBonus(
+                    PartsSpecialType.ElementSkillCoolTime, RabbitCollectionType.ElementSkillCoolTime, SoupStatType.ElementSkillCoolTime),
             SkillType.Weapon =>
                 KindBonus(PartsSpecialType.WeaponSkillCoolTime, RabbitCollectionType.WeaponSkillCoolTime, SoupStatType.WeaponSkillCoolTime),
             _ => 0,
         };
         reduction += GetDNAValue(DNAType.SkillCoolTime);
         reduction += OwnedSpecial(proto, SkillSpecialType.CoolTime);
-        return CalculatePercent(proto.CoolTime[SkillLevel(proto, addLevel)], MathF.Min(reduction, MAX_SKILL_COOL_TIME_REDUCTION), isSubtract: true);
+        return CalculatePercent(
+            proto.CoolTime[SkillLevel(proto, addLevel)], MathF.Min(reduction, MAX_SKILL_COOL_TIME_REDUCTION), isSubtract: true);
     }
 
     public static float GetSkillRange(SkillProto proto, int addLevel = 0)
     {
         var bonus = proto.SkillType switch
         {
-            SkillType.Element => KindBonus(PartsSpecialType.ElementSkillRange, RabbitCollectionType.ElementSkillRange, SoupStatType.ElementSkillRange),
-            SkillType.Weapon => KindBonus(PartsSpecialType.WeaponSkillRange, RabbitCollectionType.WeaponSkillRange, SoupStatType.WeaponSkillRange),
+            SkillType.Element =>
+                KindBonus(PartsSpecialType.ElementSkillRange, RabbitCollectionType.ElementSkillRange, SoupStatType.ElementSkillRange),
+            SkillType.Weapon =>
+                KindBonus(PartsSpecialType.WeaponSkillRange, RabbitCollectionType.WeaponSkillRange, SoupStatType.WeaponSkillRange),
             _ => 0,
         };
         return Raise(proto.Range[SkillLevel(proto, addLevel)], bonus + OwnedSpecial(proto, SkillSpecialType.Range));
     }
 
-    private static int SkillLevel(SkillProto proto, int addLevel) => User.SkillData.TryGetValue(proto.ID, out var skill) ? skill.Upgrade + addLevel : 0;
+    private static int SkillLevel(SkillProto proto, int addLevel) =>
+        User.SkillData.TryGetValue(proto.ID, out var skill) ? skill.Upgrade + addLevel : 0;
 
     private static float OwnedSpecial(SkillProto proto, SkillSpecialType type) =>
         User.SkillData.TryGetValue(proto.ID, out var skill) ? GetSkillSpecialValue(skill, type) : 0;
@@ -66,7 +75,8 @@ public static partial class StatusHelper
 
     private static float KindBonus(
         PartsSpecialType part, ArtifactType artifact, RabbitCollectionType collection, CostumeStatType costume, SoupStatType soup) =>
-        GetPartsSpecialValue(part) + GetArtifactValue(artifact) + GetRabbitCollectionValue(collection) + GetCostumeValue(costume) + GetSoupValue(soup);
+        GetPartsSpecialValue(part) + GetArtifactValue(artifact) + GetRabbitCollectionValue(collection) + GetCostumeValue(costume)
+            + GetSoupValue(soup);
 
     private static RabbitCollectionType? DamageCollectionOf(DraftApplyType skill) => skill switch
     {

@@ -6,7 +6,8 @@ partial class ExtensionComponents
     private static readonly Vector2[] sArtifactFormation =
         [new(2, -2), new(-2, -2), new(2, 0), new(-2, 0), new(2, 2), new(-2, 2), new(0, -2), new(0, 0), new(0, 2), new(4, 0), new(-4, 0)];
 
-    private static readonly Vector2[] sFallbackFormation = [new(-5, -7.5f), new(0, -7.5f), new(5, -7.5f), new(-5, -5), new(0, -5), new(5, -5)];
+    private static readonly Vector2[] sFallbackFormation =
+        [new(-5, -7.5f), new(0, -7.5f), new(5, -7.5f), new(-5, -5), new(0, -5), new(5, -5)];
 
     /// <summary>Where a rabbit of the deck starts the next battle; index -1 is a drafted one.</summary>
     public static Vector2 GetRabbitPos(int index, RabbitProto proto)
@@ -39,7 +40,9 @@ partial class ExtensionComponents
             }
         }
 
-        return index >= 0 && index < sFallbackFormation.Length ? sFallbackFormation[index] : TileManager.Instance.GetDraftRabbitPos(canBackRow).XY;
+        return index >= 0 && index < sFallbackFormation.Length
+            ? sFallbackFormation[index]
+            : TileManager.Instance.GetDraftRabbitPos(canBackRow).XY;
     }
 
     /// <summary>The point of the interface that lies over a node of the field, lowered by <paramref name="height"/>.</summary>
@@ -49,6 +52,8 @@ partial class ExtensionComponents
     public static Vector3 GetPositionToWorldPos(Vector3 worldPoint, Camera? camera, Node? parent)
     {
         var pixel = CamAnimationController.Instance.CharacterCamera.WorldToScreen(worldPoint);
-        return parent is RectNode plane ? plane.ScreenToWorld(pixel).WithZ(plane.Position.Z) : camera?.ScreenToWorld(pixel) ?? pixel.WithZ(0);
+        return parent is RectNode plane
+            ? plane.ScreenToWorld(pixel).WithZ(plane.Position.Z)
+            : camera?.ScreenToWorld(pixel) ?? pixel.WithZ(0);
     }
 }

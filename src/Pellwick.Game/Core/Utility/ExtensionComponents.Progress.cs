@@ -11,6 +11,9 @@ partial class ExtensionComponents
         _ => UserManager.UserData.StageData.Count,
     };
 
+    /// <summary>A table's "minutes" of gold are paid as so many plays of the top cleared stage.</summary>
+    public static BigInteger GetMinuteGolds(int minutes) => StageRewardHelper.ResolveGoldByPlayMultiplier(minutes);
+
     /// <summary>The lane slot saved for an entry of the stage deck, or -1 when there is no such entry or it has no slot.</summary>
     public static int GetSavedRabbitSlot(int index)
     {

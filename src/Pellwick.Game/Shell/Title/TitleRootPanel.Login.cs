@@ -5,7 +5,7 @@ namespace Pellwick.Game.Shell;
 // From the platform's credential to a signed-in account with its save loaded.
 public sealed partial class TitleRootPanel
 {
-    public const string STAGE_RANK_TABLE_CODE = "stage_rank_01";
+    public const string STAGE_RANK_TABLE_CODE = RankingDialogStage.TABLE_CODE;
 
     private bool mIsNewUser;
 

@@ -20,6 +20,7 @@ internal sealed class FarmArena : IDisposable
         TableEdits.Change<StageProto>(STAGE, stage => stage with { FarmGrowthSeedThresholds = [3, 3, 8, 0, 12] });
         Game.StartStage(STAGE).Until(() => !MonsterManager.Instance.IsEmpty);
         BattleManager.Instance.StopAllTasks();
+        MonsterPointManager.Instance.StopAllTasks();
         MonsterManager.Instance.ReturnToPoolAllMonster();
         RabbitManager.Instance.ReturnToPoolAll();
         TowerManager.Instance.SeedPouch = 99;
@@ -46,7 +47,8 @@ internal sealed class FarmArena : IDisposable
     /// <summary>A skill at level 0 that deals 100 a hit.</summary>
     public static TowerSkillData Skill(int id) => new(new SkillData(id), 100);
 
-    public static void Fire(TowerSkillData skill, MonsterController target) => Middle.FireShot(skill, target, new DamageInfo(skill.Damage, skill.Damage));
+    public static void Fire(TowerSkillData skill, MonsterController target) =>
+        Middle.FireShot(skill, target, new DamageInfo(skill.Damage, skill.Damage));
 
     public static void Plant(TowerController farm, int seeds)
     {

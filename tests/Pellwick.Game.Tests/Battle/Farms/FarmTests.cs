@@ -85,6 +85,27 @@ public class FarmTests
         Assert.True(Middle.IsDead);
     }
 
+    [Theory]
+    [InlineData(BattleType.Stage)]
+    [InlineData(BattleType.DNA)]
+    [InlineData(BattleType.Poison)]
+    [InlineData(BattleType.Moonlight)]
+    public void Every_battle_starts_with_empty_plots_that_share_their_skill_with_the_bar(BattleType kind)
+    {
+        using var game = GameHarness.Start(Players.AtStage(12)).StartStage(12);
+        TowerManager.Instance.SeedPouch = 20;
+        Plant(Middle, 20);
+        game.Lose().LeaveBattle().StartBattle(kind, kind == BattleType.Stage ? 11 : 1).Play(1);
+
+        Assert.All(Bar.Columns, column =>
+        {
+            var farm = Bar.GetSlotShooter(column.Index)!;
+            Assert.Equal((0, 1, false), (farm.Ammo, column.SkillCount, column.IsFour));
+            Assert.Same(farm.GetLaneSkillData(), column.Slots[0].SkillData);
+            Assert.True(column.Slots[1].IsFarmGrowthDisplay);
+        });
+    }
+
     [Scenario]
     public void Each_costume_brings_its_own_plot_crop_and_skill()
     {
@@ -107,6 +128,8 @@ public class FarmTests
             }
 
             arena.Game.Shot($"farms-costumes-{costumes[0]}", afterSeconds: 2.6f);
+            Middle.HitDamage(null, Middle.MaxHp * 2 / 3, CriticalType.None);
+            arena.Game.Shot($"farms-ruined-{costumes[0]}");
         }
     }
 }

@@ -90,9 +90,32 @@ public sealed class SkillBarTests : IDisposable
         Assert.Equal((29, true), (Middle.Ammo, MiddleSlots[1].IsCoolTime));
     }
 
+    [Scenario]
+    public void A_hint_stands_until_its_own_lane_clears_it()
+    {
+        var words = StringTable.GetString(Strings.RANGE_UP_INFO);
+        Bar.SetFarmHint(0, showFinger: true, words);
+        Bar.ClearFarmHintIfLane(1);
+        Assert.True(mArena.Game.Shot("farms-hint").Shows(words));
+
+        Bar.ClearFarmHintIfLane(0);
+        Assert.False(mArena.Game.Step().Shows(words));
+
+        Bar.ShowRangeInfo(Middle.Node, increased: true);
+        Assert.True(mArena.Game.Play(0.5f).Shows(words));
+        Assert.False(mArena.Game.Play(0.5f).Shows(words));
+    }
+
     private static CardDraftProto Card(DraftType type, DraftApplyType skill, int levelUpCount, params float[] stats)
     {
-        var card = new CardDraftProto { ID = 90000 + (int)type, DraftType = type, DraftApplyType = skill, LevelUpCount = levelUpCount, IncreaseStat = stats };
+        var card = new CardDraftProto
+        {
+            ID = 90000 + (int)type,
+            DraftType = type,
+            DraftApplyType = skill,
+            LevelUpCount = levelUpCount,
+            IncreaseStat = stats,
+        };
         TableEdits.Add(card);
         return card;
     }

@@ -35,11 +35,14 @@ public class SkillVariantTests
 
     [Theory]
     [MemberData(nameof(Variants))]
-    public void Every_variant_can_be_had_from_the_tables_and_hurts_monsters(SkillBattleDetailType variant, string shown, SkillCCType crowdControl)
+    public void Every_variant_can_be_had_from_the_tables_and_hurts_monsters(
+        SkillBattleDetailType variant, string shown, SkillCCType crowdControl)
     {
         using var arena = new FarmArena();
-        var card = DataManager.CardDrafts.Values.FirstOrDefault(card => card.DraftType == DraftType.SkillUpgrade && card.IncreaseStat[0] == (int)variant);
-        var row = DataManager.Skills.Values.Single(row => card is null ? row.DetailType == variant : row.DraftApplyType == card.DraftApplyType);
+        var card = DataManager.CardDrafts.Values.FirstOrDefault(card => card.DraftType == DraftType.SkillUpgrade
+            && card.IncreaseStat[0] == (int)variant);
+        var row =
+            DataManager.Skills.Values.Single(row => card is null ? row.DetailType == variant : row.DraftApplyType == card.DraftApplyType);
         if (row.ID != CARROT)
         {
             Middle.GetLaneSkillData()!.Range = 0;
@@ -55,7 +58,8 @@ public class SkillVariantTests
 
         MonsterController[] crowd = [Dummy(0, 9), Dummy(-2, 10), Dummy(2, 11), Dummy(0, 12)];
         arena.Game.Until(() => Scenes.Find(EffectManager.POOL_NAME)!.Children.Any(node => node.ActiveSelf && node.Name == shown))
-            .Until(() => crowd.Any(monster => Lost(monster) > 0 && (crowdControl == SkillCCType.None || monster.CC.CheckOnCC(crowdControl))));
+            .Until(() =>
+                crowd.Any(monster => Lost(monster) > 0 && (crowdControl == SkillCCType.None || monster.CC.CheckOnCC(crowdControl))));
 
         Assert.Equal(variant, slot.SkillData!.DetailType);
         Assert.InRange(Middle.Ammo, 1, 3 * TowerManager.ShotsPerSeed - 1);

@@ -14,7 +14,8 @@ public sealed class StatusHelperTests : IDisposable
     {
         Assert.Equal((115, 84), (StatusHelper.CalculatePercent(100, 0.155f, false), StatusHelper.CalculatePercent(100, 0.155f, true)));
         Assert.Equal((3, -4), (StatusHelper.CalculatePercent(7, 0.5f), StatusHelper.CalculatePercent(-7, 0.5f)));
-        Assert.Equal((int.MaxValue, int.MaxValue), (StatusHelper.CalculatePercent(int.MaxValue, 0, true), StatusHelper.CalculatePercent(int.MaxValue, 1f)));
+        Assert.Equal((int.MaxValue, int.MaxValue),
+            (StatusHelper.CalculatePercent(int.MaxValue, 0, true), StatusHelper.CalculatePercent(int.MaxValue, 1f)));
     }
 
     [Fact]
@@ -47,11 +48,13 @@ public sealed class StatusHelperTests : IDisposable
     [Fact]
     public void Guild_buffs_follow_the_guilds_level()
     {
-        TableEdits.Replace<GuildExpProto>(_ => [new() { ID = 1, Exp = 100, BuffValue = [0.1f] }, new() { ID = 2, Exp = 200, BuffValue = [0.2f] }]);
+        TableEdits.Replace<GuildExpProto>(_ =>
+            [new() { ID = 1, Exp = 100, BuffValue = [0.1f] }, new() { ID = 2, Exp = 200, BuffValue = [0.2f] }]);
         Assert.Equal(0, StatusHelper.GetGuildBuffValue(GuildBuffType.RabbitAtk));
 
         GuildManager.ApplyMine(new ResponseGuildGetMine { Guild = new GuildInfo { GuildId = "g", Exp = 999 } });
-        Assert.Equal((0.2f, 0f), (StatusHelper.GetGuildBuffValue(GuildBuffType.RabbitAtk), StatusHelper.GetGuildBuffValue(GuildBuffType.SkillDamage)));
+        Assert.Equal((0.2f, 0f),
+            (StatusHelper.GetGuildBuffValue(GuildBuffType.RabbitAtk), StatusHelper.GetGuildBuffValue(GuildBuffType.SkillDamage)));
     }
 
     [Theory]
@@ -67,8 +70,10 @@ public sealed class StatusHelperTests : IDisposable
     [Fact]
     public void Store_prices_are_round_and_a_legendary_piece_is_never_cheap()
     {
-        Assert.Equal([0, 10, 1000, 1200, 1400, 12000, 46000], new[] { 0, 5, 995, 1250, 1350, 12345, 45500 }.Select(StatusHelper.RoundDailyStorePrice));
-        var legend = new DailyStoreProto { ItemType = ItemType.Rabbit, ItemID = (int)GradeType.Legend, BuyItemType = BuyItemType.Gold, Price = 1 };
+        Assert.Equal([0, 10, 1000, 1200, 1400, 12000, 46000],
+            new[] { 0, 5, 995, 1250, 1350, 12345, 45500 }.Select(StatusHelper.RoundDailyStorePrice));
+        var legend =
+            new DailyStoreProto { ItemType = ItemType.Rabbit, ItemID = (int)GradeType.Legend, BuyItemType = BuyItemType.Gold, Price = 1 };
         Assert.True(StatusHelper.GetDailyStorePrice(legend) >= 30000);
         Assert.Equal(1, StatusHelper.GetDailyStorePrice(legend with { BuyItemType = BuyItemType.Ads }));
     }

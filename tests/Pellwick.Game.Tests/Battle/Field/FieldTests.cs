@@ -166,7 +166,8 @@ public sealed class FieldTests : IDisposable
         {
             var decorations = Terrain.Find("Objects/Ground")!;
             var tufts = decorations.GetInChildren<Tilemap>()!;
-            return (decorations.GetAllInChildren<SpriteRenderer>().Count(prop => prop.Enabled), tufts.CellBounds.Cells().Count(tufts.HasTile));
+            var props = decorations.GetAllInChildren<SpriteRenderer>();
+            return (props.Count(prop => prop.Enabled), tufts.CellBounds.Cells().Count(tufts.HasTile));
         }
     }
 
@@ -211,19 +212,26 @@ public sealed class FieldTests : IDisposable
             MonsterManager.Instance.ReturnToPoolAll();
             var task = MonsterPointManager.Instance.LoadStageWavePhase(0, row)!;
             mGame.Until(() => task.IsFinished);
-            var monsters = Scenes.Find("MonsterPool")!.GetAllInChildren<MonsterController>();
-            return [.. monsters.Select(monster => monster.Node.Position.X).Select(x => Math.Sign(x) * (Math.Abs(x) > 5.5f ? 6 : 1)).Order()];
+            var xs = Scenes.Find("MonsterPool")!.GetAllInChildren<MonsterController>().Select(monster => monster.Node.Position.X);
+            return [.. xs.Select(x => Math.Sign(x) * (Math.Abs(x) > 5.5f ? 6 : 1)).Order()];
         }
     }
 
-    [Theory]
-    [InlineData("Stage_07", 7)]
-    [InlineData("12", 12)]
-    [InlineData("Stage_", 0)]
-    [InlineData("Stage_99999999999", 0)]
-    [InlineData(null, 0)]
-    public void The_chapter_is_the_number_that_a_name_ends_in(string? name, int chapter) =>
-        Assert.Equal(chapter, LaneRoadDecorator.ParseChapter(name));
+    [Fact]
+    public void Lower_units_are_drawn_over_higher_ones_and_equal_heights_share_an_order()
+    {
+        var rabbits = RabbitManager.Instance.Rabbits.Take(4).ToList();
+        DepthManager.Instance.Init();
+        rabbits.ForEach(DepthManager.Instance.Setup);
+        rabbits[1].Node.LocalPosition -= Vector3.UnitY * 2;
+        mGame.Step();
+
+        Assert.Equal([110, 113, 110, 110], rabbits.Select(rabbit => rabbit.CurrentOrderLayer));
+    }
+
+    [Fact]
+    public void The_chapter_is_the_number_that_a_name_ends_in() => Assert.Equal(
+        [7, 12, 0, 0, 0], ((string?[])["Stage_07", "12", "Stage_", "Stage_99999999999", null]).Select(LaneRoadDecorator.ParseChapter));
 
     private static StageProto Stage(string terrain) => DataManager.Stages[1] with { BattleSceneName = terrain };
 }

@@ -54,9 +54,21 @@ public sealed class TerrainTests : IDisposable
         }
     }
 
+    [Scenario]
+    public void The_camera_follows_a_rabbit_through_the_ruin()
+    {
+        mGame.StartBattle(BattleType.Artifact);
+        var underWay = Time.Now + 4;
+        mGame.Fight(() => Time.Now > underWay && mGame.TopWindow is RootPanelBase).Shot("terrain-ruin-battle", afterSeconds: 0);
+
+        var rabbit = CamAnimationController.Instance.ResolveFollowRabbit()!;
+        Assert.InRange(Vector2.Distance(rabbit.Node.Position2D, Camera.Main!.Node.Position2D), 0, 2);
+        Assert.Empty(TowerManager.Instance.Towers);
+    }
+
     private void ShootZooms(string name)
     {
-        foreach (var zoom in (CameraAnimation[])[CameraAnimation.Low, CameraAnimation.High])
+        foreach (var zoom in Enum.GetValues<CameraAnimation>())
         {
             CamAnimationController.Instance.ApplyOrthoSize(CamAnimationController.SizeOf(zoom));
             mGame.Shot($"{name}-{zoom.ToSnakeCase()}", afterSeconds: 0.4f);

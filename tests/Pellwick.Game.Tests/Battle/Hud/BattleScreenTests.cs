@@ -42,7 +42,8 @@ public sealed class BattleScreenTests
     public void Giving_up_a_dungeon_entered_by_video_gives_a_ticket()
     {
         using var game = GameHarness.Start(Players.Veteran + Players.With(ItemType.PoisonTicket, 0));
-        game.StartBattle(() => new PoisonBattleInfo(1, isAds: true)).FightFor(5).Click("GiveUp").Click("Giveup").LeaveBattle().Settle().Restart();
+        game.StartBattle(() => new PoisonBattleInfo(1, isAds: true)).FightFor(5).Click("GiveUp").Click("Giveup").LeaveBattle().Settle()
+            .Restart();
         Assert.Equal(1, EventRewardHelper.Count(ItemType.PoisonTicket));
     }
 
@@ -59,7 +60,7 @@ public sealed class BattleScreenTests
         game.FightFor(0.1f);
         Assert.Equal(1, Time.Scale);
 
-        game.Click("PlaySpeed").Shot("hud-speed").Click("Ads").WatchVideo().FightFor(0.1f).Shot("hud-fast", 0);
+        game.Click("PlaySpeed").Shot("hud-speed").Click("Ads").WatchVideo().FightFor(0.1f).Shot("hud-fast", 0.1f);
         Assert.Equal((2, 0), (Time.Scale, ads.Count));
 
         ads.EndTime = null;
@@ -117,7 +118,8 @@ public sealed class BattleScreenTests
     [Scenario]
     public void A_dna_run_that_cleared_a_floor_ends_as_a_win()
     {
-        using var game = InBattle(BattleType.DNA).Shot("hud-dna", 0).Win(() => GameInstanceManager.Instance.NextBattleInfo is DNABattleInfo { ClearedCount: > 0 }).Lose();
+        using var game = InBattle(BattleType.DNA).Shot("hud-dna", 0)
+            .Win(() => GameInstanceManager.Instance.NextBattleInfo is DNABattleInfo { ClearedCount: > 0 }).Lose();
         game.Window<PopupDNAResult>();
         Assert.True(game.Shot("result-dna", 1.2f).Shows(Strings.RESULT_VICTORY));
     }
@@ -126,7 +128,8 @@ public sealed class BattleScreenTests
     public void The_moon_follows_the_lit_lane()
     {
         using var game = InBattle(BattleType.Moonlight, 1);
-        game.Fight(() => Hud.References.mMoon.State == BattleMoon.MoonState.Shown && game.TopWindow is RootPanelBase).Shot("hud-moonlight", 0).Win();
+        game.Fight(() => Hud.References.mMoon.State == BattleMoon.MoonState.Shown && game.TopWindow is RootPanelBase)
+            .Shot("hud-moonlight", 0).Win();
         game.Window<PopupMoonlightResult>();
         game.Shot("result-moonlight", 1.2f);
     }
@@ -138,7 +141,7 @@ public sealed class BattleScreenTests
         game.Win(() => game.Battle.DailyWaveClearedWave >= 2).Lose().Window<PopupDailyWaveResult>();
         Assert.True(game.Shot("result-weekly", 1.2f).Shows("WAVE\n2"));
 
-        game.Backend.Faults.FailNext(Calls.ANY, Fault.Refused);
+        game.ExpectError("startDailyWaveAttempt").Backend.Faults.FailNext(Calls.ANY, Fault.Refused);
         game.Click("TryAgain").Until(() => game.Toast is not null);
         game.Click("TryAgain").Until(() => game.IsInBattle);
     }

@@ -65,7 +65,8 @@ public sealed class CardEffectTests
     [InlineData(50001, 50002)]
     public void A_card_does_what_it_says(int rabbit, int rabbitInReserve)
     {
-        using var game = GameHarness.Start(Players.AtStage(31) + Players.WithFarm(40) + Players.WithTeam(25, rabbit) + Owning(rabbitInReserve));
+        using var game =
+            GameHarness.Start(Players.AtStage(31) + Players.WithFarm(40) + Players.WithTeam(25, rabbit) + Owning(rabbitInReserve));
         game.StartStage(31).Until(() => !MonsterManager.Instance.IsEmpty).Step(2);
         var cards = DataManager.CardDrafts.Values.Where(card => card.Percent > 0 && card.DraftType != DraftType.SkillOpen
             && (card.DraftApplyType != DraftApplyType.Rabbit || card.GradeType == Rabbit.GradeType));
@@ -100,13 +101,15 @@ public sealed class CardEffectTests
             var skill = UserManager.UserData.SkillData.Values.First(
                 owned => card.DraftApplyType == DraftApplyType.SkillAll || owned.ProtoData.DraftApplyType == card.DraftApplyType);
             Cell.Setup(new TowerSkillData(skill, StatusHelper.GetSkillDamage(skill.ProtoData)), Cell.Shooter, isUnlock: false);
-            foreach (var needed in card.OpenID.Where(id => id > 0).Select(id => DataManager.CardDrafts[id]).Where(needed => needed.DraftType != DraftType.SkillOpen))
+            foreach (var needed in card.OpenID.Where(id => id > 0).Select(id => DataManager.CardDrafts[id])
+                .Where(needed => needed.DraftType != DraftType.SkillOpen))
             {
                 OfferOf(needed).Apply();
             }
         }
 
-        BattleControllerBase? patient = card.DraftType switch { DraftType.SmartFarmHpRecover => Farm, DraftType.RabbitHpRecover => Rabbit, _ => null };
+        BattleControllerBase? patient =
+            card.DraftType switch { DraftType.SmartFarmHpRecover => Farm, DraftType.RabbitHpRecover => Rabbit, _ => null };
         patient?.HitDamage(Zombie, patient.CurrentHp * 7 / 10, CriticalType.None);
         return OfferOf(card);
     }

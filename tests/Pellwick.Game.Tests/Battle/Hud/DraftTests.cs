@@ -4,7 +4,8 @@ namespace Pellwick.Game.Tests.Battle;
 
 public sealed class DraftTests
 {
-    private const int CARROT_SKILL = 10001, CARROT_DAMAGE = 10002, CARROT_PIERCE = 10005, GATLING = 10006, ROCKET = 10007, BUMPER_CROP = 10012;
+    private const int CARROT_SKILL = 10001, CARROT_DAMAGE = 10002, CARROT_PIERCE = 10005, GATLING = 10006, ROCKET = 10007,
+        BUMPER_CROP = 10012;
     private const int SEED_SHOTS = 10105, SEED_GAIN = 10106;
 
     [Scenario]
@@ -22,6 +23,19 @@ public sealed class DraftTests
         var name = draft.Offers.ElementAt(1).Card.Name;
         game.Click("Card1").Shot("draft-picked", 0.4f).FightFor(0.5f).Click("DraftInfo").Shot("draft-list");
         Assert.True(game.Shows(name));
+    }
+
+    [Fact]
+    public void Every_card_is_legible()
+    {
+        using var game = InBattle();
+        var slot = game.OpenDraft().Node.GetInChildren<DraftSlot>()!;
+        Assert.All(DataManager.CardDrafts.Values, card =>
+        {
+            slot.Deal(new DraftOffer(card, card.IsSingleFarmEnhance ? 0 : DraftOffer.NO_COLUMN));
+            game.Step(2, frameSeconds: 0.3f);
+            Assert.Empty(slot.Node.GetAllInChildren<Label>().Where(label => label.ShownFontSize < 20).Select(label => label.Text));
+        });
     }
 
     [Fact]
@@ -57,11 +71,13 @@ public sealed class DraftTests
         Assert.Equal(2, repeats[0].Column);
         Assert.Equal([0, 1, 2], repeats.Select(offer => offer.Column).Order());
 
-        var seedRolls = Enumerable.Range(0, 4000).Count(_ => Roll(1, CARROT_DAMAGE, CARROT_PIERCE, SEED_SHOTS, SEED_GAIN)[0].Card.IsSeedCard);
+        var seedRolls = Enumerable.Range(0, 4000)
+            .Count(_ => Roll(1, CARROT_DAMAGE, CARROT_PIERCE, SEED_SHOTS, SEED_GAIN)[0].Card.IsSeedCard);
         Assert.InRange(seedRolls / 4000f, 0.09f, 0.13f);
         Assert.Equal([2, 1.5f, 1], Enumerable.Range(2, 3).Select(picks => DraftContinuity.GetContinuityWeightMultiplier(0, [picks, 0, 0])));
 
-        static List<DraftOffer> Roll(int slots, params int[] ids) => DraftRoll.Roll([.. ids.Select(id => DataManager.CardDrafts[id])], slots, false);
+        static List<DraftOffer> Roll(int slots, params int[] ids) =>
+            DraftRoll.Roll([.. ids.Select(id => DataManager.CardDrafts[id])], slots, false);
     }
 
     [Fact]

@@ -150,6 +150,20 @@ public sealed class RabbitFightTests : IDisposable
     }
 
     [Fact]
+    public void A_drafted_rabbit_has_its_cards_share_of_the_stats_and_a_pool_of_its_own()
+    {
+        var archer = mArena.Field(ARCHER, TOP_LEVEL);
+        var card = DataManager.CardDrafts.Values.First(row => row is { DraftType: DraftType.RabbitSummon, GradeType: GradeType.Normal });
+        BattleManager.Instance.DraftLevel[card.ID] = card.IncreaseStat.Length + 1;
+        archer.RemoveRabbit();
+
+        Rabbits.CreateOrGetCardDraftRabbit(archer.Data, RabbitManager.NO_INDEX);
+
+        var drafted = Assert.IsType<CardDraftRabbitController>(Assert.Single(Rabbits.Rabbits));
+        Assert.Equal((int)(archer.MaxHp * card.IncreaseStat[^1]), drafted.CurrentHp);
+    }
+
+    [Fact]
     public void A_pooled_rabbit_forgets_its_run_in_and_its_buffs_and_regenerates_again()
     {
         var guard = mArena.Field(GUARD, TOP_LEVEL);

@@ -15,14 +15,16 @@ public sealed class CardTableCheck : TableCheck
                 "must hold whole picks");
 
         Table<SkillProto>().Require("special_value", skill => skill.SpecialType.Zip(skill.SpecialValue).All(special =>
-            (SkillSpecialType)special.First is not (SkillSpecialType.DraftOpen or SkillSpecialType.DraftLevelUp) || shown.Contains((int)special.Second)),
+            (SkillSpecialType)special.First is not (SkillSpecialType.DraftOpen or SkillSpecialType.DraftLevelUp)
+                || shown.Contains((int)special.Second)),
             "names a card that is not shown");
     }
 
     private static int ValuesPerPick(CardDraftProto card) => card.DraftType switch
     {
         DraftType.SkillCount_DamageDecrease or DraftType.SkillSplashRange_DamageDecrease or DraftType.Auto
-            or DraftType.SkillDivision_DamageDecrease or DraftType.SkillDamageIncreaseCoolTimeIncrease or DraftType.SkillMoveAndDamageDecrease
+            or DraftType.SkillDivision_DamageDecrease or DraftType.SkillDamageIncreaseCoolTimeIncrease
+            or DraftType.SkillMoveAndDamageDecrease
             or DraftType.SkillSizeAndRange or DraftType.SkillDamageIncreaseCCDuration or DraftType.BulletCountAndDamageDecrease => 2,
         DraftType.CC_Add or DraftType.CC_AddForHp => 3,
         DraftType.CreateFire or DraftType.CCReaction => 4,

@@ -19,7 +19,8 @@ public sealed class EnemyTableCheck : TableCheck
         var raidBosses = raids.Rows.Select(row => row.BossProtoID).ToHashSet();
         var bosses = Table<BossProto>().Require("attack_range", row => row.AttackRange is > 0 and <= LONGEST_RANGE, RANGE_RULE);
         bosses.Where(row => !raidBosses.Contains(row.ID)).Rig("boss_name", fighter.And(("skill", "skill")));
-        bosses.Where(row => raidBosses.Contains(row.ID)).Rig(
-            "boss_name", fighter.And(("born", null), ("three_attack", "atk_02"), ("core_charge", null), ("groggy", null), ("rage_enter", null)));
+
+        var raider = fighter.And(("born", null), ("three_attack", "atk_02"), ("core_charge", null), ("groggy", null), ("rage_enter", null));
+        bosses.Where(row => raidBosses.Contains(row.ID)).Rig("boss_name", raider);
     }
 }

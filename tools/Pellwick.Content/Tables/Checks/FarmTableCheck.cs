@@ -19,9 +19,12 @@ public sealed class FarmTableCheck : TableCheck
 
         var skills = Table<SkillProto>()
             .Icon("resources_name")
-            .Require("skill_attack_type", row => row.SkillAttackType != SkillAttackType.DAMAGE_GROUND, "only a card can give a skill a ground effect");
-        skills.Where(row => row.SkillAttackType == SkillAttackType.DAMAGE_MISSILE).Require("move_speed", row => row.MoveSpeed > 0, "a missile must move");
-        skills.Where(row => row.SkillAttackType == SkillAttackType.DAMAGE_LASER).Each<float>("duration", seconds => seconds > 0, "is too short for a beam");
+            .Require("skill_attack_type", row =>
+                row.SkillAttackType != SkillAttackType.DAMAGE_GROUND, "only a card can give a skill a ground effect");
+        skills.Where(row => row.SkillAttackType == SkillAttackType.DAMAGE_MISSILE)
+            .Require("move_speed", row => row.MoveSpeed > 0, "a missile must move");
+        skills.Where(row => row.SkillAttackType == SkillAttackType.DAMAGE_LASER)
+            .Each<float>("duration", seconds => seconds > 0, "is too short for a beam");
         skills.Where(row => row.SkillAttackType is SkillAttackType.DAMAGE or SkillAttackType.DAMAGE_RANDOM)
             .Each<float>("splash_range", range => range >= 0.5f, "is too small for a strike to hit its target");
     }

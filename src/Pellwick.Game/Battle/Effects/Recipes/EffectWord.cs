@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pellwick.Game.Battle;
 
-/// <summary>A word of an effect's recipe: <c>key</c> or <c>key=value</c>. A value of the wrong form is a <see cref="FormatException"/>.</summary>
+/// <summary>A word of an effect's recipe: <c>key</c> or <c>key=value</c>. A bad value is a <see cref="FormatException"/>.</summary>
 internal readonly record struct EffectWord(string Key, string Value)
 {
     public float Number => ToNumber(Value);

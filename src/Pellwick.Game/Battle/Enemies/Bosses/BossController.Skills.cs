@@ -109,7 +109,8 @@ public partial class BossController
     private void PlaySummonMinions()
     {
         var count = Maths.FloorToInt(SkillValue(Settings.StageBossSummonCount));
-        var isCrowded = Settings.StageBossSummonMaxAlive > 0 && MonsterManager.Instance.AliveMonsterCount() >= Settings.StageBossSummonMaxAlive;
+        var limit = Settings.StageBossSummonMaxAlive;
+        var isCrowded = limit > 0 && MonsterManager.Instance.AliveMonsterCount() >= limit;
         if (count >= 1 && !isCrowded && MonsterPointManager.InstanceOrNull?.SummonBossMinions(count) >= 1)
         {
             TowerManager.InstanceOrNull?.CancelLaneWarnings();
@@ -117,8 +118,8 @@ public partial class BossController
         }
     }
 
-    private void PlaySealFarm() =>
-        TowerManager.InstanceOrNull?.TrySealRandomFarm(this, SkillDuration(Settings.StageBossSealDuration), Settings.StageBossSealWarningTime);
+    private void PlaySealFarm() => TowerManager.InstanceOrNull?.TrySealRandomFarm(
+        this, SkillDuration(Settings.StageBossSealDuration), Settings.StageBossSealWarningTime);
 
     private void PlayFearRabbits()
     {

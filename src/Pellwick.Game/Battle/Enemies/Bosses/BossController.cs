@@ -1,7 +1,7 @@
 namespace Pellwick.Game.Battle;
 
 /// <summary>
-/// A boss goes for the nearest unit of any lane, shrugs off all crowd control but damage over time, and feeds the seed pouch while it lives.
+/// A boss goes for the nearest unit of any lane, shrugs off all crowd control but damage over time, and feeds the seed pouch.
 /// </summary>
 public partial class BossController : MonsterController
 {
@@ -169,8 +169,10 @@ public partial class BossController : MonsterController
             return;
         }
 
-        for (mSeedSupplyTimer += Time.Delta; mSeedSupplyTimer >= BOSS_SEED_SUPPLY_INTERVAL; mSeedSupplyTimer -= BOSS_SEED_SUPPLY_INTERVAL)
+        mSeedSupplyTimer += Time.Delta;
+        while (mSeedSupplyTimer >= BOSS_SEED_SUPPLY_INTERVAL)
         {
+            mSeedSupplyTimer -= BOSS_SEED_SUPPLY_INTERVAL;
             TowerManager.Instance.AddSeed();
         }
     }

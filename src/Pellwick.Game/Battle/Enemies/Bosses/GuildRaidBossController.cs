@@ -45,7 +45,8 @@ public sealed partial class GuildRaidBossController : BossController
         }
     }
 
-    private bool IsAttacking => mAttackAnimationRemain > 0 && BattleActiveType is BattleActiveType.Attack or BattleActiveType.AttackThreeHit;
+    private bool IsAttacking =>
+        mAttackAnimationRemain > 0 && BattleActiveType is BattleActiveType.Attack or BattleActiveType.AttackThreeHit;
 
     public override void SetupData(MonsterData data)
     {
@@ -198,7 +199,8 @@ public sealed partial class GuildRaidBossController : BossController
         var fearTime = Tuned(Settings.GuildRaidBossHeavyFearDuration, FALLBACK_HEAVY_FEAR_DURATION);
         if (int.IsOddInteger(mHeavyEffectIndex++))
         {
-            TowerManager.InstanceOrNull?.TrySealRandomFarm(this, Tuned(Settings.GuildRaidBossHeavySealDuration, FALLBACK_HEAVY_SEAL_DURATION), 0);
+            var sealTime = Tuned(Settings.GuildRaidBossHeavySealDuration, FALLBACK_HEAVY_SEAL_DURATION);
+            TowerManager.InstanceOrNull?.TrySealRandomFarm(this, sealTime, 0);
         }
         else if (target is RabbitController rabbit)
         {
@@ -215,7 +217,8 @@ public sealed partial class GuildRaidBossController : BossController
         if (!mSeedBurstDone && mCombatElapsed >= Tuned(Settings.GuildRaidSeedBurstTime, FALLBACK_SEED_BURST_TIME))
         {
             mSeedBurstDone = true;
-            TowerManager.InstanceOrNull?.GrantSeedBurst((int)Tuned(Settings.GuildRaidSeedBurstCount, FALLBACK_SEED_BURST_COUNT), Node.Position);
+            var count = (int)Tuned(Settings.GuildRaidSeedBurstCount, FALLBACK_SEED_BURST_COUNT);
+            TowerManager.InstanceOrNull?.GrantSeedBurst(count, Node.Position);
         }
     }
 

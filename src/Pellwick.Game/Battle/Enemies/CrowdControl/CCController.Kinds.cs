@@ -116,8 +116,8 @@ public sealed partial class CCController
         return true;
     }
 
-    private void ShowEffect(CCInfo info, float height) =>
-        info.Effect = EffectManager.Instance.PlayEffect(StringConstants.CC_EFFECT_NAME[info.Type], Node, Vector3.UnitY * height, action: null);
+    private void ShowEffect(CCInfo info, float height) => info.Effect = EffectManager.Instance.PlayEffect(
+        StringConstants.CC_EFFECT_NAME[info.Type], Node, Vector3.UnitY * height, action: null);
 
     private void ReturnEffect(CCInfo info)
     {

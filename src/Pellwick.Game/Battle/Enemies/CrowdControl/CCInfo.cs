@@ -8,7 +8,8 @@ public sealed class CCInfo(
     public const float CERTAIN = 100;
 
     /// <summary>Copies everything but the effect.</summary>
-    public CCInfo(CCInfo other) : this(other.Type, other.Attacker, other.Damage, other.RemainTime, other.Value, other.Percent, other.DeadBoom)
+    public CCInfo(CCInfo other)
+        : this(other.Type, other.Attacker, other.Damage, other.RemainTime, other.Value, other.Percent, other.DeadBoom)
     {
     }
 
@@ -20,7 +21,7 @@ public sealed class CCInfo(
     /// <summary>Seconds left; it is over at 0.</summary>
     public float RemainTime { get; set; } = remainTime;
 
-    /// <summary>By kind: the share of the damage that a tick deals, the slow, the share of the HP that burns, or the HP share that executes.</summary>
+    /// <summary>By kind: a tick's share of the damage, the slow, the HP share that burns, or the HP share that executes.</summary>
     public float Value { get; set; } = value;
 
     /// <summary>The chance in percent, rolled by whatever delivers the hit.</summary>

@@ -25,7 +25,8 @@ public sealed class MoveTileController : Component
         var tile = new Node();
         var selected = tile.AddChild(new Node("Selected"));
         selected.Add(new SpriteRenderer { Sprite = TerrainArt.Get("move_tile_selected"), SortingOrder = SORTING_ORDER + 1 });
-        tile.Add(new MoveTileController(tile.Add(new SpriteRenderer { Sprite = TerrainArt.Get("move_tile"), SortingOrder = SORTING_ORDER }), selected));
+        var sprite = tile.Add(new SpriteRenderer { Sprite = TerrainArt.Get("move_tile"), SortingOrder = SORTING_ORDER });
+        tile.Add(new MoveTileController(sprite, selected));
         return tile;
     }
 

@@ -85,7 +85,8 @@ public sealed partial class TileManager : Component
         return false;
     }
 
-    public bool HasEmptyDraftSlot(bool canBackRow) => (canBackRow && TryFindEmptyDraftSlot(true, out _)) || TryFindEmptyDraftSlot(false, out _);
+    public bool HasEmptyDraftSlot(bool canBackRow) =>
+        (canBackRow && TryFindEmptyDraftSlot(true, out _)) || TryFindEmptyDraftSlot(false, out _);
 
     protected override void OnCreate() => mTiles = Node.Require<Tilemap>();
 
@@ -118,7 +119,8 @@ public sealed partial class TileManager : Component
         }
 
         mIsLaneSlots = true;
-        var slots = Enumerable.Range(0, TowerManager.SUB_LANE_COUNT).SelectMany(front => (int[])[front, front + TowerManager.SUB_LANE_COUNT]);
+        var slots =
+            Enumerable.Range(0, TowerManager.SUB_LANE_COUNT).SelectMany(front => (int[])[front, front + TowerManager.SUB_LANE_COUNT]);
         var parentScale = Vector2.Max(Node.WorldScale, new Vector2(MIN_PARENT_SCALE));
         LayTiles(slots.Select(TowerManager.Instance.GetRabbitSlotPos), new Vector2(LANE_TILE_SIZE) / parentScale);
     }

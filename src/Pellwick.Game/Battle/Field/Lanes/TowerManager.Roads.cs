@@ -21,7 +21,8 @@ partial class TowerManager
         }
 
         var (width, count) = battle is { HasLaneWaves: false } ? (LANE_PITCH * LANE_COUNT, 1) : (LANE_PITCH, LANE_COUNT);
-        mLaneRoad = LaneRoadDecorator.Build(terrainRoot, new RoadLayout(chapter, mLaneCenterX, width, count, farmY - ROAD_END_BELOW_FARM, ROAD_TOP_Y));
+        var layout = new RoadLayout(chapter, mLaneCenterX, width, count, farmY - ROAD_END_BELOW_FARM, ROAD_TOP_Y);
+        mLaneRoad = LaneRoadDecorator.Build(terrainRoot, layout);
     }
 
     /// <param name="subLanePattern">Sub-lane numbers from 1, as the tables give them.</param>

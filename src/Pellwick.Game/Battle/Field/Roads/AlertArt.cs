@@ -12,11 +12,13 @@ internal static class AlertArt
     public static Sprite MoonBeam { get; } = CreateGeneratedSprite(64, MoonBeamAt);
 
     /// <summary>A part starts clear and inactive.</summary>
-    public static SpriteRenderer CreateAlertPart(Node band, string name, Sprite sprite, int sortingOrder, Vector2 scale, Vector3 position = default)
+    public static SpriteRenderer CreateAlertPart(
+        Node band, string name, Sprite sprite, int sortingOrder, Vector2 scale, Vector3 position = default)
     {
         var part = new Node(name) { LocalScale = scale, LocalPosition = position };
         part.SetActive(false);
-        return band.AddChild(part).Add(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder, Color = Color.White.WithAlpha(0) });
+        return band.AddChild(part)
+            .Add(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder, Color = Color.White.WithAlpha(0) });
     }
 
     /// <summary>Starts at 1, and swings down to 0 and back that often a second.</summary>

@@ -11,7 +11,6 @@ public sealed partial class LaneRoadDecorator : Component
     private const string ROOT_NAME = "LaneRoad";
     private const string DAILY_WAVE_TERRAIN_PREFIX = "DWDungeon";
     private const float MAX_EDGE_SHARE = 0.2f;
-    private const float PROP_INSET = 0.05f;
     private const float PROP_SCALE = 0.65f;
     private const float MILESTONE_SCALE = 0.5f;
 
@@ -30,7 +29,8 @@ public sealed partial class LaneRoadDecorator : Component
         return int.TryParse(name[(name.LastIndexOfAnyExceptInRange('0', '9') + 1)..], out var chapter) ? chapter : 0;
     }
 
-    public static bool IsDailyWaveTerrain(Node terrainRoot) => terrainRoot.Name.StartsWith(DAILY_WAVE_TERRAIN_PREFIX, StringComparison.Ordinal);
+    public static bool IsDailyWaveTerrain(Node terrainRoot) =>
+        terrainRoot.Name.StartsWith(DAILY_WAVE_TERRAIN_PREFIX, StringComparison.Ordinal);
 
     public static RoadTileSet? LoadTileSet(int chapter)
     {
@@ -132,7 +132,6 @@ public sealed partial class LaneRoadDecorator : Component
             SortingOrder = SORTING_ORDER_ROAD,
         });
 
-    // Two to a lane, on opposite edges, and staggered so that neighbouring lanes never match.
     private void BuildRoadProps(IReadOnlyList<Sprite?> sprites)
     {
         if (sprites.Count == 0 || IsDailyWaveTerrain(Terrain))
@@ -143,24 +142,23 @@ public sealed partial class LaneRoadDecorator : Component
         var props = Node.Create("RoadProps", Node);
         for (var lane = 0; lane < mLayout.LaneCount; lane++)
         {
-            var side = lane % 2 == 0 ? 1 : -1;
-            CreateRoadProp(props, sprites[2 * lane % sprites.Count], "Lower", lane, side, 0.28f + 0.06f * lane);
-            CreateRoadProp(props, sprites[(2 * lane + 1) % sprites.Count], "Upper", lane, -side, 0.57f + 0.07f * lane);
+            CreateRoadProp(props, sprites[2 * lane % sprites.Count], lane, isUpper: false);
+            CreateRoadProp(props, sprites[(2 * lane + 1) % sprites.Count], lane, isUpper: true);
         }
     }
 
-    private void CreateRoadProp(Node parent, Sprite? sprite, string place, int lane, int side, float heightShare)
+    private void CreateRoadProp(Node parent, Sprite? sprite, int lane, bool isUpper)
     {
         if (sprite is null)
         {
             return;
         }
 
-        var prop = Node.Create($"RoadProp_Lane_{lane + 1}_{place}_{sprite.Name}", parent);
-        var x = mLayout.LaneX(lane) + (mLayout.RoadWidth / 2 - PROP_INSET) * side;
-        prop.LocalPosition = new Vector3(x, Maths.Lerp(mLayout.BottomY, mLayout.TopY, heightShare), 0);
+        var prop = Node.Create($"RoadProp_Lane_{lane + 1}_{(isUpper ? "Upper" : "Lower")}_{sprite.Name}", parent);
+        prop.LocalPosition = mLayout.PropPosition(lane, isUpper).WithZ(0);
         prop.LocalScale = new Vector2(sprite.Name.Contains("milestone", StringComparison.Ordinal) ? MILESTONE_SCALE : PROP_SCALE);
-        prop.Add(new SpriteRenderer { Sprite = sprite, FlipX = side < 0, SortingOrder = SORTING_ORDER_ROAD_PROP });
+        var isOnLeftEdge = prop.LocalPosition.X < mLayout.LaneX(lane);
+        prop.Add(new SpriteRenderer { Sprite = sprite, FlipX = isOnLeftEdge, SortingOrder = SORTING_ORDER_ROAD_PROP });
     }
 
     private void DemoteTerrainGround()

@@ -44,11 +44,13 @@ internal sealed class LaneWarning
         mBottomY = road.BottomY - road.MiddleY;
         mFlood = AlertArt.CreateAlertPart(band, "Alert_Flood", AlertArt.Solid, SORTING_ORDER_ALERT_FLOOD, new(road.RoadWidth, road.Height));
         mIcon = AlertArt.CreateAlertPart(
-            band, "Alert_Icon", AlertArt.WarningIcon, SORTING_ORDER_ALERT_ICON, new(ALERT_ICON_SIZE), new(0, mBottomY + ALERT_ICON_ABOVE_FARM, 0));
+            band, "Alert_Icon", AlertArt.WarningIcon, SORTING_ORDER_ALERT_ICON, new(ALERT_ICON_SIZE),
+            new(0, mBottomY + ALERT_ICON_ABOVE_FARM, 0));
         for (var i = 0; i < mChevrons.Length; i++)
         {
             mChevrons[i] = AlertArt.CreateAlertPart(
-                band, $"Alert_Chevron_{i + 1}", AlertArt.Chevron, SORTING_ORDER_ALERT_CHEVRON, new(ALERT_CHEVRON_WIDTH, ALERT_CHEVRON_HEIGHT));
+                band, $"Alert_Chevron_{i + 1}", AlertArt.Chevron, SORTING_ORDER_ALERT_CHEVRON,
+                new(ALERT_CHEVRON_WIDTH, ALERT_CHEVRON_HEIGHT));
         }
     }
 
@@ -81,7 +83,8 @@ internal sealed class LaneWarning
 
         mPhaseSeconds += Time.UnscaledDelta;
         var fade = Maths.Clamp01(mRemainSeconds / ALERT_FADE_OUT_SECONDS);
-        mFlood.Color = ALERT_COLOR.WithAlpha(Maths.Lerp(ALERT_MIN_ALPHA, ALERT_MAX_ALPHA, AlertArt.Pulse(ALERT_PULSE_HZ, mPhaseSeconds)) * fade);
+        mFlood.Color =
+            ALERT_COLOR.WithAlpha(Maths.Lerp(ALERT_MIN_ALPHA, ALERT_MAX_ALPHA, AlertArt.Pulse(ALERT_PULSE_HZ, mPhaseSeconds)) * fade);
         UpdateChevrons(fade);
         UpdateIcon(fade);
     }

@@ -5,6 +5,7 @@ public readonly record struct RoadLayout(int Chapter, float CenterX, float LaneW
 {
     private const float ROAD_WIDTH_RATIO = 0.75f;
     private const float DECORATION_CLEAR_MARGIN = 0.25f;
+    private const float PROP_INSET = 0.05f;
     private const float DAILY_WAVE_PRESERVED_PROP_MAX_SIZE = 1;
 
     public bool IsValid => BottomY < TopY && LaneWidth > 0 && LaneCount >= 1 && Chapter >= 1;
@@ -22,10 +23,19 @@ public readonly record struct RoadLayout(int Chapter, float CenterX, float LaneW
     public Rect Clearing(int lane) =>
         Rect.FromCenter(new Vector2(LaneX(lane), MiddleY), new Vector2(RoadWidth + 2 * DECORATION_CLEAR_MARGIN, Height));
 
+    /// <summary>A lane's two props stand on opposite edges, staggered so that neighbouring lanes never match.</summary>
+    public Vector2 PropPosition(int lane, bool isUpper)
+    {
+        var side = (lane % 2 == 0) != isUpper ? 1 : -1;
+        var heightShare = isUpper ? 0.57f + 0.07f * lane : 0.28f + 0.06f * lane;
+        return new Vector2(LaneX(lane) + (RoadWidth / 2 - PROP_INSET) * side, Maths.Lerp(BottomY, TopY, heightShare));
+    }
+
     public bool IsOnRoad(Vector2 point) => Touches(Rect.FromCenter(point, Vector2.Zero));
 
     /// <summary>Small props never count.</summary>
-    public bool IsBoundsOnRoad(Rect bounds) => Math.Max(bounds.Width, bounds.Height) > DAILY_WAVE_PRESERVED_PROP_MAX_SIZE && Touches(bounds);
+    public bool IsBoundsOnRoad(Rect bounds) =>
+        Math.Max(bounds.Width, bounds.Height) > DAILY_WAVE_PRESERVED_PROP_MAX_SIZE && Touches(bounds);
 
     private bool Touches(Rect area)
     {

@@ -56,7 +56,8 @@ public sealed class MonsterPoint : Component
 
     private Routine CoCreateArtifactMonster(ArtifactDungeonProto dungeon, int wave, int spawnCount)
     {
-        if (MonsterPointManager.WaveEntries(DataManager.Monsters, DataManager.Stages.GetValueOrDefault(dungeon.StageID), wave) is not { } kinds)
+        var stage = DataManager.Stages.GetValueOrDefault(dungeon.StageID);
+        if (MonsterPointManager.WaveEntries(DataManager.Monsters, stage, wave) is not { } kinds)
         {
             Log.Error($"[MonsterPoint] No monsters for the artifact dungeon: stage={dungeon.StageID}, wave={wave}");
             yield break;
@@ -65,7 +66,8 @@ public sealed class MonsterPoint : Component
         while (CreateCount < spawnCount)
         {
             // The look is drawn apart from the stats.
-            Spawn(dungeon.ApplyBattleMultiplier(Rng.Pick(kinds), false)!, Rng.Pick(sArtifactLooks), Node.Position2D + new Vector2(Jitter(), Jitter()));
+            var data = dungeon.ApplyBattleMultiplier(Rng.Pick(kinds), false)!;
+            Spawn(data, Rng.Pick(sArtifactLooks), Node.Position2D + new Vector2(Jitter(), Jitter()));
             CreateCount++;
             yield return Wait.Seconds(ARTIFACT_SPAWN_INTERVAL);
         }

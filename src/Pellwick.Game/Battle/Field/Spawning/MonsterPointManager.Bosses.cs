@@ -50,7 +50,8 @@ partial class MonsterPointManager
     private static MonsterData? BossOf(BattleInfoBase? battle, int wave) => battle switch
     {
         StageBattleInfo => WaveBoss(battle, wave),
-        ArtifactBattleInfo { ProtoData: var dungeon } => dungeon.ApplyBattleMultiplier(BuildDungeonBoss(dungeon.StageID, dungeon.BossID), true),
+        ArtifactBattleInfo { ProtoData: var dungeon } =>
+            dungeon.ApplyBattleMultiplier(BuildDungeonBoss(dungeon.StageID, dungeon.BossID), true),
         DNABattleInfo { ProtoData: { } floor } => BuildDungeonBoss(floor.StageID, floor.BossID),
         DailyWaveBattleInfo { ProtoData: var dungeon } => dungeon.ApplyBattleMultiplier(WaveBoss(battle, wave), true),
         PoisonBattleInfo { ProtoData: var dungeon } => BuildPoisonBoss(dungeon, wave),

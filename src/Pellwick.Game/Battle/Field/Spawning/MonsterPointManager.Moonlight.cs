@@ -43,7 +43,8 @@ partial class MonsterPointManager
         }
 
         var id = Rng.Pick(roster);
-        if (!TryBuildWaveMonsterData(id, balances[Math.Clamp(waveIndex, 0, balances.Count - 1)], monsterHpScale, monsterAtkScale, out var data))
+        var balance = balances[Math.Clamp(waveIndex, 0, balances.Count - 1)];
+        if (!TryBuildWaveMonsterData(id, balance, monsterHpScale, monsterAtkScale, out var data))
         {
             return NoCarrier($"몬스터 데이터 없음: monster={id}");
         }

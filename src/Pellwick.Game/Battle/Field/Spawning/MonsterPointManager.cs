@@ -27,10 +27,13 @@ public sealed partial class MonsterPointManager : Component
             : null;
         return data is not null;
 
-        static int Scale(int value, float scale) => scale > 0 && !Maths.Approximately(scale, 1) ? Math.Max(1, Maths.FloorToInt(value * scale)) : value;
+        static int Scale(int value, float scale) =>
+            scale > 0 && !Maths.Approximately(scale, 1) ? Math.Max(1, Maths.FloorToInt(value * scale)) : value;
     }
 
-    /// <summary>The task ends when the phase has spawned everything or was cut short. A negative interval or count means the row's own.</summary>
+    /// <summary>
+    /// The task ends when the phase has spawned everything or was cut short. A negative interval or count means the row's own.
+    /// </summary>
     public TaskHandle? LoadStageWavePhase(
         int balanceWaveIndex, StageWaveSpawnProto? phase, int[]? monsterOverride = null, int balanceStageOverride = 0,
         float monsterHpScale = 1, float spawnIntervalOverride = -1, float monsterAtkScale = 1, int totalCountOverride = -1)
@@ -62,7 +65,8 @@ public sealed partial class MonsterPointManager : Component
             var ids = monsterOverride is { Length: > 0 } ? monsterOverride : phase.MonsterPattern;
             if (BuildRoster(phase, ids, balance, monsterHpScale, monsterAtkScale) is { } roster)
             {
-                yield return Wait.For(CoSpawnPhase(phase, roster, total, spawnIntervalOverride >= 0 ? spawnIntervalOverride : phase.SpawnInterval));
+                yield return Wait.For(
+                    CoSpawnPhase(phase, roster, total, spawnIntervalOverride >= 0 ? spawnIntervalOverride : phase.SpawnInterval));
             }
         }
     }
@@ -103,7 +107,8 @@ public sealed partial class MonsterPointManager : Component
 
     protected override void OnEnable() => Shared<MonsterPointManager>.Publish(this);
 
-    private static List<BalanceProto>? BalancesOf(int stage) => DataManager.Balances.GetValueOrDefault(stage) is { Count: > 0 } rows ? rows : null;
+    private static List<BalanceProto>? BalancesOf(int stage) =>
+        DataManager.Balances.GetValueOrDefault(stage) is { Count: > 0 } rows ? rows : null;
 
     // Every spawn of one id shares its stats.
     private static MonsterData[]? BuildRoster(StageWaveSpawnProto phase, int[] ids, BalanceProto balance, float hpScale, float atkScale)

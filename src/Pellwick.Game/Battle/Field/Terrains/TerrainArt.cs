@@ -14,14 +14,16 @@ public static class TerrainArt
     private const string ROAD_RIM = "#6aa843";
 
     public static Sprite Get(string name) =>
-        Assets.Load<Sprite>(BundleNames.BattleScene, name) ?? throw new InvalidOperationException($"There is no terrain art named '{name}'.");
+        Assets.Load<Sprite>(BundleNames.BattleScene, name)
+            ?? throw new InvalidOperationException($"There is no terrain art named '{name}'.");
 
     /// <summary>All chapters share the sixteen shapes; each brings its colours and its surface.</summary>
     public static RoadTileSet RoadTilesOf(TerrainStyle chapter)
     {
         var surface = Get($"{chapter.Theme}_road");
+        var shapes = Enumerable.Range(0, RoadTileSet.MASK_COUNT).Select(mask => RoadShape($"road_{mask:D2}", chapter));
         return new RoadTileSet(
-            [.. Enumerable.Range(0, RoadTileSet.MASK_COUNT).Select(mask => new Tile(RoadShape($"road_{mask:D2}", chapter).Patterned(surface)))],
+            [.. shapes.Select(shape => new Tile(shape.Patterned(surface)))],
             [Get($"{chapter.Theme}_milestone"), .. chapter.Low.Select(Get)]);
     }
 

@@ -8,7 +8,7 @@ partial class TerrainBuilder
     private const float YARD_END_Y = -13.7f;
     private const float VILLAGE_Y = -31;
     private const float FIELD_HALF_WIDTH = 8.4f;
-    private const float ROAD_HALF_WIDTH = 1.8f;
+    private const float ROAD_RIM_INSET = 0.26f;
 
     private static readonly float[] sLaneXs = [-TowerManager.LANE_PITCH, 0, TowerManager.LANE_PITCH];
     private static readonly int[] sSides = [-1, 1];
@@ -46,24 +46,29 @@ partial class TerrainBuilder
         }
 
         Scatter(land, field);
-        DressVerges();
-        DressRoads();
+
+        var laneCount = mStyle.Plan == TerrainPlan.Avenue ? 1 : TowerManager.LANE_COUNT;
+        var laneWidth = TowerManager.LANE_PITCH * TowerManager.LANE_COUNT / laneCount;
+        var roads = new RoadLayout(Chapter: 0, CenterX: 0, laneWidth, laneCount, ROAD_END_Y, TowerManager.ROAD_TOP_Y);
+        DressVerges(roads);
+        DressRoads(roads);
     }
 
     private void DressArena(Rect ground, Rect floor)
     {
         StrewGround(ground);
-        Lay("ruin_seal", sArenaCenter, ORDER_ON_ROAD);
+        LayEdges(floor);
+        mTaken.Add((sArenaCenter, Lay("ruin_seal", sArenaCenter, ORDER_ON_ROAD).LocalBounds.XMax - 1.5f));
         foreach (var spawn in sArenaSpawns)
         {
-            Lay("spawn_pit", spawn, ORDER_ON_ROAD);
+            mTaken.Add((spawn, Lay("spawn_pit", spawn, ORDER_ON_ROAD).LocalBounds.XMax - 1));
         }
 
         LayFence(new Vector2(floor.XMin, floor.YMax), floor.Width, "ruin_wall");
         LayFence(new Vector2(floor.XMin, floor.YMin - 0.6f), floor.Width, "ruin_wall");
         foreach (var side in sSides)
         {
-            for (var y = floor.YMin; y <= floor.YMax; y += TerrainArt.GROUND_TILE_SIZE / 2)
+            for (var y = floor.YMin; y <= floor.YMax; y += TerrainArt.GROUND_TILE_SIZE)
             {
                 Stand(Pick(["ruin_pillar", "ruin_pillar", "ruin_stump"]), new Vector2(side * floor.XMax, y - 0.7f));
             }
@@ -75,8 +80,8 @@ partial class TerrainBuilder
 
         for (var i = 0; i < 36; i++)
         {
-            Lay(mStyle.Tuft, PointIn(floor.Expanded(-1)), ORDER_ON_ROAD);
-            TryStand(Pick([.. mStyle.Small, "ruin_shards"]), PointIn(floor.Expanded(-1)), spacing: 4);
+            Lay(mStyle.Tuft, PointIn(floor.Expanded(-1)), ORDER_FLOOR_TUFTS);
+            TryStand(Pick([.. mStyle.Small, "ruin_shards"]), PointIn(floor.Expanded(-1)), spacing: 3);
         }
 
         Scatter(ground, floor.Expanded(2.2f));
@@ -97,14 +102,15 @@ partial class TerrainBuilder
         for (var i = 0; i < size / 3; i++)
         {
             var (point, scale) = (PointIn(area), Between(0.7f, 1.1f));
-            var place = Matrix3x2.CreateScale(scale * Pick(sSides), scale) * Matrix3x2.CreateTranslation(Between(-0.4f, 0.4f), Between(-0.4f, 0.4f));
+            var place = Matrix3x2.CreateScale(scale * Pick(sSides), scale)
+                * Matrix3x2.CreateTranslation(Between(-0.4f, 0.4f), Between(-0.4f, 0.4f));
             map.SetTile(map.WorldToCell(point.WithZ(0)), tile, place);
         }
     }
 
     private void Scatter(Rect area, Rect keptFree)
     {
-        foreach (var (sprites, landEach) in new[] { (mStyle.Tall, 9f), (mStyle.Low, 6f), (mStyle.Small, 4f) })
+        foreach (var (sprites, landEach) in new[] { (mStyle.Tall, 9f), (mStyle.Low, 11f), (mStyle.Small, 5f) })
         {
             for (var i = 0; i < area.Width * area.Height / landEach; i++)
             {
@@ -118,45 +124,70 @@ partial class TerrainBuilder
         }
     }
 
-    // The strips between the lanes, and the yard behind the farms.
-    private void DressVerges()
+    // The strips between the lanes, and the yard behind the farms. The small props take turns, so that no two alike are neighbours.
+    private void DressVerges(RoadLayout roads)
     {
+        for (var lane = 0; lane < roads.LaneCount; lane++)
+        {
+            mTaken.Add((roads.PropPosition(lane, isUpper: false), 0.9f));
+            mTaken.Add((roads.PropPosition(lane, isUpper: true), 0.9f));
+        }
+
+        var turn = 0;
         foreach (var side in sSides)
         {
-            var x = side * TowerManager.LANE_HALF_WIDTH;
-            for (var y = FARM_ROW_Y + 2.6f + side * 0.5f; y < TowerManager.ROAD_TOP_Y; y += Between(1.7f, 3.1f))
+            for (var y = YARD_END_Y + 2.2f + side * 0.4f; y < roads.TopY; y += Between(2.3f, 3.9f))
             {
-                Stand(Pick(mStyle.Small), new Vector2(x + Between(-0.25f, 0.25f), y));
+                var position = new Vector2(side * TowerManager.LANE_HALF_WIDTH + Between(-0.3f, 0.3f), y);
+                if (Math.Abs(y - FARM_ROW_Y) > 2.4f)
+                {
+                    TryStand(mStyle.Small[turn++ % mStyle.Small.Length], position);
+                }
             }
-
-            Stand(Pick(mStyle.Small), new Vector2(x + Between(-0.2f, 0.2f), ROAD_END_Y - Between(0.4f, 0.9f)));
-            Stand(Pick(mStyle.Small), new Vector2(x + side * Between(0.2f, 0.5f), YARD_END_Y + Between(1.2f, 1.7f)));
         }
     }
 
     // What hides the roads' cut ends and breaks up their repeating tile.
-    private void DressRoads()
+    private void DressRoads(RoadLayout roads)
     {
-        var end = mStyle.Road is null ? TerrainArt.Get("road_step") : TerrainArt.RoadShape("road_end", mStyle);
-        if (mStyle.Plan == TerrainPlan.Avenue)
+        var end = mStyle.Road is not null
+            ? TerrainArt.RoadShape("road_end", mStyle)
+            : TerrainArt.Get(roads.LaneCount == 1 ? "road_step_wide" : "road_step");
+        var rim = roads.RoadWidth / 2 - ROAD_RIM_INSET;
+        for (var lane = 0; lane < roads.LaneCount; lane++)
         {
-            Add(mFixtures, TerrainArt.Get("road_step_wide"), new Vector2(0, ROAD_END_Y), ORDER_ON_ROAD);
+            var x = roads.LaneX(lane);
+            Add(mFixtures, end, new Vector2(x, roads.BottomY), ORDER_ON_ROAD);
+            Lay("spawn_pit", new Vector2(x, SPAWN_Y + 0.2f), ORDER_ON_ROAD, roads.LaneCount == 1 ? 1.7f : 1);
+            LayEdges(Rect.FromCenter(new Vector2(x, roads.MiddleY), new Vector2(rim * 2, roads.Height)));
+            for (var y = FARM_ROW_Y + Between(2, 4); y < roads.TopY; y += Between(0.8f, 1.6f) * roads.LaneCount + 0.6f)
+            {
+                if (Math.Abs(y - SPAWN_Y) > 1.6f)
+                {
+                    Lay(mStyle.Mark, new Vector2(x + Between(-1, 1) * (rim - 1), y), ORDER_ON_ROAD, Between(0.75f, 1.05f));
+                }
+
+                if (mStyle.Edge is null)
+                {
+                    Lay(mStyle.Tuft, new Vector2(x + Pick(sSides) * rim, y + 1), ORDER_ON_ROAD);
+                }
+            }
+        }
+    }
+
+    private void LayEdges(Rect area)
+    {
+        if (mStyle.Edge is null)
+        {
             return;
         }
 
-        foreach (var x in sLaneXs)
+        foreach (var side in sSides)
         {
-            Add(mFixtures, end, new Vector2(x, ROAD_END_Y), ORDER_ON_ROAD);
-            Lay("spawn_pit", new Vector2(x, SPAWN_Y + 0.2f), ORDER_ON_ROAD);
-            for (var y = FARM_ROW_Y + Between(2, 4); y < TowerManager.ROAD_TOP_Y; y += Between(2.2f, 4.4f))
-            {
-                if (mStyle.Road is not null && Math.Abs(y - SPAWN_Y) > 1.4f)
-                {
-                    Lay($"{mStyle.Theme}_mark", new Vector2(x + Between(-0.8f, 0.8f), y), ORDER_ON_ROAD, Between(0.75f, 1.05f));
-                }
-
-                Lay(mStyle.Tuft, new Vector2(x + Pick(sSides) * ROAD_HALF_WIDTH, y + 1), ORDER_ON_ROAD);
-            }
+            var foot = new Vector2(area.Center.X + side * area.Width / 2, area.YMin);
+            var edge = Add(mFixtures, TerrainArt.Get(mStyle.Edge), foot, ORDER_ON_ROAD);
+            (edge.Mode, edge.Size) = (SpriteDrawMode.Tiled, edge.Sprite!.Bounds.Size.WithY(area.Height));
+            edge.Node.LocalPosition = edge.Node.LocalPosition.WithZ(area.YMax);
         }
     }
 

@@ -13,6 +13,7 @@ public sealed partial class TerrainBuilder
     private const int ORDER_PATCHES = ORDER_GROUND + 1;
     private const int ORDER_TUFTS = ORDER_GROUND + 2;
     private const int ORDER_POOLS = ORDER_GROUND + 3;
+    private const int ORDER_FLOOR_TUFTS = ORDER_GROUND + 4;
     private const int ORDER_ON_ROAD = LaneRoadDecorator.SORTING_ORDER_ROAD + 1;
     private const int ORDER_PROPS = LaneRoadDecorator.SORTING_ORDER_ROAD_PROP - 1;
     private const int ORDER_WEATHER = 80;

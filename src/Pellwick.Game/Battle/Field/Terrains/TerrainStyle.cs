@@ -11,6 +11,9 @@ public sealed record TerrainStyle(string Theme, Weather Weather)
     /// <summary>Only a chapter has a road of its own; a dungeon is given that of its stage.</summary>
     public (string Fill, string Rim)? Road { get; init; }
 
+    /// <summary>A dungeon's kerb, which covers the rim of whichever road it is given.</summary>
+    public string? Edge { get; init; }
+
     /// <summary>The paving of an arena.</summary>
     public string? Floor { get; init; }
 
@@ -20,6 +23,9 @@ public sealed record TerrainStyle(string Theme, Weather Weather)
 
     /// <summary>A large flat feature, such as a pond.</summary>
     public string Pool { get; init; } = $"{Theme}_pool";
+
+    /// <summary>A flat detail that lies on the roads.</summary>
+    public string Mark { get; init; } = $"{Theme}_mark";
 
     /// <summary>Flat specks that break up the ground.</summary>
     public string Tuft { get; init; } = $"{Theme}_tuft";

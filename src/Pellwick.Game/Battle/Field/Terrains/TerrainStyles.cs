@@ -35,23 +35,24 @@ public static class TerrainStyles
         ("ArtifactDungeon_1", Ruin("desert", "ruin_floor_sand")),
         ("ArtifactDungeon_2", Ruin("snow", "ruin_floor_ice")),
         ("ArtifactDungeon_3", Ruin("cave", "ruin_floor_crystal")),
-        ("DNADungeon", new("lab", sBubbles) { Seed = 11, Plan = TerrainPlan.Avenue, Small = ["lab_6", "lab_7"] }),
+        ("DNADungeon", new("lab", sBubbles) { Seed = 11, Plan = TerrainPlan.Avenue, Edge = "lab_edge", Small = ["lab_6", "lab_7"] }),
         ("DWDungeon", new("fair", sPetals)
         {
-            Seed = 12, Pool = "meadow_pool", Tuft = "meadow_tuft", Low = ["fair_3", "orchard_4"], Small = ["fair_6", "meadow_6", "meadow_7"],
+            Seed = 12, Edge = "fair_edge", Pool = "meadow_pool", Tuft = "meadow_tuft",
+            Low = ["fair_3", "orchard_4"], Small = ["fair_6", "meadow_6", "meadow_7"],
         }),
         ("PoisonDungeon", new("blight", sMist)
         {
-            Seed = 13, Fence = "marsh_fence", Low = ["blight_3", "blight_4"], Small = ["blight_6", "blight_7", "graveyard_8"],
+            Seed = 13, Edge = "blight_edge", Fence = "marsh_fence", Small = ["blight_6", "blight_7", "graveyard_8"],
         }),
         ("GuildRaidDungeon", new("siege", sEmbers)
         {
-            Seed = 14, BossY = 26, Low = ["siege_3", "meadow_4"], Small = ["siege_6", "siege_7", "meadow_8"],
+            Seed = 14, BossY = 26, Edge = "siege_edge", Low = ["siege_3", "meadow_4"], Small = ["siege_6", "siege_7", "meadow_8"],
         }),
-        ("MoonlightDungeon", new("moon", sFireflies) { Seed = 15, Low = ["moon_3"], Small = ["moon_6", "moon_7"] }),
+        ("MoonlightDungeon", new("moon", sFireflies) { Seed = 15, Edge = "moon_edge", Low = ["moon_3"], Small = ["moon_6", "moon_7"] }),
     ];
 
     // A ruin stands in one of the chapters' landscapes.
     private static TerrainStyle Ruin(string theme, string floor) =>
-        Chapters.First(chapter => chapter.Theme == theme) with { Plan = TerrainPlan.Arena, Road = null, Floor = floor };
+        Chapters.First(chapter => chapter.Theme == theme) with { Plan = TerrainPlan.Arena, Road = null, Edge = "ruin_edge", Floor = floor };
 }

@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>Draws a <see cref="Weather"/>. Each mote's place follows from the clock, so there is nothing to step and no outcome to disturb.</summary>
+/// <summary>
+/// Draws a <see cref="Weather"/>. Each mote's place follows from the clock, so there is nothing to step and no outcome to disturb.
+/// </summary>
 public sealed class WeatherRenderer(Weather weather) : Renderer
 {
     private const float SWAY = 0.5f;

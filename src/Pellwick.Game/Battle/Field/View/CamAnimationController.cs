@@ -145,7 +145,8 @@ public sealed class CamAnimationController(Camera[] cameras, bool resizeOnCreati
         {
             if (ResolveFollowRabbit() is { } rabbit)
             {
-                camera.Position2D = Maths.SmoothDamp(camera.Position, rabbit.Node.Position, ref mFollowVelocity, FOLLOW_SMOOTH_TIME, Time.Delta).XY;
+                camera.Position2D =
+                    Maths.SmoothDamp(camera.Position, rabbit.Node.Position, ref mFollowVelocity, FOLLOW_SMOOTH_TIME, Time.Delta).XY;
             }
 
             yield return Wait.Frame;

@@ -1,6 +1,8 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>Keeps a camera's world equal to screen pixels, as the interface's is, so that points convert through it like through any other.</summary>
+/// <summary>
+/// Keeps a camera's world equal to screen pixels, as the interface's is, so that points convert through it like through any other.
+/// </summary>
 public sealed class InterfaceCamera : Component
 {
     private Camera mCamera = null!;

@@ -15,7 +15,7 @@ public sealed class BattleHud : Component, IView
 
     public RectNode Build(Layout ui) => ui.Stack(
         ui.Picture(HudArt.Get("unit_track")).Named("HpBar").Sized(62, 15).At(Align.Center, 0, -13).As(out mObj_HpBar).With(
-            ui.Picture(HudArt.Get("unit_fill")).As(out mImage_Hp).Set<Image>(image => image.Fill = FillMode.Horizontal).Fill(3)));
+            ui.Picture(ResourceManager.Instance.PlayerHp).As(out mImage_Hp).Set<Image>(image => image.Fill = FillMode.Horizontal).Fill(3)));
 
     public void Setup(RabbitController rabbit)
     {

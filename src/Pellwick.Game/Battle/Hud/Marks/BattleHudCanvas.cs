@@ -17,7 +17,8 @@ public sealed class BattleHudCanvas : CanvasBehaviour, IView
     public static BattleHudCanvas Instance => Shared<BattleHudCanvas>.Instance;
     public static BattleHudCanvas? InstanceOrNull => Shared<BattleHudCanvas>.InstanceOrNull;
 
-    public RectNode Build(Layout ui) => ui.Layer(nameof(BattleHudCanvas), Layers.WORLD_HUD, ui.Screen().Named("Bars").As(out mBars), ui.View(out mDamageDrawer))
+    public RectNode Build(Layout ui) =>
+        ui.Layer(nameof(BattleHudCanvas), Layers.WORLD_HUD, ui.Screen().Named("Bars").As(out mBars), ui.View(out mDamageDrawer))
         .Set<Canvas>(canvas => canvas.ReceivesInput = false);
 
     public BattleHud CreateOrGet()

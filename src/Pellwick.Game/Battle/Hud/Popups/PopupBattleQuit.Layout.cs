@@ -24,7 +24,8 @@ partial class PopupBattleQuit
                     ui.Strong(out mText_ItemInfo).FontSize(26)).Gap(2).Grow(),
                 ui.RoundButton(Tone.Yellow, Skin.Next, OnClickNext).Into(mObj_ItemButtons)),
             ui.View(mItemSlots = new RewardSlots(columns: 4))).As(out mObj_ClearInfo),
-        ui.Actions(ui.Button(Tone.Red, Strings.PAUSE_GIVE_UP, OnClickGiveup), ui.Button(Tone.Green, Strings.PAUSE_RESUME, Close).Named("Resume")));
+        ui.Actions(ui.Button(Tone.Red, Strings.PAUSE_GIVE_UP, OnClickGiveup),
+            ui.Button(Tone.Green, Strings.PAUSE_RESUME, Close).Named("Resume")));
 
     private static RectNode Option(Layout ui, Words name, out Toggle toggle, Action<bool> onChange) =>
         ui.Strip(ui.Text(name).FontSize(28).Left().OneLine().Grow(), ui.Switch(out toggle, onChange));

@@ -60,7 +60,8 @@ partial class PopupBattleQuit
         };
         var isObtained = StageRewardHelper.GetClearLevel(stage.ID) > mCurrentItemIndex;
         mText_ItemInfo.Text = StringTable.GetString(heading);
-        mItemSlots.Show(Enumerable.Range(0, ids.Length), (slot, row) => slot.SetupStage(ids[row], counts[row], (ItemType)types[row], CERTAIN, isObtained));
+        mItemSlots.Show(Enumerable.Range(0, ids.Length),
+            (slot, row) => slot.SetupStage(ids[row], counts[row], (ItemType)types[row], CERTAIN, isObtained));
         foreach (var (index, carrot) in mPageCarrots.Index())
         {
             carrot.Alpha = index <= mCurrentItemIndex ? 1 : 0.25f;

@@ -24,7 +24,8 @@ public sealed partial class PopupBattleQuit : PopupBase<bool>
         base.Close();
         if (mIsChangePush)
         {
-            NetworkManager.Instance.SendRequest<ResponseSimple, bool, bool>(NetworkManager.Backend.PushNotification.Change, Options.Push, Options.Push);
+            NetworkManager.Instance.SendRequest<ResponseSimple, bool,
+                bool>(NetworkManager.Backend.PushNotification.Change, Options.Push, Options.Push);
         }
     }
 
@@ -78,7 +79,8 @@ public sealed partial class PopupBattleQuit : PopupBase<bool>
 
     private Routine CoGuideToNotificationSettings()
     {
-        var answer = GlobalPopupManager.Instance.Open(Strings.TITLE_NOTICE, Strings.PUSH_PERMISSION_DENIED_DESC, Strings.PUSH_OPEN_SETTINGS, Strings.CANCEL);
+        var answer = GlobalPopupManager.Instance.Open(
+            Strings.TITLE_NOTICE, Strings.PUSH_PERMISSION_DENIED_DESC, Strings.PUSH_OPEN_SETTINGS, Strings.CANCEL);
         yield return answer;
         if (answer is { Value: true })
         {

@@ -6,12 +6,14 @@ public sealed partial class BattleMainSkillController
     private static BattleManager Battle => BattleManager.Instance;
 
     /// <summary>The level that a card has reached in one column.</summary>
-    public static int GetFarmEnhanceLevel(int cardID, int column) => Battle.FarmDraftLevel.GetValueOrDefault(BattleManager.FarmDraftKey(cardID, column));
+    public static int GetFarmEnhanceLevel(int cardID, int column) =>
+        Battle.FarmDraftLevel.GetValueOrDefault(BattleManager.FarmDraftKey(cardID, column));
 
     /// <summary>Other cards name a skill's opening card as their prerequisite, so it counts as taken however the skill came.</summary>
     public static void MarkSkillOpen(DraftApplyType type)
     {
-        foreach (var card in DataManager.CardDrafts.Values.Where(card => card.DraftType == DraftType.SkillOpen && card.DraftApplyType == type))
+        var cards = DataManager.CardDrafts.Values;
+        foreach (var card in cards.Where(card => card.DraftType == DraftType.SkillOpen && card.DraftApplyType == type))
         {
             Battle.DraftLevel[card.ID] = 1;
         }

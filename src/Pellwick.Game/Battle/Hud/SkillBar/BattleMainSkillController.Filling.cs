@@ -12,7 +12,9 @@ public sealed partial class BattleMainSkillController
         }
     }
 
-    /// <summary>Puts a skill into the column's first free cell, with the cards that were taken before it came. False when there is no room.</summary>
+    /// <summary>
+    /// Puts a skill into the column's first free cell, with the cards that were taken before it came. False when there is no room.
+    /// </summary>
     public bool SetupColumnSkill(int column, SkillData skillData, bool isUnlock)
     {
         EnsureColumnCells(column, Math.Min(GetOpenCount(column) + 1, SlotCapacity));
@@ -111,7 +113,8 @@ public sealed partial class BattleMainSkillController
     }
 
     private void PlaceInEveryColumn(SkillData skill, bool isUnlock) =>
-        ColumnsWhere(column => !ColumnHasSkill(column, skill.ProtoData.DraftApplyType)).ForEach(column => SetupColumnSkill(column, skill, isUnlock));
+        ColumnsWhere(column => !ColumnHasSkill(column, skill.ProtoData.DraftApplyType))
+            .ForEach(column => SetupColumnSkill(column, skill, isUnlock));
 
     private void EnsureColumnCells(int column, int cells) => ColumnAt(column)?.EnsureCells(cells, GetSlotShooter(column), SlotCapacity);
 }

@@ -25,7 +25,8 @@ public sealed partial class BattleMainSkillController
 
         var growth = column.Growth;
         growth.PlantCount++;
-        if (CanFarmGrowthUnlock(column.Index) && growth.PlantCount >= mFarmGrowthSeedThresholds[growth.UnlockCount] && ChooseFromBag(column) is { } row)
+        if (CanFarmGrowthUnlock(column.Index) && growth.PlantCount >= mFarmGrowthSeedThresholds[growth.UnlockCount]
+            && ChooseFromBag(column) is { } row)
         {
             UnlockByGrowth(column, row);
         }
@@ -77,7 +78,8 @@ public sealed partial class BattleMainSkillController
     {
         var basicType = DataManager.Skills.GetValueOrDefault(GetColumnBasicSkillID(column.Index))?.DraftApplyType;
         var bag = DataManager.Skills.Values
-            .Where(row => IsSkillApplyType(row.DraftApplyType) && row.DraftApplyType != basicType && column.Find(row.DraftApplyType) is null)
+            .Where(row => IsSkillApplyType(row.DraftApplyType) && row.DraftApplyType != basicType
+                && column.Find(row.DraftApplyType) is null)
             .OrderBy(row => row.ID)
             .ToList();
         Rng.Shuffle(bag);
@@ -86,7 +88,8 @@ public sealed partial class BattleMainSkillController
 
     private SkillProto? ChooseFromBag(FarmColumnView column)
     {
-        var isGuided = GameInstanceManager.Instance.NextBattleInfo is { Type: BattleType.Stage } battle && BattleManager.ShouldGuideStageOne(battle.BattleStage);
+        var isGuided = GameInstanceManager.Instance.NextBattleInfo is { Type: BattleType.Stage } battle
+            && BattleManager.ShouldGuideStageOne(battle.BattleStage);
         var pinnedID = isGuided ? STAGE_ONE_GROWTH_SKILL_ORDER.ElementAtOrDefault(FarmGrowthUnlockTotal) : 0;
         var fitting = column.Growth.SkillBag.FindAll(row => column.Find(row.DraftApplyType) is null);
         return fitting.Find(row => row.ID == pinnedID) ?? fitting.FirstOrDefault();

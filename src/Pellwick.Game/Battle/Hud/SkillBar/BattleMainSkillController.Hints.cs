@@ -8,9 +8,10 @@ public sealed partial class BattleMainSkillController
     /// <summary>Stays until another is set, or it is cleared.</summary>
     public FarmHint? Hint { get; private set; }
 
-    /// <summary>A hint over a lane's farm. A lane below 0 clears the hint.</summary>
-    public void SetFarmHint(int laneIndex, bool showFinger, string? message) =>
-        SetHint(laneIndex < 0 ? null : new FarmHint(message) { Lane = laneIndex, WorldY = FARM_HINT_WORLD_Y, ShowFinger = showFinger });
+    /// <summary>Words over a lane's farm, or a finger whose tip rests on it, where a tap plants. A lane below 0 clears the hint.</summary>
+    public void SetFarmHint(int laneIndex, bool showFinger, string? message) => SetHint(laneIndex < 0
+        ? null
+        : new FarmHint(message) { Lane = laneIndex, WorldY = showFinger ? 0 : FARM_HINT_WORLD_Y, ShowFinger = showFinger });
 
     public void ClearFarmHintIfLane(int laneIndex)
     {
@@ -22,7 +23,8 @@ public sealed partial class BattleMainSkillController
 
     /// <summary>A hint that follows something on the field. No target clears the hint.</summary>
     public void SetWorldHint(
-        Node? target, float worldY, bool showFinger, string? message, bool dragAnim = false, bool speechBubble = false, bool dragDown = false) =>
+        Node? target, float worldY, bool showFinger, string? message,
+        bool dragAnim = false, bool speechBubble = false, bool dragDown = false) =>
         SetHint(target is null ? null : new FarmHint(message)
         {
             Target = target,
@@ -36,13 +38,27 @@ public sealed partial class BattleMainSkillController
     /// <summary>Words in the middle of the screen. None clear the hint.</summary>
     public void SetCenterMessage(string? message) => SetHint(string.IsNullOrEmpty(message) ? null : new FarmHint(message));
 
-    /// <summary>Where in the lane display the hint belongs now. False when what it points at is gone.</summary>
-    public bool TryPlaceHint(FarmHint hint, out Vector2 position)
+    private void SetHint(FarmHint? hint)
     {
-        position = default;
-        var anchor = hint.Lane is { } lane ? GetFarmByLane(lane)?.Node : hint.Target.OrNull();
-        return hint.IsCentered || (anchor is not null && TryProject(anchor, hint.WorldY, out position));
+        Hint = hint;
+        if (hint is null)
+        {
+            ContentLock_Hand.InstanceOrNull?.HideHint();
+        }
     }
 
-    private void SetHint(FarmHint? hint) => Hint = hint;
+    private void RefreshHint()
+    {
+        if (Hint is not { } hint || ContentLock_Hand.InstanceOrNull is not { } hand)
+        {
+            return;
+        }
+
+        var position = Vector2.Zero;
+        var anchor = hint.Lane is { } lane ? GetFarmByLane(lane)?.Node : hint.Target.OrNull();
+        if (hint.IsCentered || (anchor is not null && TryProject(anchor, hint.WorldY, out position)))
+        {
+            hand.ShowHint(RefRect, position, hint.ShowFinger, hint.Message, hint.DragAnim, hint.SpeechBubble, hint.DragDown);
+        }
+    }
 }

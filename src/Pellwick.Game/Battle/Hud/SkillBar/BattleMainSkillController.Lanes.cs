@@ -32,9 +32,12 @@ public sealed partial class BattleMainSkillController
 
     private RectNode RefRect => References.mRect_LaneHUD;
 
-    public static Color GetAmmoTierColor(string tier) => tier switch { "L" => MISSILE_COLOR_HIGH, "M" => MISSILE_COLOR_MID, _ => MISSILE_COLOR_LOW };
+    public static Color GetAmmoTierColor(string tier) =>
+        tier switch { "L" => MISSILE_COLOR_HIGH, "M" => MISSILE_COLOR_MID, _ => MISSILE_COLOR_LOW };
 
-    /// <summary>Lets a note rise over a rabbit whose range has changed. It runs on real time, as holding a rabbit slows the battle.</summary>
+    /// <summary>
+    /// Lets a note rise over a rabbit whose range has changed. It runs on real time, as holding a rabbit slows the battle.
+    /// </summary>
     public void ShowRangeInfo(Node target, bool increased)
     {
         if (IsLaneMode && Node.ActiveInHierarchy && TryProject(target, RANGE_INFO_WORLD_Y, out var start))
@@ -66,6 +69,8 @@ public sealed partial class BattleMainSkillController
                 RefreshAmmoCounter(column.Index, farm);
             }
         }
+
+        RefreshHint();
     }
 
     private static Routine CoRangeInfo(Label text, Vector2 start, Color color)
@@ -176,7 +181,8 @@ public sealed partial class BattleMainSkillController
         }
     }
 
-    private bool TryProject(Node target, float worldUp, out Vector2 local) => TryProject(target.Position2D + Vector2.UnitY * worldUp, out local);
+    private bool TryProject(Node target, float worldUp, out Vector2 local) =>
+        TryProject(target.Position2D + Vector2.UnitY * worldUp, out local);
 
     /// <summary>Where the lane display lies over a point of the field. False while there is no camera.</summary>
     private bool TryProject(Vector2 worldPoint, out Vector2 local)

@@ -90,10 +90,14 @@ public sealed partial class BattleMainSkillController : Service<BattleMainSkillC
 
     public int RollFarmColumn(DraftApplyType type) => Roll(ColumnsWhere(column => CanTakeSkill(column, type)));
 
-    /// <summary>The present name of a family's skill in a column; for <see cref="NO_COLUMN"/>, in the first that has it. Empty when absent.</summary>
+    /// <summary>
+    /// The present name of a family's skill in a column; for <see cref="NO_COLUMN"/>, in the first that has it. Empty when absent.
+    /// </summary>
     public string GetSkillName(DraftApplyType type, int column)
     {
-        var slot = ColumnAt(column) is { } only ? only.Find(type) : mColumns.Select(each => each.Find(type)).FirstOrDefault(found => found is not null);
+        var slot = ColumnAt(column) is { } only
+            ? only.Find(type)
+            : mColumns.Select(each => each.Find(type)).FirstOrDefault(found => found is not null);
         return slot?.SkillData is { } skill ? StringTable.GetString(StringConstants.SKILL_NAME[skill.DetailType]) : "";
     }
 
@@ -101,7 +105,8 @@ public sealed partial class BattleMainSkillController : Service<BattleMainSkillC
     public int GetColumnBasicSkillID(int column)
     {
         var user = UserManager.Instance;
-        return mColumns[column].BasicSkillID ??= DataManager.Costumes[IsLaneMode ? user.GetCostumeID(ColumnToLane(column)) : user.GetCostumeID()].SkillID;
+        return mColumns[column].BasicSkillID ??=
+            DataManager.Costumes[IsLaneMode ? user.GetCostumeID(ColumnToLane(column)) : user.GetCostumeID()].SkillID;
     }
 
     /// <summary>Whether the cell only shows the skill that its farm fires by itself.</summary>

@@ -67,9 +67,12 @@ public sealed partial class BattleSkillSlot
         }
 
         yield return Wait.For(CoOver(UNLOCK_BURST_SECONDS, t => Pose(
-            Overshoot(UNLOCK_CHARGE_SCALE, UNLOCK_BURST_SCALE, 0.15f, t), Overshoot(0, UNLOCK_ICON_OVERSHOOT, 0.6f, t * UNLOCK_ICON_SPEED), flash: 1 - t)));
-        yield return Wait.For(CoOver(UNLOCK_PULSE_SECONDS, t => Pose(1 + (1 - t) * UNLOCK_PULSE_AMPLITUDE * MathF.Sin(t * UNLOCK_PULSE_CYCLES * MathF.Tau))));
+            Overshoot(UNLOCK_CHARGE_SCALE, UNLOCK_BURST_SCALE, 0.15f, t), Overshoot(0, UNLOCK_ICON_OVERSHOOT, 0.6f, t * UNLOCK_ICON_SPEED),
+            flash: 1 - t)));
+        yield return Wait.For(CoOver(UNLOCK_PULSE_SECONDS, t =>
+            Pose(1 + (1 - t) * UNLOCK_PULSE_AMPLITUDE * MathF.Sin(t * UNLOCK_PULSE_CYCLES * MathF.Tau))));
         ReturnUnlockFx();
+        mUnlockTask = null;
     }
 
     private void Pose(float cellScale, float iconScale = 1, float flash = 0, float shake = 0)

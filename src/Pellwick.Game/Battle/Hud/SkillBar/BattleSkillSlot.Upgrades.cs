@@ -36,7 +36,8 @@ public sealed partial class BattleSkillSlot
         for (var i = 0; i < mImage_Upgrade.Count; i++)
         {
             mImage_Upgrade[i].SetActive(i < upgrades);
-            mImage_Upgrade[i].Sprite = mSprite_UpgradeTier[Math.Clamp((upgrades - 1 - i) / mImage_Upgrade.Count, 0, mSprite_UpgradeTier.Length - 1)];
+            mImage_Upgrade[i].Sprite =
+                mSprite_UpgradeTier[Math.Clamp((upgrades - 1 - i) / mImage_Upgrade.Count, 0, mSprite_UpgradeTier.Length - 1)];
         }
     }
 

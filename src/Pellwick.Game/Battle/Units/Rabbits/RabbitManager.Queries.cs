@@ -63,12 +63,34 @@ public sealed partial class RabbitManager
     }
 
     /// <summary>What a blast in a square hits: the farms, standing or not, and then living rabbits and summons, nearest first.</summary>
-    public List<BattleControllerBase> GetTargetRabbit(Vector3 currentPos, float attackRange)
+    /// <param name="into">A list to fill afresh, in place of a new one.</param>
+    public List<BattleControllerBase> GetTargetRabbit(Vector3 currentPos, float attackRange, List<BattleControllerBase>? into = null)
     {
-        bool IsInRange(BattleControllerBase unit) => MonsterManager.IsInSquare(unit.Node.LocalPosition - currentPos, attackRange);
+        var found = into ?? [];
+        found.Clear();
+        Collect(Towers, sortedFrom: null);
+        var farmCount = found.Count;
+        Collect(Rabbits, farmCount);
+        Collect(Summons, farmCount);
+        return found;
 
-        var units = Rabbits.Concat(Summons).Where(unit => !unit.IsDead && IsInRange(unit)).OrderBy(unit => Distance(currentPos, unit));
-        return [.. Towers.Where(IsInRange), .. units];
+        void Collect(IReadOnlyList<BattleControllerBase> units, int? sortedFrom)
+        {
+            for (var i = 0; i < units.Count; i++)
+            {
+                var unit = units[i];
+                if ((sortedFrom is null || !unit.IsDead) && MonsterManager.IsInSquare(unit.Node.LocalPosition - currentPos, attackRange))
+                {
+                    var index = found.Count;
+                    while (index > sortedFrom && Distance(currentPos, found[index - 1]) > Distance(currentPos, unit))
+                    {
+                        index--;
+                    }
+
+                    found.Insert(index, unit);
+                }
+            }
+        }
     }
 
     /// <summary>A monster's choice of target. At equal distances a summon goes before a farm, and a farm before a rabbit.</summary>

@@ -17,7 +17,8 @@ public sealed class RequestClearArtifactDungeon : RequestCloudBase
 
     public RequestClearArtifactDungeon(int stage, bool isAds)
     {
-        Stage = stage;
+        Stage = stage != 0 ? stage : (GameInstanceManager.Instance.NextBattleInfo as ArtifactBattleInfo)?.ProtoData.ID ?? 0;
+        Percent = StatusHelper.GetDungeonRewardPercent();
         MaxStage = Player.Dungeon_Artifact;
         IsAds = isAds;
         AdsData = isAds ? Player.AdsData : null;

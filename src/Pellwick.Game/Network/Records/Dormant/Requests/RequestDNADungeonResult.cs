@@ -17,7 +17,8 @@ public sealed class RequestDNADungeonResult : RequestProtoBase
 
     public RequestDNADungeonResult(int stage, bool isAds)
     {
-        Stage = stage;
+        Stage = stage != 0 ? stage : (GameInstanceManager.Instance.NextBattleInfo as DNABattleInfo)?.CurrentID ?? 0;
+        Percent = StatusHelper.GetDungeonRewardPercent();
         MaxStage = Player.Dungeon_DNA;
         IsAds = isAds;
         AdsData = Player.AdsData;
