@@ -79,7 +79,7 @@ public sealed record Dungeon(BattleType Type, ContentType Gate, ItemType Ticket,
     /// <summary>Points the hand at a button, if this is the guided dungeon and the button is shown. Answers whether it did.</summary>
     public bool ShowGuide(RectNode anchor)
     {
-        var isShown = IsGuided && anchor.IsActive;
+        var isShown = IsGuided && anchor.ActiveInHierarchy;
         if (isShown)
         {
             ContentLock_Hand.InstanceOrNull?.ShowHint(anchor, GUIDE_HINT_OFFSET);

@@ -23,8 +23,8 @@ public sealed class DungeonDoor(Dungeon dungeon, Action onEnter) : Component, IV
 
     public void Refresh()
     {
-        var gate = DataManager.ContentOpens.Values.LastOrDefault(row => row.ContentType == dungeon.Gate);
-        var isLocked = gate is not null && ExtensionComponents.ConentOpenLevel(gate.OpenType) < gate.OpenLevel;
+        var gate = BuildController.FindLastContentOpen(dungeon.Gate);
+        var isLocked = gate is not null && !BuildController.IsReached(gate);
         mObj_Lock.SetActive(isLocked);
         mText_Lock.Text = gate is null ? "" : ExtensionComponents.ContentDesc(gate.OpenType, gate.OpenLevel);
         mButtonImage.OnOffImage(dungeon.Tickets > 0);

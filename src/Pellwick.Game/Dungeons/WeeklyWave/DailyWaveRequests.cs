@@ -9,14 +9,14 @@ public static class DailyWaveRequests
     private static IBackendLeaderboard Service => NetworkManager.Backend.LeaderboardManager;
 
     public static NetworkRequest<ResponseDailyWaveSeason> GetSeason() =>
-        NetworkManager.Instance.SendRequest<ResponseDailyWaveSeason>(Service.GetDailyWaveSeason, block: false, handleErrors: false);
+        NetworkManager.Instance.SendRequest<ResponseDailyWaveSeason>(Service.GetDailyWaveSeason, handleErrors: false);
 
     public static NetworkRequest<ResponseDailyWaveAttempt> StartAttempt() =>
-        NetworkManager.Instance.SendRequest<ResponseDailyWaveAttempt>(Service.StartDailyWaveAttempt, block: false, handleErrors: false);
+        NetworkManager.Instance.SendRequest<ResponseDailyWaveAttempt>(Service.StartDailyWaveAttempt, handleErrors: false);
 
     public static NetworkRequest<ResponseDailyWaveSubmit> Submit(string attemptID, int score, string extraData) =>
         NetworkManager.Instance.SendRequest<ResponseDailyWaveSubmit, string, int, string>(
-            Service.SubmitDailyWaveAttempt, attemptID, score, extraData, block: false, handleErrors: false);
+            Service.SubmitDailyWaveAttempt, attemptID, score, extraData, handleErrors: false);
 
     /// <summary>An answer that arrived but says that the score was not taken is no acknowledgement.</summary>
     public static bool IsAcknowledged(this NetworkRequest<ResponseDailyWaveSubmit> submit) => submit is { IsSucceeded: true, Result.Success: true };

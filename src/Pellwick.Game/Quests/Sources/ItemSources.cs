@@ -58,6 +58,21 @@ public static class ItemSources
         var windows = MainWindowLinker.Instance;
         switch (source)
         {
+            case Stage:
+                windows.PopupStageInfo.OpenPopup();
+                break;
+            case ArtifactDungeon:
+                windows.PopupArtifactDungeon.OpenPopup();
+                break;
+            case DNADungeon:
+                windows.PopupDNADungeon.OpenPopup();
+                break;
+            case PoisonDungeon:
+                windows.PopupPoisonDungeon.OpenPopup();
+                break;
+            case DailyWave:
+                windows.PopupDailyWaveDungeon.OpenPopup();
+                break;
             case CarrotFarm:
                 windows.PopupCarrotFarm.OpenPopup();
                 break;

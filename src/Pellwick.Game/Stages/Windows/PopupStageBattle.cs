@@ -62,7 +62,7 @@ public sealed partial class PopupStageBattle : PopupBase
             return;
         }
 
-        if (ContentLock_Hand.CurrentStep is >= TutorialType.StartSecondStage and <= TutorialType.StartSecondStageBattleButton)
+        if (ContentLock_Hand.CurrentStep is >= TutorialType.FirstStageFinishCloseButton and <= TutorialType.StartSecondStageBattleButton)
         {
             ContentLock_Hand.InstanceOrNull?.On(TutorialType.StartSecondStageBattleButton, null);
         }
