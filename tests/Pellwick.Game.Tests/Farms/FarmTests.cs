@@ -14,7 +14,7 @@ public sealed class FarmTests
         var farm = game.OpenFarm(CropFarm.Carrot);
         game.Shot("farm-carrot").Click("Next").Click("Next");
 
-        game.Drag(farm.Seeds[0].Node, farm.BatchSlots[2].Node, holdSeconds: 0.2f).Settle();
+        game.PressAt(game.PointOf(farm.Seeds[0].Node)).MoveTo(game.PointOf(farm.BatchSlots[2].Node)).Shot("farm-dragging").Release().Settle();
         Assert.Equal(2, game.Held(ItemType.Carrot_02));
         game.Drag(farm.Seeds[0].Node, farm.BatchSlots[0].Node, holdSeconds: 0.2f).Shot("farm-planting", 1.05f);
         game.Until(() => farm.BatchSlots[0].Data is not null).Restart(killed: true);
