@@ -32,7 +32,9 @@ public sealed partial class GameHarness
         _ => new MoonlightBattleInfo(level, MoonlightEntryHelper.Kind.Free),
     });
 
-    /// <summary>Plays as a plain player does, until the condition holds or the battle stops: takes the first card and plants every seed.</summary>
+    /// <summary>
+    /// Plays as a plain player does, until the condition holds or the battle stops: takes the first card and plants every seed.
+    /// </summary>
     public GameHarness Fight(Func<bool>? until = null, bool plantsSeeds = true) => PlayBattle(until, plantsSeeds ? PlantSeed : null);
 
     /// <summary>Strikes down every enemy as it comes, until the condition holds or the battle stops.</summary>
@@ -65,15 +67,18 @@ public sealed partial class GameHarness
             Back();
         }
 
-        return GameInstanceManager.Instance is { NextBattleInfo: null, IsInSceneTransition: false } && !BattleSceneManager.Instance.IsPreparingField;
+        return GameInstanceManager.Instance is { NextBattleInfo: null, IsInSceneTransition: false }
+            && !BattleSceneManager.Instance.IsPreparingField;
     }, what: "the battle to be left");
 
     /// <summary>Plays until the request has been answered, and fails unless it succeeded.</summary>
     public T Await<T>(NetworkRequest<T> request) => Until(() => !request.KeepWaiting).Read(
-        () => request is { IsSucceeded: true, Result: { } answer } ? answer : throw new HarnessException($"The request failed: {request.ErrorMessage}"));
+        () => request is { IsSucceeded: true, Result: { } answer } ? answer : throw new HarnessException(
+            $"The request failed: {request.ErrorMessage}"));
 
     private static List<MonsterController> Enemies() =>
-        MonsterManager.Instance.IsEmpty ? [] : [.. Scenes.Find("MonsterPool")!.GetAllInChildren<MonsterController>().Where(enemy => !enemy.IsDead)];
+        MonsterManager.Instance.IsEmpty ? [] : [.. Scenes.Find("MonsterPool")!.GetAllInChildren<MonsterController>().Where(
+            enemy => !enemy.IsDead)];
 
     /// <summary>A seed goes to the emptiest of the farms that have monsters in their lane, and waits while none has.</summary>
     private static void PlantSeed()
@@ -118,7 +123,8 @@ public sealed partial class GameHarness
 
     private DailyWaveBattleInfo BeginWeeklyAttempt()
     {
-        var attempt = Await(NetworkManager.Instance.SendRequest<ResponseDailyWaveAttempt>(NetworkManager.Backend.LeaderboardManager.StartDailyWaveAttempt));
+        var attempt = Await(
+            NetworkManager.Instance.SendRequest<ResponseDailyWaveAttempt>(NetworkManager.Backend.LeaderboardManager.StartDailyWaveAttempt));
         DailyWaveSeasonContext.EnsureWeeklyRoster(attempt.WeekIndex);
         DailyWaveSeasonContext.ApplyAttempt(attempt);
         return new DailyWaveBattleInfo(attempt.StartDungeonID, WeeklyWaveEntryHelper.Kind.Ticket, adCountBefore: 0);
@@ -134,6 +140,7 @@ public sealed partial class GameHarness
         }
 
         var raid = Await(GuildNetwork.RaidGetState(block: false));
-        return new GuildRaidBattleInfo(raid.BossId, GuildRaidBattleInfo.TICKET_ENTRY, raid.DifficultyId) { SharedHp = raid.SharedHp, MaxHp = raid.MaxHp };
+        return new GuildRaidBattleInfo(raid.BossId, GuildRaidBattleInfo.TICKET_ENTRY, raid.DifficultyId)
+        { SharedHp = raid.SharedHp, MaxHp = raid.MaxHp };
     }
 }

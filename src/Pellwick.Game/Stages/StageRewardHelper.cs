@@ -37,7 +37,9 @@ public static class StageRewardHelper
             return 0;
         }
 
-        var perPlay = GetRewardPerPlay(type) is >= 1 and var top ? top : GetStageRewardPerPlay(DataManager.Stages.GetValueOrDefault(1), type);
+        var perPlay = GetRewardPerPlay(type) is >= 1 and var top
+            ? top
+            : GetStageRewardPerPlay(DataManager.Stages.GetValueOrDefault(1), type);
         return int.CreateSaturating((long)playMultiplier * Math.Max(1, perPlay));
     }
 
@@ -46,5 +48,6 @@ public static class StageRewardHelper
     public static int ResolveProgressScaledRewardCount(ItemType type, int count) =>
         type is ItemType.Gold or ItemType.Wood ? ResolveStageRewardByPlayMultiplier(type, count) : count;
 
-    public static int ResolveEventRewardCount(ItemType type, int count) => type == ItemType.Gold ? ResolveGoldByPlayMultiplier(count) : count;
+    public static int ResolveEventRewardCount(ItemType type, int count) =>
+        type == ItemType.Gold ? ResolveGoldByPlayMultiplier(count) : count;
 }

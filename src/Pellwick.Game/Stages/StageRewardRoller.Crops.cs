@@ -50,7 +50,8 @@ public static partial class StageRewardRoller
         EnsureIndependentCropState();
         foreach (var crop in RewardCropTypes)
         {
-            if (IsCropUnlockedAfterClear(crop, stageId) && (GetCropCounts(crop).Daily < limit || ProbabilityHit(settings.StageCropPostLimitPercent)))
+            if (IsCropUnlockedAfterClear(crop, stageId)
+                && (GetCropCounts(crop).Daily < limit || ProbabilityHit(settings.StageCropPostLimitPercent)))
             {
                 GrantNextCrop(crop, getItems);
             }

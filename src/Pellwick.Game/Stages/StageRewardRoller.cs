@@ -21,7 +21,8 @@ public static partial class StageRewardRoller
     private static UserData User => UserManager.UserData;
 
     /// <summary>Pays one clear, records it and opens the next stage. Returns all that was granted, by item id.</summary>
-    public static ItemMap ApplyStageClear(int stageId, int reportedClearLevel, out StageClearRevert revert, out StageRewardBreakdown breakdown)
+    public static ItemMap ApplyStageClear(
+        int stageId, int reportedClearLevel, out StageClearRevert revert, out StageRewardBreakdown breakdown)
     {
         revert = new StageClearRevert { StageId = stageId };
         breakdown = StageRewardBreakdown.Empty;
@@ -73,14 +74,16 @@ public static partial class StageRewardRoller
         }
 
         revert.Restore(User);
-        Log.Warning($"[StageReward] Took back the clear of stage {revert.StageId}; the crop cycle is at {revert.PrevCropRewardCount} again.");
+        Log.Warning(
+            $"[StageReward] Took back the clear of stage {revert.StageId}; the crop cycle is at {revert.PrevCropRewardCount} again.");
     }
 
     /// <summary>Opens the stage after the given one (0 opens the first); false when there is none or it is open already.</summary>
     public static bool UnlockNextStage(int clearedStageId)
     {
         var next = clearedStageId + 1;
-        return UserManager.HasUserData && DataManager.Stages.ContainsKey(next) && User.StageData.TryAdd(next, new StageData(next, 0, false));
+        return UserManager.HasUserData && DataManager.Stages.ContainsKey(next)
+            && User.StageData.TryAdd(next, new StageData(next, 0, false));
     }
 
     /// <summary>Grants the items once more, and returns the doubled counts.</summary>
@@ -161,7 +164,8 @@ public static partial class StageRewardRoller
     }
 
     private static float GetMarbleDicePercent(float tablePercent) => ReduceAfterFullPlays(
-        tablePercent, User.MarbleDiceRollCount, DataManager.GameSettings.MarbleDiceDailyFullPlays, DataManager.GameSettings.MarbleDiceReducedPercent);
+        tablePercent, User.MarbleDiceRollCount, DataManager.GameSettings.MarbleDiceDailyFullPlays,
+        DataManager.GameSettings.MarbleDiceReducedPercent);
 
     private static float GetTreasureHuntKeyPercent(float tablePercent) => ReduceAfterFullPlays(
         tablePercent, User.TreasureHuntKeyRollCount,

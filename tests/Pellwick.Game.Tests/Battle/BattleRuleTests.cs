@@ -34,7 +34,8 @@ public sealed class BattleRuleTests
     [InlineData(25, 25, true)]
     [InlineData(10, 19, false)]
     [InlineData(0, 0, false)]
-    public void Weekly_bosses_keep_ten_waves_apart(int wave, int last, bool isBoss) => Assert.Equal(isBoss, BattleManager.IsDailyWaveBossWave(wave, last));
+    public void Weekly_bosses_keep_ten_waves_apart(int wave, int last, bool isBoss) =>
+        Assert.Equal(isBoss, BattleManager.IsDailyWaveBossWave(wave, last));
 
     [Theory]
     [InlineData(0, 1)]

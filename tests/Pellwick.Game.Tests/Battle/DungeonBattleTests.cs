@@ -64,7 +64,8 @@ public sealed class DungeonBattleTests
 
         game.StartBattle(BattleType.Moonlight).Win(until: () => game.Battle.MoonlightCarrierKilled == 2).Lose().LeaveBattle().Restart();
 
-        Assert.Equal((2, 0, 0), (EventRewardHelper.Count(ItemType.MoonlightKey), game.Player.MoonlightFreeUsed, game.Player.MoonlightClearedLevel));
+        Assert.Equal(
+            (2, 0, 0), (EventRewardHelper.Count(ItemType.MoonlightKey), game.Player.MoonlightFreeUsed, game.Player.MoonlightClearedLevel));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ namespace Pellwick.Game.Tests.Battle;
 public sealed class StageBattleTests
 {
     private const int KNIGHT = BattleManager.STAGE_TWO_RABBIT_ID;
+    private const string RECORD_RANK = "updateLeaderboardScore";
 
     [Scenario]
     public void A_new_player_is_led_through_two_stages_and_keeps_them()
@@ -70,7 +71,8 @@ public sealed class StageBattleTests
         using var game = GameHarness.Start(Players.Veteran);
         game.StartStage(14).Click("AutoBattle").Click(Strings.CONFIRM).Until(() => AutoBattleController.IsOn);
 
-        game.Until(() => game.Battle.PickedDrafts.Count > 0, 120).Until(() => game.Battle.IsClear, 240).Until(() => !BattleController.IsRunning);
+        game.Until(() => game.Battle.PickedDrafts.Count > 0, 120).Until(() => game.Battle.IsClear, 240)
+            .Until(() => !BattleController.IsRunning);
     }
 
     [Fact]
@@ -101,15 +103,17 @@ public sealed class StageBattleTests
     public void A_clear_that_cannot_be_saved_is_taken_back_whole_and_not_ranked()
     {
         using var game = GameHarness.Start(Players.Veteran).ExpectError("[Firebase]").ExpectError("[NetworkManager]");
-        string[] keys = [.. StageRewardRoller.ClearSaveKeys, SaveKeys.DAILY_QUEST, SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.CURRENT_PACKAGE_DATA];
+        string[] keys =
+            [.. StageRewardRoller.ClearSaveKeys, SaveKeys.DAILY_QUEST, SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.CURRENT_PACKAGE_DATA];
         var before = Player.PlayerWorld.Texts(keys);
+        var ranked = game.Settle().Backend.Faults.CountOf(RECORD_RANK);
         game.StartStage(31).Backend.Faults.FailAlways(Backend.Calls.SAVE, Backend.Fault.Refused);
 
         game.Win().Window<PopupStageResult>();
 
         Assert.Equal(StringTable.GetString(Strings.ERR_FAIL_REGISTER_CURRENCY), game.Toast);
         Assert.Equal(before, Player.PlayerWorld.Texts(keys));
-        Assert.Equal(0, game.Backend.Faults.CountOf("updateLeaderboardScore"));
+        Assert.Equal(ranked, game.Backend.Faults.CountOf(RECORD_RANK));
     }
 
     [Fact]
@@ -128,7 +132,8 @@ public sealed class StageBattleTests
                     RenderSystem.Current.Draw();
                 }
 
-                trace.Add($"{game.Battle.KillCount} {TowerManager.Instance.MainTower?.CurrentHp} {TowerManager.Instance.GetSeedStockAmmo()}");
+                trace.Add(
+                    $"{game.Battle.KillCount} {TowerManager.Instance.MainTower?.CurrentHp} {TowerManager.Instance.GetSeedStockAmmo()}");
                 return game.Battle.KillCount >= 50;
             });
             return [.. trace, .. game.Battle.PickedDrafts.Select(pick => pick.ToString()), $"{Rng.Value}"];

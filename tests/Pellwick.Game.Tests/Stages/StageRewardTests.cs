@@ -50,7 +50,8 @@ public sealed class StageRewardTests
     public void The_clear_that_opens_the_carrot_farm_pays_an_instant_carrot_and_the_day_has_a_limit()
     {
         using var world = new PlayerWorld(() => TableEdits.ChangeSettings(
-            settings => settings with { StageCropDailyLimitStages = [1, 50], StageCropDailyLimits = [2, 3], StageCropPostLimitPercent = 0 }));
+            settings =>
+                settings with { StageCropDailyLimitStages = [1, 50], StageCropDailyLimits = [2, 3], StageCropPostLimitPercent = 0 }));
 
         Assert.Empty(Clear(1, 1, out _).Special);
         Assert.Equal([FIRST_CARROT], Clear(2, 1, out _).Special.Keys);

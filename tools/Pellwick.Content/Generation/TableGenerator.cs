@@ -2,7 +2,9 @@ using static Pellwick.Content.Generation.StageCurve;
 
 namespace Pellwick.Content.Generation;
 
-/// <summary>Writes the long stage and dungeon tables afresh. The CSV files stay the source, and a run overwrites edits made to them.</summary>
+/// <summary>
+/// Writes the long stage and dungeon tables afresh. The CSV files stay the source, and a run overwrites edits made to them.
+/// </summary>
 internal static class TableGenerator
 {
     private const double RUSH_WARNING_SECONDS = 2;
@@ -24,7 +26,8 @@ internal static class TableGenerator
 
     public static void Write(string tableDir)
     {
-        CsvTable[] tables = [Stages(), .. Waves(), CropCycle(), ArtifactDungeon(), DNADungeon(), WeeklyWave(), PoisonDungeon(), MoonlightDungeon()];
+        CsvTable[] tables =
+            [Stages(), .. Waves(), CropCycle(), ArtifactDungeon(), DNADungeon(), WeeklyWave(), PoisonDungeon(), MoonlightDungeon()];
         Array.ForEach(tables, table => table.Save(tableDir));
     }
 
@@ -66,7 +69,8 @@ internal static class TableGenerator
             + "monster_atk_value,monster_hp_value,boss_ids,boss_atk_value,boss_hp_value,"
             + "monster_move_speed_value,monster_atk_speed_value,boss_move_speed_value,boss_atk_speed_value");
         var spawns = new CsvTable(
-            "stage_wave_spawn", "stage,wave,phase,lane_pattern,monster_pattern,total_count,spawn_interval,start_delay,warning_type,warning_time");
+            "stage_wave_spawn",
+            "stage,wave,phase,lane_pattern,monster_pattern,total_count,spawn_interval,start_delay,warning_type,warning_time");
         for (var stage = 1; stage <= STAGE_COUNT; stage++)
         {
             var (planner, waves) = (new WavePlanner(stage), WaveCount(stage));
@@ -126,7 +130,8 @@ internal static class TableGenerator
     private static CsvTable DNADungeon()
     {
         const int floors = 60;
-        var table = new CsvTable("dna_dungeon", "stage_id,reward_id,reward_count,boss_id,boss_hp_multiplier,boss_atk_multiplier,seed_count");
+        var table = new CsvTable(
+            "dna_dungeon", "stage_id,reward_id,reward_count,boss_id,boss_hp_multiplier,boss_atk_multiplier,seed_count");
         for (var floor = 1; floor <= floors; floor++)
         {
             table.Add(Spread(floor, floors, 3), sDNA.ID, 45 + (5 * floor), 13 + ((floor - 1) % 3), 1, 1, 4);
@@ -138,7 +143,8 @@ internal static class TableGenerator
     /// <summary>Each wave borrows a boss stage, so any of them can be a boss wave, wherever the run starts.</summary>
     private static CsvTable WeeklyWave()
     {
-        var table = new CsvTable("daily_dungeon", "stage_id,draft_count,monster_hp_multiplier,monster_atk_multiplier,boss_hp_multiplier,boss_atk_multiplier");
+        var table = new CsvTable(
+            "daily_dungeon", "stage_id,draft_count,monster_hp_multiplier,monster_atk_multiplier,boss_hp_multiplier,boss_atk_multiplier");
         for (var wave = 1; wave <= 30; wave++)
         {
             table.Add(wave * BOSS_INTERVAL, 2, 0.8, 0.8, 0.7, 0.8);
@@ -151,7 +157,8 @@ internal static class TableGenerator
     private static CsvTable PoisonDungeon()
     {
         const int levels = 30;
-        var table = new CsvTable("poison_dungeon", "stage_id,balance_stage_id,start_seed_count,boss_hp,boss_atk,monster_hp_scale,monster_atk_scale,"
+        var table = new CsvTable(
+            "poison_dungeon", "stage_id,balance_stage_id,start_seed_count,boss_hp,boss_atk,monster_hp_scale,monster_atk_scale,"
             + "monster_ids,boss_id,reward_id,reward_type,reward_count,reward_rate");
         Item[] rewards = [sAntidote, sSoupPowder, sBroccoli];
         for (var level = 1; level <= levels; level++)
@@ -168,7 +175,8 @@ internal static class TableGenerator
     private static CsvTable MoonlightDungeon()
     {
         const int levels = 10;
-        var table = new CsvTable("moonlight_dungeon", "name,stage_id,balance_stage_id,wave_count,monster_hp_scale,monster_atk_scale,boss_id,"
+        var table = new CsvTable(
+            "moonlight_dungeon", "name,stage_id,balance_stage_id,wave_count,monster_hp_scale,monster_atk_scale,boss_id,"
             + "carrier_count,bonus_max,first_clear_bonus,reward_id,reward_type,reward_count,reward_rate");
         Item[] rewards = [sMoonlightKey, sGold, sGem];
         for (var level = 1; level <= levels; level++)

@@ -24,7 +24,8 @@ internal sealed class WavePlanner(int stage)
     }
 
     /// <summary>The chapter's own boss closes each half of it; in between, earlier ones return.</summary>
-    public int PickBoss() => stage % StageCurve.BOSS_INTERVAL != 0 ? 0 : stage % 10 == 0 ? mChapter : mRandom.Next(1, Math.Max(2, mChapter));
+    public int PickBoss() =>
+        stage % StageCurve.BOSS_INTERVAL != 0 ? 0 : stage % 10 == 0 ? mChapter : mRandom.Next(1, Math.Max(2, mChapter));
 
     public List<Phase> Plan(int wave)
     {
@@ -100,11 +101,14 @@ internal sealed class WavePlanner(int stage)
 
     private Phase Pair(int count) => new(TwoLanes(), Crowd(), count, 0.9, PHASE_PAUSE);
 
-    private Phase Rush(int count) => new(AnyLane(), [Pick(Role.Runner), Pick(Role.Walker), Pick(Role.Runner)], count, 0.45, 1, IsRush: true);
+    private Phase Rush(int count) =>
+        new(AnyLane(), [Pick(Role.Runner), Pick(Role.Walker), Pick(Role.Runner)], count, 0.45, 1, IsRush: true);
 
-    private Phase Pincer(int count) => new([1, 6, 2, 5], [Pick(Role.Walker), Pick(Role.Walker), Pick(Role.Runner)], count, 0.5, PHASE_PAUSE);
+    private Phase Pincer(int count) =>
+        new([1, 6, 2, 5], [Pick(Role.Walker), Pick(Role.Walker), Pick(Role.Runner)], count, 0.5, PHASE_PAUSE);
 
-    private Phase Sweep(int count) => new(mRandom.Next(2) == 0 ? [1, 2, 3, 4, 5, 6] : [6, 5, 4, 3, 2, 1], [Pick(Role.Runner)], count, 0.35, PHASE_PAUSE);
+    private Phase Sweep(int count) =>
+        new(mRandom.Next(2) == 0 ? [1, 2, 3, 4, 5, 6] : [6, 5, 4, 3, 2, 1], [Pick(Role.Runner)], count, 0.35, PHASE_PAUSE);
 
     private Phase Escort(int count) =>
         new(AnyLane(), [Pick(Role.Bruiser), Pick(Role.Runner), Pick(Role.Runner), Pick(Role.Runner)], count, 0.7, 1, IsRush: true);
@@ -113,7 +117,8 @@ internal sealed class WavePlanner(int stage)
 
     private Phase Swarm(int count) => new(Shuffled([.. sAcross]), [Pick(Role.Runner)], count * 3 / 2, 0.25, PHASE_PAUSE);
 
-    private Phase DoubleRush(int count) => new(TwoLanes(), [Pick(Role.Runner), Pick(Role.Walker), Pick(Role.Walker)], count, 0.25, 1, IsRush: true);
+    private Phase DoubleRush(int count) =>
+        new(TwoLanes(), [Pick(Role.Runner), Pick(Role.Walker), Pick(Role.Walker)], count, 0.25, 1, IsRush: true);
 
     private Phase Siege(int count) => new([2, 3, 5, 1, 4, 6], [Pick(Role.Bruiser)], count * 2 / 3, 0.6, PHASE_PAUSE, IsRush: true);
 }

@@ -11,10 +11,12 @@ internal sealed class BattleBench : IBench
     private const int STAGE = 31;
     private const int MONSTERS = 100;
     private const int MONSTER_HP = 3000;
-    private const int WARM_UP_FRAMES = 900;
     private const int MEASURED_FRAMES = 900;
     private const int WINDOW_WIDTH = 540;
     private const int WINDOW_HEIGHT = 960;
+
+    /// <summary>Long enough for the farms to grow all their skills, so that pools are full and the art is rasterised.</summary>
+    private const int WARM_UP_FRAMES = 2400;
 
     private static readonly int[] sGuests = [40001, 40002, 30003, 30004, 40006, 50002];
 
@@ -33,10 +35,12 @@ internal sealed class BattleBench : IBench
         game.StartStage(STAGE).Until(() => !MonsterManager.Instance.IsEmpty).Battle.StopAllTasks();
         foreach (var id in sGuests)
         {
-            RabbitManager.Instance.CreateOrGetRabbit(game.Player.RabbitData[id] = new RabbitData(id, 0) { Upgrade = 10 }, RabbitManager.NO_INDEX);
+            RabbitManager.Instance.CreateOrGetRabbit(
+                game.Player.RabbitData[id] = new RabbitData(id, 0) { Upgrade = 10 }, RabbitManager.NO_INDEX);
         }
 
-        MonsterData[] kinds = [.. DataManager.StageMonsters.Values.Take(6).Select(row => new MonsterData(1, MONSTER_HP, row.MonsterMoveSpeed, 1, row))];
+        MonsterData[] kinds =
+            [.. DataManager.StageMonsters.Values.Take(6).Select(row => new MonsterData(1, MONSTER_HP, row.MonsterMoveSpeed, 1, row))];
         var (logic, frames) = (new double[MEASURED_FRAMES], new double[MEASURED_FRAMES]);
         var (bytes, drawCalls, fullCollections) = (0L, 0, 0);
         Time.Scale = 3;

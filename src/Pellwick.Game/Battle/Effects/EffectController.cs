@@ -13,7 +13,8 @@ public sealed class EffectController : Component
 
     private List<Node> mEffectList = [];
 
-    private readonly List<BattleControllerBase> mStruck = [];
+    private readonly List<BattleControllerBase> mStruckDefenders = [];
+    private readonly List<MonsterController> mStruckMonsters = [];
 
     /// <summary>Takes the place of the shooter's attack sound.</summary>
     public AudioClip? AudioClip { get; init; }
@@ -36,7 +37,7 @@ public sealed class EffectController : Component
         }
         else if (hitsRabbits)
         {
-            foreach (var rabbit in RabbitManager.Instance.GetTargetRabbit(center, range, mStruck))
+            foreach (var rabbit in RabbitManager.Instance.GetTargetRabbit(center, range, mStruckDefenders))
             {
                 if (!rabbit.IsDead)
                 {
@@ -46,7 +47,7 @@ public sealed class EffectController : Component
         }
         else
         {
-            foreach (var monster in MonsterManager.Instance.GetTargetMonster(center, range, false, 0, NO_LANE_BAND))
+            foreach (var monster in MonsterManager.Instance.GetTargetMonster(center, range, false, 0, NO_LANE_BAND, mStruckMonsters))
             {
                 if (damagedTargets?.Add(monster.Node) != false)
                 {
@@ -101,7 +102,7 @@ public sealed class EffectController : Component
         var ticks = Maths.FloorToInt(info.Duration);
         for (int tick = 0; tick < ticks; tick++)
         {
-            foreach (var monster in MonsterManager.Instance.GetTargetMonster(Node.Position, info.Range, false, 0, NO_LANE_BAND))
+            foreach (var monster in MonsterManager.Instance.GetTargetMonster(Node.Position, info.Range, false, 0, NO_LANE_BAND, mStruckMonsters))
             {
                 monster.HitDamage(shooter, damage, CriticalType.None, tick == 0 ? ccInfo : null);
             }

@@ -74,8 +74,16 @@ public partial class MonsterController : BattleControllerBase
             yield break;
         }
 
-        yield return PlayOnce(BattleActiveType.Attack);
-        LeaveState(BattleActiveType.Attack);
+        // A crowd attacks several times a frame, so the clip gets no task of its own.
+        BattleActiveType = BattleActiveType.Attack;
+        var seconds = PlayClip(BattleActiveType.Attack, loop: false);
+        var serial = AnimationSerial;
+        yield return Wait.Seconds(seconds);
+        if (serial == AnimationSerial)
+        {
+            PlayClip(BattleActiveType.Idle, loop: true);
+            LeaveState(BattleActiveType.Attack);
+        }
     }
 
     /// <summary>Every event of a monster's clips is a blow.</summary>

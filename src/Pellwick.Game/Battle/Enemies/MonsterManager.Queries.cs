@@ -58,12 +58,13 @@ public sealed partial class MonsterManager
         return nearest.Target;
     }
 
-    /// <summary>A new list of every target in range, nearest first.</summary>
+    /// <summary>Every target in range, nearest first: in a new list, or in the given one.</summary>
     public List<MonsterController> GetTargetMonster(
         Vector3 position, float attackRange, bool includePoisonBossOutsideRange = false,
-        float bandCenterX = 0, float bandHalfWidth = NO_BAND)
+        float bandCenterX = 0, float bandHalfWidth = NO_BAND, List<MonsterController>? into = null)
     {
-        List<MonsterController> found = [];
+        var found = into ?? [];
+        found.Clear();
         foreach (var target in TargetsIn(bandCenterX, bandHalfWidth))
         {
             if (IsInSquare(target.Node.LocalPosition - position, attackRange)

@@ -106,7 +106,8 @@ public sealed partial class BattleManager
             itemCount = GrantDungeonReward(ItemType.ArtifactGem, dungeon.RewardCount[0], WeeklyQuestType.ArtifactDungeonClear, change.Keys);
         }
 
-        yield return Wait.For(CoSaveAndShowResult(animation, change, () => UI.PopupArtifactResult.OpenPopup(battleInfo, mIsClear, itemCount)));
+        yield return Wait.For(
+            CoSaveAndShowResult(animation, change, () => UI.PopupArtifactResult.OpenPopup(battleInfo, mIsClear, itemCount)));
     }
 
     private static Routine CoFinishDNABattle(DNABattleInfo battleInfo)
@@ -157,7 +158,8 @@ public sealed partial class BattleManager
             GrantRolledRewards(dungeon, rewardCounts, change.Keys);
         }
 
-        yield return Wait.For(CoSaveAndShowResult(animation, change, () => UI.PopupPoisonResult.OpenPopup(battleInfo, mIsClear, rewardCounts)));
+        yield return Wait.For(
+            CoSaveAndShowResult(animation, change, () => UI.PopupPoisonResult.OpenPopup(battleInfo, mIsClear, rewardCounts)));
     }
 
     private Routine CoFinishMoonlightBattle(MoonlightBattleInfo battleInfo)
@@ -220,7 +222,8 @@ public sealed partial class BattleManager
 
         if (DailyWaveSeasonContext.TryGetPendingSubmission(out _, out _, out _))
         {
-            yield return GlobalPopupManager.Instance.Open(Strings.TITLE_NOTICE, Strings.NETWORK_FAIL_DAILYWAVE_SUBMIT_DESC, Strings.CONFIRM);
+            yield return GlobalPopupManager.Instance.Open(
+                Strings.TITLE_NOTICE, Strings.NETWORK_FAIL_DAILYWAVE_SUBMIT_DESC, Strings.CONFIRM);
         }
 
         UI.PopupDailyWaveResult.OpenPopup(isNewBest, beforeWave, DailyWaveClearedWave);
@@ -239,10 +242,9 @@ public sealed partial class BattleManager
             var extra = DailyWaveSeasonContext.BuildRankingExtraData(DailyWaveClearedWave);
             DailyWaveSeasonContext.SavePendingSubmission(attemptID, DailyWaveClearedWave, extra);
             var keys = DailyWaveSeasonContext.SubmitSaveKeys.Union(WeeklyWaveEntryHelper.ConsumeAtResult(battleInfo.EntryKind)).ToList();
-            var submit = NetworkManager.Instance.SendRequest<ResponseDailyWaveSubmit, string, int, string>(
-                NetworkManager.Backend.LeaderboardManager.SubmitDailyWaveAttempt, attemptID, DailyWaveClearedWave, extra, handleErrors: false);
+            var submit = DailyWaveRequests.Submit(attemptID, DailyWaveClearedWave, extra);
             yield return submit;
-            if (!submit.IsSucceeded)
+            if (!submit.IsAcknowledged())
             {
                 yield break;
             }

@@ -67,9 +67,11 @@ public sealed partial class BattleManager
         return sum;
     }
 
-    private Routine CoUpdateExpForStage(StageBattleInfo battleInfo) => CoUpdateExp(battleInfo.Type, () => GetStageDraftCondition(battleInfo));
+    private Routine CoUpdateExpForStage(StageBattleInfo battleInfo) =>
+        CoUpdateExp(battleInfo.Type, () => GetStageDraftCondition(battleInfo));
 
-    private Routine CoUpdateExpForPoison(PoisonBattleInfo battleInfo) => CoUpdateExp(battleInfo.Type, () => GetPoisonDraftCondition(battleInfo));
+    private Routine CoUpdateExpForPoison(PoisonBattleInfo battleInfo) =>
+        CoUpdateExp(battleInfo.Type, () => GetPoisonDraftCondition(battleInfo));
 
     private Routine CoUpdateExpForMoonlight(MoonlightBattleInfo battleInfo) =>
         CoUpdateExp(battleInfo.Type, () => GetMoonlightDraftCondition(battleInfo));

@@ -21,8 +21,10 @@ public sealed partial class BattleManager
 
     public void OnStageTwoRabbitMoved() => ClearRabbitHint(ref mStageTwoMoveHintRabbit);
 
-    private static void ShowRabbitHint(RabbitController rabbit, int stringKey, bool dragAnim = false, bool speechBubble = false, bool dragDown = false) =>
-        SkillBar?.SetWorldHint(rabbit.Node, STAGE_TWO_BUBBLE_WORLD_Y, !speechBubble, StringTable.GetString(stringKey), dragAnim, speechBubble, dragDown);
+    private static void ShowRabbitHint(
+        RabbitController rabbit, int stringKey, bool dragAnim = false, bool speechBubble = false, bool dragDown = false) =>
+        SkillBar?.SetWorldHint(
+            rabbit.Node, STAGE_TWO_BUBBLE_WORLD_Y, !speechBubble, StringTable.GetString(stringKey), dragAnim, speechBubble, dragDown);
 
     private static void HideWorldHint() => SkillBar?.SetWorldHint(null, 0, false, null, false, false, false);
 
@@ -80,7 +82,8 @@ public sealed partial class BattleManager
         }
 
         var owned = UserManager.UserData.RabbitData;
-        mStageTwoTempRabbitAdded = owned.TryAdd(STAGE_TWO_RABBIT_ID, new RabbitData(STAGE_TWO_RABBIT_ID, 0) { Upgrade = STAGE_TWO_RABBIT_LEVEL });
+        mStageTwoTempRabbitAdded = owned.TryAdd(
+            STAGE_TWO_RABBIT_ID, new RabbitData(STAGE_TWO_RABBIT_ID, 0) { Upgrade = STAGE_TWO_RABBIT_LEVEL });
         if (StageTwoRabbit is null)
         {
             yield return rabbits.CreateOrGetRabbit(owned[STAGE_TWO_RABBIT_ID], RabbitManager.NO_INDEX);

@@ -24,7 +24,8 @@ public sealed partial class BattleManager
 
     public static bool ShouldGuideStageThree(StageProto? proto) => proto is { Stage: 3 } && IsStageUncleared(proto.ID);
 
-    public static bool ShouldGuideSeedIdle(StageProto? proto) => proto is { Stage: <= SEED_IDLE_HINT_LAST_STAGE } && IsStageUncleared(proto.ID);
+    public static bool ShouldGuideSeedIdle(StageProto? proto) =>
+        proto is { Stage: <= SEED_IDLE_HINT_LAST_STAGE } && IsStageUncleared(proto.ID);
 
     /// <summary>The living farm with the least ammunition, the leftmost of equals; -1 when there is none.</summary>
     private static int FindLowestAmmoLane()

@@ -22,7 +22,8 @@ public sealed partial class BattleManager
         if (BuildController.IsContentOpen(ContentType.Ranking))
         {
             NetworkManager.Instance.SendRequest<ResponseSimple, int, int, string>(
-                NetworkManager.Backend.LeaderboardManager.ReportKills, stageProtoID, kills, BuildProfile(UserManager.UserData.StageData.Count));
+                NetworkManager.Backend.LeaderboardManager.ReportKills, stageProtoID, kills,
+                BuildProfile(UserManager.UserData.StageData.Count));
         }
     }
 
@@ -31,7 +32,9 @@ public sealed partial class BattleManager
 
     public static bool IsRankingOpenAtReached(int reached) => BuildController.IsContentOpenAt(ContentType.Ranking, reached) ?? false;
 
-    /// <summary>Puts on offer the packages that this clear unlocks. A timed one waits for the store, so that its time is not wasted.</summary>
+    /// <summary>
+    /// Puts on offer the packages that this clear unlocks. A timed one waits for the store, so that its time is not wasted.
+    /// </summary>
     public static void UpdatePackageData(StageBattleInfo battleInfo, ICollection<string> saveKeys)
     {
         var isStoreOpen = IsStoreOpenAfterClear(battleInfo);
@@ -42,19 +45,22 @@ public sealed partial class BattleManager
             if (store.PackageOpenType == StorePackageOpenType.Stage && store.OpenIndex <= reached && (isStoreOpen || !isTimed))
             {
                 var package = new PackageData(store.ID, isTimed ? GameInstanceManager.ServerTime.AddHours(store.RemainHour) : null);
-                UserManager.AddSaveKeyIf(UserManager.UserData.CurrentPackageData.TryAdd(store.ID, package), saveKeys, SaveKeys.CURRENT_PACKAGE_DATA);
+                UserManager.AddSaveKeyIf(
+                    UserManager.UserData.CurrentPackageData.TryAdd(store.ID, package), saveKeys, SaveKeys.CURRENT_PACKAGE_DATA);
             }
         }
     }
 
-    private static string BuildProfile(int reached) => GameJson.Serialize(UserManager.Instance.GetUserInfoData(reached, isDailyWave: false));
+    private static string BuildProfile(int reached) =>
+        GameJson.Serialize(UserManager.Instance.GetUserInfoData(reached, isDailyWave: false));
 
     private static void ReportStageRank(int reached)
     {
         if (IsRankingOpenAtReached(reached))
         {
             NetworkManager.Instance.SendRequest<ResponseSimple, string, string, double, string>(
-                NetworkManager.Backend.LeaderboardManager.Record, RankingDialogStage.TABLE_CODE, UserManager.Instance.UID, reached, BuildProfile(reached));
+                NetworkManager.Backend.LeaderboardManager.Record, RankingDialogStage.TABLE_CODE, UserManager.Instance.UID, reached,
+                BuildProfile(reached));
         }
     }
 

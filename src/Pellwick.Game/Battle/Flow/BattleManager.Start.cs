@@ -248,7 +248,8 @@ public sealed partial class BattleManager
         StartTask(CoUpdateExpForMoonlight(battleInfo));
         StartTask(CoDirectMoonlight(battleInfo));
 
-        yield return Wait.For(CoFightUntil(() => IsMainTowerDead || (mMoonlightSpawnCompleted && mMoonlightCarrierDirectorDone && IsFieldEmpty)));
+        yield return Wait.For(
+            CoFightUntil(() => IsMainTowerDead || (mMoonlightSpawnCompleted && mMoonlightCarrierDirectorDone && IsFieldEmpty)));
         TowerManager.InstanceOrNull?.CancelMoonLanes();
         mIsClear = !IsMainTowerDead;
         StartTask(CoFinishMoonlightBattle(battleInfo));

@@ -205,7 +205,8 @@ public sealed partial class BattleManager
     private Routine CoCreateMonsterForPoison(PoisonBattleInfo battleInfo)
     {
         var (dungeon, stage) = (battleInfo.ProtoData, battleInfo.StageProtoData);
-        yield return Wait.For(CoSpawnDungeonWaves(BattleType.Poison, stage, stage.Wave, WaveScaling.Of(dungeon, dungeon.MonsterIDs), hasBoss: true));
+        yield return Wait.For(
+            CoSpawnDungeonWaves(BattleType.Poison, stage, stage.Wave, WaveScaling.Of(dungeon, dungeon.MonsterIDs), hasBoss: true));
         mPoisonSpawnCompleted = mIsBattle;
     }
 

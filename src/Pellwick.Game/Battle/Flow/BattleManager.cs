@@ -102,7 +102,8 @@ public sealed partial class BattleManager : Service<BattleManager>
     /// <summary>The healing that worn parts give between waves.</summary>
     public void RecoverAfterWave()
     {
-        if (!mIsBattle || NextBattleInfo?.Type is not (BattleType.Stage or BattleType.DailyWave or BattleType.Poison or BattleType.Moonlight))
+        if (!mIsBattle
+            || NextBattleInfo?.Type is not (BattleType.Stage or BattleType.DailyWave or BattleType.Poison or BattleType.Moonlight))
         {
             return;
         }

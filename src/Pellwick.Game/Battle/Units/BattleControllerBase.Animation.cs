@@ -17,6 +17,9 @@ public abstract partial class BattleControllerBase
 
     public RigPlayer? Skeleton => mSkeleton;
 
+    /// <summary>Changes whenever one animation replaces another.</summary>
+    protected int AnimationSerial { get; private set; }
+
     public virtual float GetAnimationTimeScale(BattleActiveType type) => 1;
 
     public virtual void SetSkeletonTimeScale(float scale) => mSkeleton?.TimeScale = MathF.Max(scale, MIN_SKELETON_TIME_SCALE);
@@ -53,18 +56,17 @@ public abstract partial class BattleControllerBase
     public Routine CoWaitAnimation(string animationName, string nextAnimationName, bool loop, float nextTimeScale)
     {
         var hasNext = nextAnimationName.Length > 0;
-        if (mSkeleton is null || FindClip(animationName) is not { } clip)
+        if (PlayClip(animationName, loop && !hasNext) is not { } seconds)
         {
             yield break;
         }
 
-        mSkeleton.Play(clip, loop && !hasNext);
-        yield return Wait.Seconds(clip.Duration / MathF.Max(mSkeleton.TimeScale, MIN_SKELETON_TIME_SCALE));
+        yield return Wait.Seconds(seconds);
 
         if (hasNext)
         {
             SetSkeletonTimeScale(nextTimeScale);
-            mSkeleton.Play(nextAnimationName, loop);
+            mSkeleton?.Play(nextAnimationName, loop);
         }
     }
 
@@ -72,12 +74,14 @@ public abstract partial class BattleControllerBase
     protected void EnterLoop(BattleActiveType state)
     {
         BattleActiveType = state;
-        StopTask(ref mAnimationCoroutine);
-        SetSkeletonTimeScale(GetAnimationTimeScale(state));
-        if (FindClip(GetAnimationNameWithActiveType(state, DrawAttackVariant())) is { } clip)
-        {
-            mSkeleton?.Play(clip, loop: true);
-        }
+        PlayClip(state, loop: true);
+    }
+
+    /// <summary>Replaces the running animation with a state's clip, and answers how long one pass of it takes.</summary>
+    protected float PlayClip(BattleActiveType state, bool loop)
+    {
+        EndAnimation(state);
+        return PlayClip(GetAnimationNameWithActiveType(state, DrawAttackVariant()), loop) ?? 0;
     }
 
     protected void SetSkeletonColor(Color color) => mSkeleton?.Tint = color;
@@ -89,23 +93,30 @@ public abstract partial class BattleControllerBase
         mAtkAnimationCount = mSkeleton?.Data?.Clips.Count(clip => clip.Name.Contains(ATTACK_CLIP, StringComparison.OrdinalIgnoreCase)) ?? 0;
     }
 
-    private RigClip? FindClip(string name)
+    private float? PlayClip(string name, bool loop)
     {
-        var clip = mSkeleton?.Data is { } rig ? rig.FindClip(name) ?? rig.FindClip(name + "1") : null;
-        if (clip is null)
+        if (mSkeleton?.Data is not { } rig || (rig.FindClip(name) ?? rig.FindClip(name + "1")) is not { } clip)
         {
             Log.Warning($"[Animation] {Node.Name} has no animation '{name}'; it is skipped.");
+            return null;
         }
 
-        return clip;
+        mSkeleton.Play(clip, loop);
+        return clip.Duration / MathF.Max(mSkeleton.TimeScale, MIN_SKELETON_TIME_SCALE);
+    }
+
+    private void EndAnimation(BattleActiveType next)
+    {
+        AnimationSerial++;
+        StopTask(ref mAnimationCoroutine);
+        SetSkeletonTimeScale(GetAnimationTimeScale(next));
     }
 
     private int DrawAttackVariant() => mAtkAnimationCount > 1 ? Rng.Range(1, mAtkAnimationCount + 1) : 1;
 
     private TaskHandle? StartAnimation(BattleActiveType type, int variant, string next, bool loop, float nextTimeScale)
     {
-        StopTask(ref mAnimationCoroutine);
-        SetSkeletonTimeScale(GetAnimationTimeScale(type));
+        EndAnimation(type);
         return mAnimationCoroutine = StartTask(CoWaitAnimation(GetAnimationNameWithActiveType(type, variant), next, loop, nextTimeScale));
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class BattleSkillSlot : Component, IView, IPointerDownHand
 
     private static readonly Color SEALED_ICON_COLOR = new(0.35f, 0.35f, 0.4f);
 
+    private readonly List<MonsterController> mInRange = [];
     private float mCoolTime;
     private TaskHandle? mCoolTimeTask;
     private TaskHandle? mVolleyTask;
@@ -159,11 +160,12 @@ public sealed partial class BattleSkillSlot : Component, IView, IPointerDownHand
     protected override void OnDisable() => BattleUIController.InstanceOrNull?.OnClickUpSkill();
 
     /// <summary>Nearest first. A farm keeps to its own lane, but every farm may shoot at the boss.</summary>
-    private static List<MonsterController> FindTargets(TowerSkillData skill, TowerController farm)
+    private List<MonsterController> FindTargets(TowerSkillData skill, TowerController farm)
     {
         var monsters = MonsterManager.Instance;
         var targets = new List<MonsterController>();
-        foreach (var monster in monsters.GetTargetMonster(farm.Node.Position, skill.Range, includePoisonBossOutsideRange: true))
+        foreach (var monster in monsters.GetTargetMonster(
+            farm.Node.Position, skill.Range, includePoisonBossOutsideRange: true, into: mInRange))
         {
             var isInLane = MathF.Abs(monster.Node.LocalPosition.X - farm.Node.LocalPosition.X) <= TowerManager.Instance.LaneWidth / 2;
             if (farm.LaneIndex < 0 || isInLane || monster == monsters.CurrentBoss)

@@ -16,4 +16,12 @@ public sealed record SmartFarmProto : Proto
     [DataKey("hp")] public int Hp { get; init; }
     [DataKey("build_maxlevel")] public int BuildMaxLevel { get; init; }
     [DataKey("skill_slot_count")] public float SkillSlotCount { get; init; }
+
+    public int[] NeedOf(PartsType kind) => kind switch
+    {
+        PartsType.Turret => NeedTurret,
+        PartsType.Energy => NeedEnergy,
+        PartsType.Wall => NeedWall,
+        _ => NeedRadar,
+    };
 }

@@ -17,7 +17,8 @@ public static partial class DailyWaveSeasonContext
 
     public static int GradeBandOf(int rabbitID) => rabbitID / 10000;
 
-    public static List<DeckData> RuntimeDeck() => [.. (RosterIDs ?? []).Select((id, position) => new DeckData { Number = position, ID = id })];
+    public static List<DeckData> RuntimeDeck() =>
+        [.. (RosterIDs ?? []).Select((id, position) => new DeckData { Number = position, ID = id })];
 
     public static bool IsValidRoster(IReadOnlyList<int>? roster) =>
         roster is { Count: ROSTER_SIZE }
@@ -45,7 +46,9 @@ public static partial class DailyWaveSeasonContext
         return true;
     }
 
-    /// <summary>Six for the front and then two for the back, avoiding the previous roster where it can; null with too few rabbits.</summary>
+    /// <summary>
+    /// Six for the front and then two for the back, avoiding the previous roster where it can; null with too few rabbits.
+    /// </summary>
     public static List<int>? BuildWeeklyRoster(IReadOnlyList<int>? previous)
     {
         var pool = DataManager.Rabbits.Keys.Where(id => GradeBandOf(id) is >= 1 and <= LEGEND_BAND).ToList();
