@@ -46,7 +46,7 @@ internal static class CropPlayers
             }
 
             var shown = window.Cards.Sum(card => card.Count);
-            game.Click("PopupDrawResult/Scroll").Play(0.5f);
+            game.Click("PopupDrawResult/Close").Play(0.5f);
             return shown;
         }
     }

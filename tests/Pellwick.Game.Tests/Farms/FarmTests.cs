@@ -1,3 +1,4 @@
+using Pellwick.Backend;
 using static Pellwick.Game.Tests.Farms.CropPlayers;
 
 namespace Pellwick.Game.Tests.Farms;
@@ -13,15 +14,15 @@ public sealed class FarmTests
         var farm = game.OpenFarm(CropFarm.Carrot);
         game.Shot("farm-carrot").Click("Next").Click("Next");
 
-        game.Drag(farm.Seeds[0].Node, farm.BatchSlots[2].Node, holdSeconds: 0.2f).Settle();
+        game.PressAt(game.PointOf(farm.Seeds[0].Node)).MoveTo(game.PointOf(farm.BatchSlots[2].Node)).Shot("farm-dragging").Release().Settle();
         Assert.Equal(2, game.Held(ItemType.Carrot_02));
-        game.Drag(farm.Seeds[0].Node, farm.BatchSlots[0].Node, holdSeconds: 0.2f).Play(1.05f).Shot("farm-planting");
+        game.Drag(farm.Seeds[0].Node, farm.BatchSlots[0].Node, holdSeconds: 0.2f).Shot("farm-planting", 1.05f);
         game.Until(() => farm.BatchSlots[0].Data is not null).Restart(killed: true);
         Assert.Equal(1, game.Held(ItemType.Carrot_02));
 
         game.OpenFarm(CropFarm.Carrot);
         var before = game.Prizes();
-        game.Click("Plot1").Play(1.15f).Shot("farm-pulling");
+        game.Click("Plot1").Shot("farm-pulling", 1.15f);
         var won = game.TakeResult("farm-result");
         game.Click("Plot0").Settle().Shot("farm-carrot-growing").Click("DecreaseTime").WatchVideo().Settle();
         Assert.False(game.CanClick("DecreaseTime"));
@@ -90,7 +91,7 @@ public sealed class FarmTests
     public void Refused_saves_give_a_seed_back_and_own_up_to_an_unsaved_harvest()
     {
         using var game = GameHarness.Start(Farmer + Players.With(ItemType.Tomato_01, 3));
-        var farm = game.ExpectError("ave").OpenFarm(CropFarm.Tomato);
+        var farm = game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").OpenFarm(CropFarm.Tomato);
 
         game.Backend.RefuseNextSave();
         game.Drag(farm.Seeds[0].Node, farm.BatchSlots[0].Node, holdSeconds: 0.2f).Play(3).Settle();

@@ -7,6 +7,7 @@ public static class PlatformServices
     private static readonly PerRun<ILinkOpener> sLinks = HostOr<ILinkOpener>(() => new DesktopLinks());
     private static readonly PerRun<IGamesService> sGames = HostOr<IGamesService>(() => new DesktopGames());
     private static readonly PerRun<IAdsService> sAds = HostOr<IAdsService>(() => new DesktopAds());
+    private static readonly PerRun<IPurchaseService> sPurchases = HostOr<IPurchaseService>(() => new DesktopPurchases());
     private static readonly PerRun<IAnalyticsService> sAnalytics = HostOr<IAnalyticsService>(() => new DesktopAnalytics());
     private static readonly PerRun<IReminderService> sReminders = HostOr<IReminderService>(() => new DesktopReminders());
     private static readonly PerRun<IPushService> sPush = HostOr<IPushService>(() => new DesktopPush());
@@ -19,6 +20,8 @@ public static class PlatformServices
     public static IGamesService Games => sGames.Value;
 
     public static IAdsService Ads => sAds.Value;
+
+    public static IPurchaseService Purchases => sPurchases.Value;
 
     public static IAnalyticsService Analytics => sAnalytics.Value;
 
