@@ -54,6 +54,7 @@ partial class MainRootPanel
 
         if (EventRewardHelper.Count(ItemType.Stamina) < DataManager.GameSettings.StageNeedStamina)
         {
+            Windows.PopupStamina.OpenPopup();
             return false;
         }
 
@@ -71,6 +72,10 @@ partial class MainRootPanel
             Log.Error($"[MainRootPanel] StageNextPlayID {id} 에 해당하는 스테이지가 없다 — 복귀 경로 취소.");
             GameSave.StageNextPlayID = 0;
         }
+        else if (id != 0)
+        {
+            Windows.PopupStageBattle.OpenPopup(DataManager.Stages[id]);
+        }
     }
 
     private static bool CanEnterDungeon(ContentType dungeon, long tickets, AdsType video) =>
@@ -80,14 +85,26 @@ partial class MainRootPanel
 
     private void OnClickStageReward()
     {
+        if (!BattleController.IsRunning && CurrentStage is { } stage)
+        {
+            Windows.PopupStageHelp.OpenPopup(stage);
+        }
     }
 
     private void OnClickDungeon()
     {
+        if (IsStageViewInFront && BuildController.IsContentOpen(ContentType.Dungeon))
+        {
+            Windows.PopupDungeon.OpenPopup();
+        }
     }
 
     private void OnClickStageInfo()
     {
+        if (IsStageViewInFront && !BattleController.IsRunning && BuildController.IsContentOpen(ContentType.StageInfo))
+        {
+            Windows.PopupStageInfo.OpenPopup();
+        }
     }
 
     private void RefreshDungeonButton()

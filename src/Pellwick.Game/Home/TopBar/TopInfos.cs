@@ -154,6 +154,7 @@ public sealed partial class TopInfos : Component, IView
 
     private void OnClickStamina()
     {
+        Windows.PopupStamina.OpenPopup();
     }
 
     private void OnClickGem() =>
