@@ -8,6 +8,7 @@ global using Pellwick.Game.Shell;
 global using Pellwick.Game.Stages;
 global using Pellwick.Game.Dungeons;
 global using Pellwick.Game.Village;
+global using Pellwick.Game.Farms;
 global using Pellwick.Game.Store;
 global using Pellwick.Game.LiveEvents;
 global using Pellwick.Game.UI;

@@ -11,10 +11,12 @@ internal sealed class BattleBench : IBench
     private const int STAGE = 31;
     private const int MONSTERS = 100;
     private const int MONSTER_HP = 3000;
-    private const int WARM_UP_FRAMES = 900;
     private const int MEASURED_FRAMES = 900;
     private const int WINDOW_WIDTH = 540;
     private const int WINDOW_HEIGHT = 960;
+
+    /// <summary>Long enough for the farms to grow all their skills, so that pools are full and the art is rasterised.</summary>
+    private const int WARM_UP_FRAMES = 2400;
 
     private static readonly int[] sGuests = [40001, 40002, 30003, 30004, 40006, 50002];
 

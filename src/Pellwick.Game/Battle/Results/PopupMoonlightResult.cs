@@ -8,15 +8,7 @@ public sealed class PopupMoonlightResult : DungeonResultPopup
     protected override ItemType Ticket => ItemType.MoonlightTicket;
     protected override AdsType Placement => AdsType.SeasonEvent;
     protected override int LevelCount => DataManager.MoonlightDungeons.Count;
-
-    protected override EntryStock Stock => new(
-        MoonlightEntryHelper.Remain(CurrentFreeKind),
-        CurrentFreeKind == MoonlightEntryHelper.Kind.Free ? MoonlightEntryHelper.FreeMax : MoonlightEntryHelper.TicketCount,
-        MoonlightEntryHelper.AdRemain,
-        MoonlightEntryHelper.AdMax);
-
-    private static MoonlightEntryHelper.Kind CurrentFreeKind =>
-        MoonlightEntryHelper.FreeRemain >= 1 ? MoonlightEntryHelper.Kind.Free : MoonlightEntryHelper.Kind.Ticket;
+    protected override EntryStock Stock => MoonlightEntryHelper.Stock;
 
     /// <param name="bonusKeys">For the carriers that were killed; they are given after a loss too.</param>
     public WindowResult OpenPopup(MoonlightBattleInfo battleInfo, bool isClear, int[]? rewardCounts, int bonusKeys)
@@ -39,7 +31,7 @@ public sealed class PopupMoonlightResult : DungeonResultPopup
         : !MoonlightEntryHelper.CanEnter(KindOf(withAds)) ? Strings.ERR_NOT_ENOUGH_TICKET
         : null;
 
-    private static MoonlightEntryHelper.Kind KindOf(bool withAds) => withAds ? MoonlightEntryHelper.Kind.Ad : CurrentFreeKind;
+    private static MoonlightEntryHelper.Kind KindOf(bool withAds) => withAds ? MoonlightEntryHelper.Kind.Ad : MoonlightEntryHelper.Offered;
 
     [EventHandler(AdsType.SeasonEvent, 0)]
     private void EventAdsFinishSeasonEvent() => StartPendingBattle();

@@ -29,8 +29,7 @@ partial class GuildDialogRaid
         ui.List<GuildRaidBoardCell, GuildRaidBoardRow>(out mScrollView, GuildMemberListCell.HEIGHT, Strings.GUILD_RAID_NO_DAMAGE)
             .Do(_ => mScrollView.OnCellClick += OnClickBoardMember),
         ui.Row(
-            ui.Deck(out mRaidRabbitSlots, _ => OnClickRabbitSlot(), size: 92).Gap(6)
-                .With(ui.Icon(Skin.Up, 48).Playing(Motions.Bob).At(Align.Center).As(out mObj_BatchHand).Hidden()),
+            ui.Deck(out mRaidRabbitSlots, _ => OnClickRabbitSlot(), size: 92).Gap(6).With(ui.DeckHint(out mObj_BatchHand)),
             ui.Column(
                 ui.Button(Tone.Blue, Strings.GUILD_RAID_AUTO_DECK, OnClickAutoBatch).Tall(76).FontSize(26),
                 ui.PriceButton(Strings.GUILD_RAID_START, ItemType.GuildRaidTicket, out mText_TicketCount, OnClickBattleStart)

@@ -23,7 +23,7 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
 
     public void OnClickBattleStart()
     {
-        if (mState is not null && ToastManager.Require(UsableTickets > 0, Strings.ERR_NOT_ENOUGH_RAID_TICKET) && HasFighters())
+        if (mState is not null && ToastManager.Require(UsableTickets > 0, Strings.ERR_NOT_ENOUGH_RAID_TICKET) && DeckEditing.RequireFighter(Deck))
         {
             EnterRaid("ticket");
         }
@@ -31,7 +31,7 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
 
     public void OnClickBattleStartWithAds()
     {
-        if (mState is not null && ToastManager.Require(AdEntries > 0, Strings.ERR_NOT_AVAILABLE) && HasFighters())
+        if (mState is not null && ToastManager.Require(AdEntries > 0, Strings.ERR_NOT_AVAILABLE) && DeckEditing.RequireFighter(Deck))
         {
             AdsManager.Instance.ShowAd(AdsType.GuildRaid);
         }
@@ -39,16 +39,9 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
 
     public void OnClickRabbitSlot() => StartTask(CoWaitRabbitBatch());
 
-    /// <summary>The best rabbits by grade, then level. Place i takes candidate i.</summary>
     public void OnClickAutoBatch()
     {
-        var candidates = UserManager.UserData.RabbitData.Values.Where(rabbit => rabbit.Proto.DisplayType == DisplayType.Show)
-            .OrderByDescending(rabbit => rabbit.Proto.Grade).ThenByDescending(rabbit => rabbit.Upgrade);
-        foreach (var (place, rabbit) in Deck.Zip(candidates).Where(pair => !pair.First.Lock))
-        {
-            place.ID = rabbit.ID;
-        }
-
+        DeckEditing.FillWithBest(Deck);
         SaveDeck();
         mObj_BatchHand.SetActive(false);
     }
@@ -68,8 +61,6 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
             mText_WeekReset.Text = StringTable.GetStringFormatKey(Strings.GUILD_RAID_RESET_FORMAT, $"{days}{span:hh\\:mm\\:ss}");
         }
     }
-
-    private static bool HasFighters() => ToastManager.Require(Deck.Exists(place => place.ID > 0), Strings.RABBIT_HAVE_TO_BATCH_ONE);
 
     [EventHandler(AdsType.GuildRaid, 0)]
     private void EventAdsFinishGuildRaid()
@@ -138,11 +129,7 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
 
     private void SetupBatchSlots()
     {
-        foreach (var (slot, place) in mRaidRabbitSlots.Zip(Deck))
-        {
-            slot.SetupDungeon(place.ID, place.Lock);
-        }
-
+        DeckEditing.Show(Deck, mRaidRabbitSlots);
         mObj_BatchHand.SetActive(Deck.Exists(place => !place.Lock && place.ID < 1));
     }
 

@@ -90,7 +90,7 @@ public sealed class GuildDialogStore : GuildDialogBase
         var rows = DataManager.GuildStores.Values.Where(row => row.StoreType == type).OrderBy(row => row.Price).ThenBy(row => row.Sort);
         return ui.Column(
             ui.Row(ui.Heading(name).Grow(), ui.Countdown(out time)),
-            ui.Grid(3, 208, 268, [.. rows.Select(row => ui.View(new GuildStoreListCell(row, this)).Named($"Offer{row.ID}").Into(mCells))]));
+            ui.Grid(3, 208, LimitedOfferCard.HEIGHT, [.. rows.Select(row => ui.View(new GuildStoreListCell(row, this)).Named($"Offer{row.ID}").Into(mCells))]));
     }
 
     private void Refresh()

@@ -21,6 +21,17 @@ public sealed partial class ContentLock_Hand
         }
     }
 
+    /// <summary>When the player is at the last step of a chain, ends it and saves that.</summary>
+    public static void Finish(TutorialType lastStep)
+    {
+        if (CurrentStep == lastStep)
+        {
+            UserManager.UserData.Tutorial = (int)TutorialType.None;
+            InstanceOrNull?.Off();
+            SaveHelper.Save([SaveKeys.TUTORIAL], block: false);
+        }
+    }
+
     public void On(TutorialType step, Node? parent)
     {
         if (!UserData.TUTORIAL_ENABLED)

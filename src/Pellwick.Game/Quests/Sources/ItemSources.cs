@@ -58,6 +58,33 @@ public static class ItemSources
         var windows = MainWindowLinker.Instance;
         switch (source)
         {
+            case Stage:
+                windows.PopupStageInfo.OpenPopup();
+                break;
+            case ArtifactDungeon:
+                windows.PopupArtifactDungeon.OpenPopup();
+                break;
+            case DNADungeon:
+                windows.PopupDNADungeon.OpenPopup();
+                break;
+            case PoisonDungeon:
+                windows.PopupPoisonDungeon.OpenPopup();
+                break;
+            case DailyWave:
+                windows.PopupDailyWaveDungeon.OpenPopup();
+                break;
+            case CarrotFarm:
+                windows.PopupCarrotFarm.OpenPopup();
+                break;
+            case LettuceFarm:
+                windows.PopupLettuceFarm.OpenPopup();
+                break;
+            case TomatoFarm:
+                windows.PopupTomatoFarm.OpenPopup();
+                break;
+            case BroccoliFarm:
+                windows.PopupBroccoliFarm.OpenPopup();
+                break;
             case ItemContentsType.Guild:
                 windows.PopupGuild.OpenPopup();
                 break;

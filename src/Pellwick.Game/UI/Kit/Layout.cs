@@ -80,12 +80,16 @@ public sealed partial class Layout
     /// and shows <paramref name="empty"/> while it has no records.
     /// </summary>
     public RectNode List<TCell, T>(out RecyclingScroller<T> list, float cellHeight, Words? empty = null, int columns = 1, Func<TCell>? makeCell = null)
-        where TCell : RecyclingCell, IRecyclingCell<T>, new()
+        where TCell : RecyclingCell, IRecyclingCell<T>, new() =>
+        List(out list, makeCell is null ? TemplateOf<TCell>() : new Template(typeof(TCell).Name, () => View(makeCell())), cellHeight, empty, columns);
+
+    /// <summary>The same, for cells that cannot be made without arguments.</summary>
+    public RectNode List<T>(out RecyclingScroller<T> list, Template cell, float cellHeight, Words? empty = null, int columns = 1)
     {
         var emptyState = EmptyState(empty ?? Strings.UI_EMPTY_LIST);
         list = new RecyclingScroller<T>
         {
-            CellObject = makeCell is null ? TemplateOf<TCell>() : new Template(typeof(TCell).Name, () => View(makeCell())),
+            CellObject = cell,
             DefaultCellSize = new Vector2(0, cellHeight),
             CellCountPerLine = columns,
             Spacing = new Vector2(10),

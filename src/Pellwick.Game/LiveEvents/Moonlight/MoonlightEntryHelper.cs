@@ -16,6 +16,11 @@ public static class MoonlightEntryHelper
     public static int AdMax => Math.Max(0, FindSeasonAds()?.ProtoData.MaxCount ?? 0);
     public static int TicketCount => (int)Math.Max(0, EventRewardHelper.Count(ItemType.MoonlightTicket));
 
+    /// <summary>What a plain entry button spends: the day's free entries first.</summary>
+    public static Kind Offered => FreeRemain > 0 ? Kind.Free : Kind.Ticket;
+
+    public static EntryStock Stock => new(Remain(Offered), Offered == Kind.Free ? FreeMax : TicketCount, AdRemain, AdMax);
+
     public static AdsData? FindSeasonAds() => AdsData.Find(AdsType.SeasonEvent);
 
     public static int Remain(Kind kind) => kind switch

@@ -1,7 +1,7 @@
 namespace Pellwick.Game.LiveEvents;
 
 /// <summary>The gate of the moonlight season, whose switch and time window come from the remote configuration.</summary>
-public static partial class SeasonEventHelper
+public static class SeasonEventHelper
 {
     public static string TableCode => NetworkManager.Instance.TableCode(ServerCodeType.RemoteConfig_Event);
 
@@ -32,6 +32,13 @@ public static partial class SeasonEventHelper
 
     /// <summary>A review build sees the season early, and without having unlocked it.</summary>
     public static bool IsOpenForUser() => IsEnabled() && ((IsLive() && IsUnlocked()) || (IsReviewBuild() && !IsFinished()));
+
+    /// <summary>The time until the season's end; false, with none, unless it is live.</summary>
+    public static bool TryGetRemain(out TimeSpan remain)
+    {
+        remain = IsLive() && TryGetWindow(out _, out var end) ? end - Now : TimeSpan.Zero;
+        return remain > TimeSpan.Zero;
+    }
 
     // Until the clock has been set, nothing is live and nothing is finished.
     private static bool TryGetWindow(out DateTime start, out DateTime end) =>

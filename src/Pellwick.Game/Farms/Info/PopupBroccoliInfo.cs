@@ -1,0 +1,3 @@
+namespace Pellwick.Game.Farms;
+
+public sealed class PopupBroccoliInfo() : PopupCropInfoBase(new BroccoliYield(), CropFarm.Broccoli.Tutorial);

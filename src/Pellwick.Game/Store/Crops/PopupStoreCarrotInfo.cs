@@ -1,0 +1,3 @@
+namespace Pellwick.Game.Store;
+
+public sealed class PopupStoreCarrotInfo() : PopupStoreCropBase(new CarrotYield());

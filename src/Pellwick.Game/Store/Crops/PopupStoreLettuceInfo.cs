@@ -1,0 +1,4 @@
+namespace Pellwick.Game.Store;
+
+/// <summary>Sells lettuces and tomatoes.</summary>
+public sealed class PopupStoreLettuceInfo() : PopupStoreCropBase(new LettuceYield(alwaysShowsOdds: true));

@@ -1,0 +1,73 @@
+namespace Pellwick.Game.Tests.LiveEvents;
+
+public sealed class MoonlightTests
+{
+    [Scenario]
+    public void A_won_level_opens_the_next_and_is_swept_with_free_entries_then_tickets_then_videos()
+    {
+        using var game = Open(GameHarness.Start(Players.Veteran + Players.With(ItemType.MoonlightTicket, 1))).Shot("moonlight");
+        game.Click("Sweep");
+        Assert.Equal(StringTable.GetString(Strings.CANT_SWEEP_NOT_CLEAR_STAGE), game.Toast);
+        game.Click("AutoBatch").Click("PopupMoonLightEvent/BattleStart").Until(() => game.IsInBattle).Win().LeaveBattle();
+        Assert.Equal(2, PopupMoonLightEvent.MaxChallengeLevel);
+
+        Open(game).Click("LevelNext");
+        while (MoonlightEntryHelper.FreeRemain + MoonlightEntryHelper.TicketCount > 0)
+        {
+            Assert.Equal(1, MoonlightEntryHelper.TicketCount);
+            game.Click("Sweep").Settle().Back().Settle();
+        }
+
+        var (keys, views) = (PopupMoonLightStore.KeyCount, MoonlightEntryHelper.AdRemain);
+        game.Shot("moonlight-videos").Click("SweepWithAds").WatchVideo().Settle().Restart(killed: true);
+        var level = DataManager.MoonlightDungeons[1];
+        Assert.Equal((keys + level.RewardCount[0] + level.BonusMax, views - 1), (PopupMoonLightStore.KeyCount, MoonlightEntryHelper.AdRemain));
+    }
+
+    [Scenario]
+    public void Gifts_come_one_a_day_and_the_seasons_end_wipes_what_it_gave()
+    {
+        using var game = Open(GameHarness.Start(Players.Veteran)).Click("PopupMoonLightEvent/DailyReward").Click("GetReward").Settle();
+        Assert.False(game.CanClick("GetReward"));
+
+        Open(game.PassTime(TimeSpan.FromDays(1)).Restart()).Click("PopupMoonLightEvent/DailyReward").Settle().Shot("moonlight-gifts").Click("GetReward").Settle();
+        Assert.Equal((2, true), (game.Player.MoonlightAttendDay, PopupMoonLightStore.KeyCount > 0));
+
+        SeasonEventHelper.TryGetRemain(out var remain);
+        Assert.False(game.PassTime(remain + TimeSpan.FromHours(1)).Read(() => MoonlightBadge.HasAny));
+        Assert.Equal((0, 0L), (game.Restart().Player.MoonlightAttendDay, PopupMoonLightStore.KeyCount));
+        Assert.True(game.Restart().Read(SeasonEventHelper.IsOpenForUser));
+    }
+
+    [Scenario]
+    public void A_rabbit_is_bought_with_keys_once_and_only_if_the_save_goes_through()
+    {
+        using var game = GameHarness.Start(Players.Veteran + Players.With(ItemType.MoonlightKey, 2000));
+        var offer = DataManager.MoonlightStores.Values.First(row => row.ItemType == ItemType.Rabbit);
+        Open(game).Click("PopupMoonLightEvent/Store").Settle().Shot("moonlight-store").Click("PopupMoonLightStore/Tab1").Shot("moonlight-packages");
+        game.Click("PopupMoonLightStore/Tab0").ExpectError("").Backend.RefuseNextSave();
+
+        game.Click(BuyButton()).Click("Yes").Settle();
+        Assert.Equal((2000L, false), (PopupMoonLightStore.KeyCount, game.Player.RabbitData.ContainsKey(offer.ItemID)));
+
+        Open(game.Restart()).Click("PopupMoonLightEvent/Store").Settle().Click(BuyButton()).Click("Yes").Settle();
+        Assert.False(BuyButton().ActiveSelf);
+        Assert.True(game.Restart(killed: true).Player.RabbitData.ContainsKey(offer.ItemID));
+
+        Node BuyButton() => Scenes.FindAll<MoonlightStoreListCell>().Single(cell => cell.ProtoData.ID == offer.ID).Node.FindDeep("Buy")!;
+    }
+
+    [Theory]
+    [InlineData("2024-01-13T05:00:00Z", 0)]
+    [InlineData("2026-01-14T23:59:00Z", 0)]
+    [InlineData("2026-01-15T00:00:00Z", 1)]
+    [InlineData("2023-12-31T12:00:00Z", 11)]
+    public void The_daily_legend_changes_at_midnight(string time, int index) =>
+        Assert.Equal(index, MoonlightPackageHelper.GetRotationIndex(DateTimeOffset.Parse(time).UtcDateTime));
+
+    private static GameHarness Open(GameHarness game)
+    {
+        game.Read(() => MainWindowLinker.Instance.PopupMoonLightEvent.OpenPopup());
+        return game.Settle();
+    }
+}

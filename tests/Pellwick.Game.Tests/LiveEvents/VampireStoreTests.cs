@@ -1,0 +1,40 @@
+namespace Pellwick.Game.Tests.LiveEvents;
+
+public sealed class VampireStoreTests
+{
+    private static readonly PlayerSetup Customer = Players.Veteran + Players.With(ItemType.DailyWavePoint, 5000) + Players.With(ItemType.FreeGem, 500);
+
+    private static string Lineup => GameJson.Serialize(UserManager.UserData.VampireStoreData);
+
+    [Scenario]
+    public void A_lineup_starts_with_the_four_crops_and_lasts_for_the_day()
+    {
+        using var game = Open(GameHarness.Start(Customer));
+        var rows = game.Player.VampireStoreData.Values.Select(entry => DataManager.VampireStores[entry.ID]).ToList();
+        Assert.Equal([true, true, true, true, false, false, false, false], rows.Select(PopupVampireStore.IsCropReward));
+
+        game.Click("LineupListCell/Buy").Click("Yes").Settle().Play(3).Shot("vampire-store");
+        var bought = Lineup;
+        Assert.Equal(bought, Open(game.Restart(killed: true)).Read(() => Lineup));
+        Assert.NotEqual(bought, Open(game.PassTime(TimeSpan.FromDays(1)).Restart()).Read(() => Lineup));
+    }
+
+    [Theory]
+    [InlineData("LineupListCell/Buy")]
+    [InlineData("GemRefresh")]
+    public void What_cannot_be_saved_is_not_paid_for(string button)
+    {
+        using var game = Open(GameHarness.Start(Customer));
+        var before = (Lineup, GameJson.Serialize(game.Player.ItemData));
+
+        game.ExpectError("").Backend.RefuseNextSave();
+        game.Click(button).Click("Yes").Settle();
+        Assert.Equal(before, (Lineup, GameJson.Serialize(game.Player.ItemData)));
+    }
+
+    private static GameHarness Open(GameHarness game)
+    {
+        game.Read(() => MainWindowLinker.Instance.PopupVampireStore.OpenPopup());
+        return game.Settle();
+    }
+}
