@@ -35,6 +35,7 @@ public static class PellwickGame
             Holder(new LoadingManager(loading)),
             Holder(new AnalyticsManager()),
             Holder(new AdsManager()),
+            Holder(new IAPManager()),
             Holder(new NotificationManager()),
             Holder(new GameInstanceManager()),
             FieldScene.BuildManagers(),
@@ -43,7 +44,7 @@ public static class PellwickGame
             Ui.Layer("GlobalPopup", Layers.GLOBAL_POPUP, Ui.View<GlobalPopupManager>()),
             Ui.Layer("Toasts", Layers.TOASTS, Ui.View<ToastManager>()),
             loadingLayer,
-            Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<ServiceNotice>()),
+            Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<PurchaseStandIn>(), Ui.View<ServiceNotice>()),
             Ui.Layer("PowerSave", Layers.POWER_SAVE, Ui.View<ScreenTransitionManager>(), Ui.View<PowerSaveModeCanvas>()),
             Holder(new Launcher()),
         ];
