@@ -92,7 +92,8 @@ public sealed class RabbitWindowTests
             {
                 var row = DataManager.RabbitCollections[FIRST_FURROW];
                 UserManager.UserData.RabbitCollectionData[row.ID].Level = level;
-                row.RabbitIDs.Zip(members).ToList().ForEach(member => UserManager.UserData.RabbitData[member.First].Upgrade = member.Second);
+                row.RabbitIDs.Zip(members).ToList().ForEach(member =>
+                    UserManager.UserData.RabbitData[member.First].Upgrade = member.Second);
                 return (CollectionHelper.GetNeedUpgradeNum(row), CollectionHelper.CanUpgrade(row),
                     row.RabbitIDs.Count(id => CollectionHelper.IsSlotLocked(row, id)));
             }));

@@ -109,7 +109,8 @@ public sealed class SmartFarmTests
         Assert.Equal(50_000 - price, Gems());
     }
 
-    private static GameHarness Start(PlayerSetup player) => GameHarness.Start(Players.AtStage(12) + player).OpenTab(MainBottomType.SmartFarm);
+    private static GameHarness Start(PlayerSetup player) =>
+        GameHarness.Start(Players.AtStage(12) + player).OpenTab(MainBottomType.SmartFarm);
 
     private static PlayerSetup Parts(ItemType kind, int id, int copies) => _ => RewardGrant.Give(kind, id, copies);
 

@@ -64,7 +64,8 @@ public sealed partial class PopupRabbit : MainPopupBase
     private static int UpgradeAllRabbits()
     {
         var settings = DataManager.GameSettings;
-        return ShownRabbits.Sum(rabbit => rabbit.UpgradeFully(settings.UpgradePiece(rabbit.Proto.Grade.ChangeGrade()), settings.RabbitMaxLevel));
+        return ShownRabbits.Sum(rabbit =>
+            rabbit.UpgradeFully(settings.UpgradePiece(rabbit.Proto.Grade.ChangeGrade()), settings.RabbitMaxLevel));
     }
 
     private void OnClickBatchUpgrade() => mBatchUpgrade.Start(this, () =>

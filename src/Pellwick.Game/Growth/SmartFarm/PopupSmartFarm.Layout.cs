@@ -51,5 +51,6 @@ public sealed partial class PopupSmartFarm
         .Set<Button>(button => button.Transition = ControlTransition.None);
 
     private RectNode KindTab(Layout ui, PartsType kind) =>
-        ui.Tab(sKindNames[(int)kind], ResourceManager.Instance.PartsSprites[kind]).FontSize(22).With(ui.Badge(out _).Into(mObj_Exclamations));
+        ui.Tab(sKindNames[(int)kind], ResourceManager.Instance.PartsSprites[kind]).FontSize(22)
+            .With(ui.Badge(out _).Into(mObj_Exclamations));
 }

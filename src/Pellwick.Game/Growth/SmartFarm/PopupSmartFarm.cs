@@ -113,7 +113,8 @@ public sealed partial class PopupSmartFarm : MainPopupBase
 
     private void OpenEquipPartsInfo(PartsType kind)
     {
-        if (ContentLock_Hand.CurrentStep == TutorialType.None && DataManager.PartsOf(kind).TryGetValue(PartsRules.WornID(kind), out var part))
+        if (ContentLock_Hand.CurrentStep == TutorialType.None
+            && DataManager.PartsOf(kind).TryGetValue(PartsRules.WornID(kind), out var part))
         {
             OpenPartsInfo(part);
         }
