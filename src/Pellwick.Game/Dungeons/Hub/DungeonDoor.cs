@@ -30,7 +30,7 @@ public sealed class DungeonDoor(Dungeon dungeon, Action onEnter) : Component, IV
         mButtonImage.OnOffImage(dungeon.Tickets > 0);
         mText_Tickets.Text = $"{dungeon.Tickets}/{dungeon.DailyTickets}";
         mObj_Ads.SetActive(dungeon.OffersVideo);
-        mText_AdsText.Text = dungeon.VideosText;
+        mText_AdsText.Text = StringTable.GetStringFormatKey(Strings.AFTER_ADS_ENTER_DUNGEON, $"{dungeon.VideosLeft}/{dungeon.Stock.ViewsPerDay}");
         mObj_Exclamation.SetActive(!isLocked && (dungeon.Tickets > 0 || dungeon.VideosLeft > 0));
     }
 

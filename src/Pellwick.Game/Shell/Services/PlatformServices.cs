@@ -11,6 +11,7 @@ public static class PlatformServices
     private static readonly PerRun<IAnalyticsService> sAnalytics = HostOr<IAnalyticsService>(() => new DesktopAnalytics());
     private static readonly PerRun<IReminderService> sReminders = HostOr<IReminderService>(() => new DesktopReminders());
     private static readonly PerRun<IPushService> sPush = HostOr<IPushService>(() => new DesktopPush());
+    private static readonly PerRun<IReviewService> sReview = HostOr<IReviewService>(() => new DesktopReview());
 
     public static IDevice Device => sDevice.Value;
 
@@ -27,6 +28,8 @@ public static class PlatformServices
     public static IReminderService Reminders => sReminders.Value;
 
     public static IPushService Push => sPush.Value;
+
+    public static IReviewService Review => sReview.Value;
 
     private static PerRun<T> HostOr<T>(Func<T> makeDesktopForm) where T : class =>
         new(() => Runtime.Current.Host.Find<T>() ?? makeDesktopForm());
