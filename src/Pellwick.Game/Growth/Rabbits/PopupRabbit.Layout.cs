@@ -9,7 +9,7 @@ public sealed partial class PopupRabbit
     private Node mObj_SelectRabbitTop = null!, mObj_SelectRabbitBottom = null!, mObj_CancelBatch = null!, mObj_BatchRabbit = null!;
     private Node mObj_CollectionExclamation = null!;
 
-    protected override RectNode Build(Layout ui) => TabScreen(
+    protected override RectNode Build(Layout ui) => TabWindow(
         ui,
         Tone.Teal,
         ui.Plate(

@@ -13,7 +13,7 @@ public sealed class PopupSkill : PopupBase
     private RecyclingScroller<SkillProto> mScrollView = null!;
     private RectNode mRect_Close = null!;
 
-    public static bool IsGuidedToUpgrade => FirstSkillGuide.Current == FirstSkillGuide.Step.UpgradeSkill;
+    public static bool IsGuidedToUpgrade => FirstSkillGuide.CurrentStep == FirstSkillGuideStep.UpgradeSkill;
 
     public WindowResult OpenPopup()
     {

@@ -14,7 +14,7 @@ public sealed partial class PopupSmartFarm
     private Node mTransform_SmartFarm = null!, mRect_Upgrade = null!, mObj_BulkButtons = null!;
     private Node mObj_UpgradeExclamation = null!, mObj_CostumeExclamation = null!;
 
-    protected override RectNode Build(Layout ui) => TabScreen(
+    protected override RectNode Build(Layout ui) => TabWindow(
         ui,
         Tone.Blue,
         ui.Showcase(

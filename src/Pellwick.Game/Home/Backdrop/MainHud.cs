@@ -39,7 +39,7 @@ public sealed class MainHud : Component, IView
         }
 
         Node.Position = ExtensionComponents.GetPositionToWorldPos(building.Node, HEIGHT, CamAnimationController.Instance.UICamera, Node.Parent);
-        mProgress_BuildCoolTime.Value = building.NeedBuildTime > 0 ? 1 - left / building.NeedBuildTime : 1;
+        mProgress_BuildCoolTime.SetFillAmount(building.NeedBuildTime > 0 ? 1 - left / building.NeedBuildTime : 1);
         if (mShownSeconds != (int)left)
         {
             mShownSeconds = (int)left;
