@@ -7,5 +7,6 @@ public sealed class CollectionDialogParts : CollectionDialogBase
     protected override OrderedDictionary<int, CollectionData> CollectionDatas => UserManager.UserData.PartsCollectionData;
     protected override IEnumerable<CollectionProto> Rows => DataManager.PartsCollections.Values;
 
-    protected override RectNode Build(Layout ui) => ui.Page(ui.List<PartsCollectionListCell, CollectionProto>(out mScrollView, CELL_HEIGHT));
+    protected override RectNode Build(Layout ui) =>
+        ui.Page(ui.List<PartsCollectionListCell, CollectionProto>(out mScrollView, CELL_HEIGHT));
 }

@@ -7,5 +7,6 @@ public sealed class CollectionDialogRabbit : CollectionDialogBase
     protected override OrderedDictionary<int, CollectionData> CollectionDatas => UserManager.UserData.RabbitCollectionData;
     protected override IEnumerable<CollectionProto> Rows => DataManager.RabbitCollections.Values;
 
-    protected override RectNode Build(Layout ui) => ui.Page(ui.List<RabbitCollectionListCell, CollectionProto>(out mScrollView, CELL_HEIGHT));
+    protected override RectNode Build(Layout ui) =>
+        ui.Page(ui.List<RabbitCollectionListCell, CollectionProto>(out mScrollView, CELL_HEIGHT));
 }

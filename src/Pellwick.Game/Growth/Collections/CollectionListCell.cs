@@ -63,7 +63,8 @@ public abstract class CollectionListCell(int collectText, int raiseText) : Recyc
         ui.Row(ui.Repeat(MEMBER_SLOTS, index => BuildMember(ui).Sized(100).Into(mSlots)
             .OnClick(() => Dialog.WaitForMember(OpenMember(mSlots[index]))).Named($"Member{index}"))).Left(),
         ui.Row(
-            ui.Column(ui.Pill(ui.Outlined(out mText_Stat).FontSize(22).Left().Grow()), ui.Note(out mText_Desc).OneLine().Left()).Gap(4).Grow(),
+            ui.Column(ui.Pill(ui.Outlined(out mText_Stat).FontSize(22).Left().Grow()), ui.Note(out mText_Desc).OneLine().Left())
+                .Gap(4).Grow(),
             ui.SmallButton(Tone.Green, Strings.GROWTH_LEVEL_UP, OnClickUpgrade).Sized(140, 76).As(out mButtonImage)
                 .With(ui.Badge(out mObj_Exclamation))))
         .With(ui.View(out mObj_Effect));

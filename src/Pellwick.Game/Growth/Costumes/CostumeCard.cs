@@ -31,7 +31,8 @@ public sealed class CostumeCard(FarmFigure figure, float standScale, float stand
         mText_Name.Text = StringTable.GetString(costume.Name);
         mImage_Showcase.Sprite = Skin.Plate(costume.GradeType.Tone);
         GrowthPieces.ShowGrade(costume.GradeType, mImage_Grade, mText_Grade);
-        mText_StatDesc.Text = string.Join('\n', costume.StatTypes.Select((type, i) => DescribeStat((CostumeStatType)type, costume.StatValues[i])));
+        mText_StatDesc.Text =
+            string.Join('\n', costume.StatTypes.Select((type, i) => DescribeStat((CostumeStatType)type, costume.StatValues[i])));
 
         var skillName = StringTable.GetString(DataManager.Skills[costume.SkillID].Name);
         mSkillSlot.SetupSmartFarm(costume.SkillID);

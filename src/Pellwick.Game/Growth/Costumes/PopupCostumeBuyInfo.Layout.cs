@@ -16,5 +16,5 @@ public sealed partial class PopupCostumeBuyInfo
         ui.Well(ui.Row(ui.Repeat(ITEM_SLOTS, index => ui.View<ItemSlot>().Into(mItems).OnClick(() => OnClickItem(mItems[index]))))),
         ui.Row(ui.Pill(ui.Price(ItemType.FreeGem, out mText_Gem))),
         ui.PriceButton(Strings.BUY, ItemType.FreeGem, out mText_GemPrice, OnClickBuyWithGem).As(out mObj_GemPrice),
-        ui.PurchaseButton(out mPurhcaseButton));
+        ui.View(new PurchaseButton(PurchaseType.Costume)).As(out mPurhcaseButton));
 }

@@ -74,7 +74,8 @@ public sealed partial class PopupCostumeBuyInfo : PopupBase<bool>
 
     private static Routine CoReloadInbox()
     {
-        var inbox = NetworkManager.Instance.SendRequest<ResponseMailList, string>(NetworkManager.Backend.InboxManager.Items, Inbox, block: true);
+        var inbox =
+            NetworkManager.Instance.SendRequest<ResponseMailList, string>(NetworkManager.Backend.InboxManager.Items, Inbox, block: true);
         yield return inbox;
         if (inbox.IsSucceeded)
         {

@@ -8,7 +8,7 @@ public sealed partial class PopupRabbit
     private static readonly Vector2 GUIDE_HINT_OFFSET = new(50, 40);
 
     private static readonly GuideHelp sAutoBatchHelp =
-        new(Strings.GUIDE_AUTO_BATCH, AUTO_BATCH_HELP_Y, static () => FirstRabbitGuide.Current == FirstRabbitGuide.Step.BatchRabbit);
+        new(Strings.GUIDE_AUTO_BATCH, AUTO_BATCH_HELP_Y, static () => FirstRabbitGuide.CurrentStep == FirstRabbitGuideStep.BatchRabbit);
 
     private bool mGuideEscapeArmed;
 
@@ -47,15 +47,15 @@ public sealed partial class PopupRabbit
     private void RefreshFirstRabbitGuide()
     {
         OnboardingFunnel.Sample();
-        switch (FirstRabbitGuide.Current)
+        switch (FirstRabbitGuide.CurrentStep)
         {
-            case FirstRabbitGuide.Step.StartStage when Node.FindDeep(nameof(MainBottomType.Battle)) is RectNode battleTab:
+            case FirstRabbitGuideStep.StartStage when OwnBottomTab(MainBottomType.Battle) is { } battleTab:
                 ContentLock_Hand.InstanceOrNull?.ShowHint(battleTab, GUIDE_HINT_OFFSET);
                 break;
-            case FirstRabbitGuide.Step.StartStage:
+            case FirstRabbitGuideStep.StartStage:
                 ContentLock_Hand.InstanceOrNull?.HideHint();
                 break;
-            case FirstRabbitGuide.Step.BatchRabbit:
+            case FirstRabbitGuideStep.BatchRabbit:
                 sAutoBatchHelp.ShowOnce(this);
                 ContentLock_Hand.InstanceOrNull?.ShowHint(mRect_AutoBatch, GUIDE_HINT_OFFSET);
                 break;

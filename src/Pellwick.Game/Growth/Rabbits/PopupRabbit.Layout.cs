@@ -9,7 +9,7 @@ public sealed partial class PopupRabbit
     private Node mObj_SelectRabbitTop = null!, mObj_SelectRabbitBottom = null!, mObj_CancelBatch = null!, mObj_BatchRabbit = null!;
     private Node mObj_CollectionExclamation = null!;
 
-    protected override RectNode Build(Layout ui) => TabScreen(
+    protected override RectNode Build(Layout ui) => TabWindow(
         ui,
         Tone.Teal,
         ui.Plate(
@@ -29,6 +29,7 @@ public sealed partial class PopupRabbit
             ui.Button(Tone.Red, Strings.CANCEL, OnClickBatchCancel).Wide(190)).As(out mObj_CancelBatch),
         ui.Paper(ui.List<RabbitListCell, RabbitProto>(out mScrollView, SlotBase.LIST_HEIGHT + 8, columns: 4)).Pad(14, 10).GrowTall());
 
-    private RectNode CollectionButton(Layout ui) => ui.Button(Tone.Purple, "growth_collection", Strings.GROWTH_COLLECTIONS, OnClickCollection)
+    private RectNode CollectionButton(Layout ui) =>
+        ui.Button(Tone.Purple, "growth_collection", Strings.GROWTH_COLLECTIONS, OnClickCollection)
         .Sized(250, 72).With(ui.Badge(out mObj_CollectionExclamation));
 }

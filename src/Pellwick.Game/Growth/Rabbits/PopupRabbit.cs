@@ -9,9 +9,11 @@ public sealed partial class PopupRabbit : MainPopupBase
     private static IEnumerable<RabbitData> ShownRabbits => UserManager.UserData.RabbitData.Values
         .Where(static rabbit => DataManager.Rabbits.GetValueOrDefault(rabbit.ID) is { DisplayType: DisplayType.Show });
 
+    public override MainBottomType? BottomType => MainBottomType.Rabbit;
+
     public WindowResult OpenPopup()
     {
-        Open();
+        var result = OpenForResult();
         mIsBatch = false;
         ResetPlacement();
         UpdateExclamation();
@@ -27,7 +29,7 @@ public sealed partial class PopupRabbit : MainPopupBase
 
         mGuideEscapeArmed = false;
         RefreshFirstRabbitGuide();
-        return mResult = new WindowResult();
+        return result;
     }
 
     public override void Close()
@@ -35,8 +37,6 @@ public sealed partial class PopupRabbit : MainPopupBase
         base.Close();
         SaveDeck();
         ContentLock_Hand.Step(TutorialType.Rabbit_Close, TutorialType.StartThirdStage, null);
-        mResult?.Done();
-        mResult = null;
     }
 
     public void OnClickRabbit(RabbitListCell cell)
@@ -64,7 +64,8 @@ public sealed partial class PopupRabbit : MainPopupBase
     private static int UpgradeAllRabbits()
     {
         var settings = DataManager.GameSettings;
-        return ShownRabbits.Sum(rabbit => rabbit.UpgradeFully(settings.UpgradePiece(rabbit.Proto.Grade.ChangeGrade()), settings.RabbitMaxLevel));
+        return ShownRabbits.Sum(rabbit =>
+            rabbit.UpgradeFully(settings.UpgradePiece(rabbit.Proto.Grade.ChangeGrade()), settings.RabbitMaxLevel));
     }
 
     private void OnClickBatchUpgrade() => mBatchUpgrade.Start(this, () =>

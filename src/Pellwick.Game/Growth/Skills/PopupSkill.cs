@@ -5,7 +5,8 @@ public sealed class PopupSkill : PopupBase
 {
     private const float UPGRADE_HELP_WINDOW_Y = -300;
 
-    private static readonly GuideHelp sUpgradeHelp = new(Strings.GUIDE_MAGIC_LIBRARY, UPGRADE_HELP_WINDOW_Y, static () => IsGuidedToUpgrade);
+    private static readonly GuideHelp sUpgradeHelp = new(Strings.GUIDE_MAGIC_LIBRARY, UPGRADE_HELP_WINDOW_Y, static () =>
+        IsGuidedToUpgrade);
 
     private readonly BatchUpgrade mBatchUpgrade =
         new(UpgradeAllSkills, WeeklyQuestType.SkillUpgrade, Strings.SKILL_BATCH_UPGRADE_NONE, SaveKeys.SKILL_DATA);
@@ -13,7 +14,7 @@ public sealed class PopupSkill : PopupBase
     private RecyclingScroller<SkillProto> mScrollView = null!;
     private RectNode mRect_Close = null!;
 
-    public static bool IsGuidedToUpgrade => FirstSkillGuide.Current == FirstSkillGuide.Step.UpgradeSkill;
+    public static bool IsGuidedToUpgrade => FirstSkillGuide.CurrentStep == FirstSkillGuideStep.UpgradeSkill;
 
     public WindowResult OpenPopup()
     {

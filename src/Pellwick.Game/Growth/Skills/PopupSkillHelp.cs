@@ -10,7 +10,7 @@ public sealed class PopupSkillHelp : PopupBase
     {
         mText_DraftName.Text = StringTable.GetString(card.Name);
         mText_Desc.Text = DraftText.Describe(card, skillName);
-        mImage_Card.Sprite = Skin.Icon(card.ResourceName);
+        mImage_Card.Sprite = Skin.Icon(card.ResourcesName);
         return OpenForResult();
     }
 

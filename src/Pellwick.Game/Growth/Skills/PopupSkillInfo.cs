@@ -56,7 +56,8 @@ public sealed partial class PopupSkillInfo : GrowthInfoPopup
                 continue;
             }
 
-            var (text, value, needed) = (StringConstants.SKILL_SPECIAL_DESC[type], mProtoData.SpecialValue[index], mProtoData.NeedLevel[index]);
+            var (text, value, needed) =
+                (StringConstants.SKILL_SPECIAL_DESC[type], mProtoData.SpecialValue[index], mProtoData.NeedLevel[index]);
             var card = CardOfRow(index);
             var description = type switch
             {

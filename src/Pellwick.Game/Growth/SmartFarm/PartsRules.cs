@@ -41,7 +41,8 @@ public static class PartsRules
     /// <summary>By grade, then rank, then level. False only when the player has no part of the kind.</summary>
     public static bool TryEquipBestParts(PartsType kind)
     {
-        var best = Owned(kind).OrderByDescending(static owned => (owned.Row.Grade, owned.Row.Rank, owned.Part.Upgrade)).FirstOrDefault().Part;
+        var best =
+            Owned(kind).OrderByDescending(static owned => (owned.Row.Grade, owned.Row.Rank, owned.Part.Upgrade)).FirstOrDefault().Part;
         if (best is not null)
         {
             Wear(kind, best.ID);

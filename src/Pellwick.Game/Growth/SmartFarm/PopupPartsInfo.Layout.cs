@@ -19,7 +19,8 @@ public sealed partial class PopupPartsInfo
             ui.View(out mSlot).Sized(136, 160).Scaled(1.45f).At(Align.Center, 0, 8),
             ui.GradeTag(out mImage_Grade, out mText_Grade).At(Align.TopLeft, 16, -16)).As(out mImage_Showcase),
         ui.Heading(Strings.GROWTH_WHILE_WORN),
-        ui.Pill(ui.Outlined(out mText_StatName).Left().Grow(), ui.Outlined(out mText_Stat).FontSize(32).Tint(Palette.Lime)).Pad(20, 4).Tall(64),
+        ui.Pill(ui.Outlined(out mText_StatName).Left().Grow(), ui.Outlined(out mText_Stat).FontSize(32).Tint(Palette.Lime))
+            .Pad(20, 4).Tall(64),
         ui.Heading(Strings.COSTUME_OWNED_EFFECT),
         ui.Specials(SPECIAL_ROWS, out mSpecialValueInfo).Holding(ui.Note(Strings.GROWTH_NO_SPECIALS).As(out mObj_Empty)),
         ui.Actions(

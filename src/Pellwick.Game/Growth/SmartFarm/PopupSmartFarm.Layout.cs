@@ -14,7 +14,7 @@ public sealed partial class PopupSmartFarm
     private Node mTransform_SmartFarm = null!, mRect_Upgrade = null!, mObj_BulkButtons = null!;
     private Node mObj_UpgradeExclamation = null!, mObj_CostumeExclamation = null!;
 
-    protected override RectNode Build(Layout ui) => TabScreen(
+    protected override RectNode Build(Layout ui) => TabWindow(
         ui,
         Tone.Blue,
         ui.Showcase(
@@ -51,5 +51,6 @@ public sealed partial class PopupSmartFarm
         .Set<Button>(button => button.Transition = ControlTransition.None);
 
     private RectNode KindTab(Layout ui, PartsType kind) =>
-        ui.Tab(sKindNames[(int)kind], ResourceManager.Instance.PartsSprites[kind]).FontSize(22).With(ui.Badge(out _).Into(mObj_Exclamations));
+        ui.Tab(sKindNames[(int)kind], ResourceManager.Instance.PartsSprites[kind]).FontSize(22)
+            .With(ui.Badge(out _).Into(mObj_Exclamations));
 }

@@ -11,9 +11,11 @@ public sealed partial class PopupSmartFarm : MainPopupBase
     public static bool IsTutorialAtParts =>
         ContentLock_Hand.CurrentStep is TutorialType.SmartFarmInfo_Close or TutorialType.SmartFarmParts_Slot01;
 
+    public override MainBottomType? BottomType => MainBottomType.SmartFarm;
+
     public WindowResult OpenPopup()
     {
-        Open();
+        var result = OpenForResult();
         mObj_Tower.ShowWorn(mTransform_SmartFarm);
         UpdateStat();
         mTabGroup.SelectTabWithoutCallback(0);
@@ -28,7 +30,7 @@ public sealed partial class PopupSmartFarm : MainPopupBase
             ContentLock_Hand.Instance.On(TutorialType.SmartFarm_Upgrade, mRect_Upgrade);
         }
 
-        return mResult = new WindowResult();
+        return result;
     }
 
     public override void Close()
@@ -42,9 +44,6 @@ public sealed partial class PopupSmartFarm : MainPopupBase
             ContentLock_Hand.Instance.Off();
             NetworkManager.Instance.SaveEssential(SaveKeys.TUTORIAL);
         }
-
-        mResult?.Done();
-        mResult = null;
     }
 
     public void UpdateStat()
@@ -114,7 +113,8 @@ public sealed partial class PopupSmartFarm : MainPopupBase
 
     private void OpenEquipPartsInfo(PartsType kind)
     {
-        if (ContentLock_Hand.CurrentStep == TutorialType.None && DataManager.PartsOf(kind).TryGetValue(PartsRules.WornID(kind), out var part))
+        if (ContentLock_Hand.CurrentStep == TutorialType.None
+            && DataManager.PartsOf(kind).TryGetValue(PartsRules.WornID(kind), out var part))
         {
             OpenPartsInfo(part);
         }
@@ -149,7 +149,7 @@ public sealed partial class PopupSmartFarm : MainPopupBase
         var isDressed = MainWindowLinker.Instance.PopupCostume.OpenPopup();
         yield return isDressed;
         mObj_CostumeExclamation.SetActive(false);
-        if (isDressed.Value && mResult is not null)
+        if (isDressed.Value && IsOpen)
         {
             mObj_Tower.ShowWorn(mTransform_SmartFarm);
         }

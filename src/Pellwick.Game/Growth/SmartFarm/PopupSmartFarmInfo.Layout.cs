@@ -15,7 +15,8 @@ public sealed partial class PopupSmartFarmInfo
             Tone.Green,
             290,
             ui.Stand(out mTransform_SmartFarm, 1.9f).At(Align.Center, 0, 160),
-            ui.Pill(ui.Price(ItemType.Gold, out mText_Gold), ui.Icon(Skin.Plus, 26)).Tall(56).At(Align.TopLeft, 14, -14).OnClick(OnClickGold),
+            ui.Pill(ui.Price(ItemType.Gold, out mText_Gold), ui.Icon(Skin.Plus, 26)).Tall(56).At(Align.TopLeft, 14, -14)
+                .OnClick(OnClickGold),
             ui.MenuButton(Skin.Icon("icon_free_gem"), Strings.GROWTH_STORE, OnClickStore, size: 72).At(Align.TopRight, -20, -16)),
         ui.Grid(
             2,
@@ -29,6 +30,7 @@ public sealed partial class PopupSmartFarmInfo
         ui.Column(
             ui.Heading(Strings.GROWTH_NEEDED_PARTS),
             ui.Row(ui.Repeat(PartsRules.Kinds.Count, index =>
-                ui.View(new PartsSlot { Kind = (PartsType)index }).Sized(120, 140).Into(mNeedSlots))).Gap(20).Pad(0, 6)).As(out mRect_NeedParts),
+                ui.View(new PartsSlot { Kind = (PartsType)index }).Sized(120, 140).Into(mNeedSlots)))
+                    .Gap(20).Pad(0, 6)).As(out mRect_NeedParts),
         ui.PriceButton(Strings.GROWTH_LEVEL_UP, ItemType.Gold, out mText_NeedGold, OnClickUpgrade, Tone.Green).As(out mImage_Upgrade));
 }

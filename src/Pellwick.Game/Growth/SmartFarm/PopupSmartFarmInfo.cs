@@ -51,7 +51,8 @@ public sealed partial class PopupSmartFarmInfo : PopupBase<bool>
     {
         var player = UserManager.UserData;
         var opened = DataManager.ContentOpens.Values
-            .Where(row => row.OpenType == ContentOpenType.Level && row.OpenLevel <= level && !player.ContentOpenData.GetValueOrDefault(row.ID))
+            .Where(row => row.OpenType == ContentOpenType.Level && row.OpenLevel <= level
+                && !player.ContentOpenData.GetValueOrDefault(row.ID))
             .ToList();
         opened.ForEach(row => player.ContentOpenData[row.ID] = true);
         UserManager.AddSaveKeyIf(opened.Count > 0, saveKeys, SaveKeys.CONTENT_OPEN_DATA);
@@ -97,7 +98,8 @@ public sealed partial class PopupSmartFarmInfo : PopupBase<bool>
         ContentLock_Hand.Step(TutorialType.SmartFarmInfo_Upgrade, TutorialType.SmartFarmInfo_Close, WindowRect);
         if (ToastManager.Require(EventRewardHelper.Count(ItemType.Gold) >= Row.NeedGold, Strings.ERR_NOT_ENOUGH_GOLD)
             && sShortages.All(static shortage => ToastManager.Require(
-                SmartFarmBadgeHelper.HasNeedPiece(UserManager.UserData.PartsOf(shortage.Kind), Row.NeedOf(shortage.Kind)), shortage.Message)))
+                SmartFarmBadgeHelper.HasNeedPiece(UserManager.UserData.PartsOf(shortage.Kind),
+                    Row.NeedOf(shortage.Kind)), shortage.Message)))
         {
             StartTask(CoUpgrade(Row));
         }

@@ -14,7 +14,7 @@ public static class SmartFarmBadgeHelper
 
     /// <summary>Only the newest part of the kind counts: it is not worn yet, or it can be upgraded.</summary>
     public static bool HasPartsAction(PartsType kind) =>
-        UserManager.HasUserData && UserManager.UserData.PartsOf(kind).Values is [.., var newest]
+        UserManager.HasUserData && UserManager.UserData.PartsOf(kind).Values.LastOrDefault() is { } newest
         && (!newest.Wear || (newest.Upgrade < DataManager.GameSettings.PartsMaxLevel
             && newest.CanAfford(DataManager.PartsOf(kind).GetValueOrDefault(newest.ID)?.NeedUpgradePiece)));
 

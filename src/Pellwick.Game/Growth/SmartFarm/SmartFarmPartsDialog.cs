@@ -23,5 +23,6 @@ public sealed class SmartFarmPartsDialog(PartsType kind) : DialogBase
 
     public void UpdateScrollView() => mScrollView.ReloadData(isReset: true, keepPosition: true);
 
-    protected override RectNode Build(Layout ui) => ui.Page(ui.List<PartsListCell, SmartFarmPartsProto>(out mScrollView, 156, columns: RANKS));
+    protected override RectNode Build(Layout ui) =>
+        ui.Page(ui.List<PartsListCell, SmartFarmPartsProto>(out mScrollView, 156, columns: RANKS));
 }
