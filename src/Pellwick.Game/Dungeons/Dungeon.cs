@@ -62,8 +62,7 @@ public sealed record Dungeon(BattleType Type, ContentType Gate, ItemType Ticket,
     /// <summary>Videos are offered only once the tickets are gone.</summary>
     public bool OffersVideo => Tickets < 1 && VideosLeft > 0;
 
-    public string VideosText =>
-        StringTable.GetStringFormatKey(Strings.AFTER_ADS_ENTER_DUNGEON, $"{VideosLeft}/{AdsData.Find(Video)?.ProtoData.MaxCount ?? 0}");
+    public EntryStock Stock => new(Tickets, DailyTickets, VideosLeft, AdsData.Find(Video)?.ProtoData.MaxCount ?? 0);
 
     /// <summary>It is the one that a player who has not tried it yet is led to.</summary>
     public bool IsGuided => FirstDungeonGuide.TryGetTarget(out var target) && target == Type;

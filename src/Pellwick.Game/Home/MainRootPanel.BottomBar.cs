@@ -85,6 +85,8 @@ partial class MainRootPanel
 
     private bool HasSignal(MainBottomType tab) => tab switch
     {
+        MainBottomType.SmartFarm => SmartFarmBadgeHelper.HasAny(),
+        MainBottomType.Rabbit when CollectionHelper.HasUpgradable() => true,
         MainBottomType.Rabbit => CanUpgradeAnyRabbit(),
         _ => false,
     };
@@ -93,6 +95,12 @@ partial class MainRootPanel
     {
         switch (tab)
         {
+            case MainBottomType.SmartFarm:
+                Windows.PopupSmartFarm.OpenPopup();
+                break;
+            case MainBottomType.Rabbit:
+                Windows.PopupRabbit.OpenPopup();
+                break;
             case MainBottomType.Battle:
                 // The stage view lies under every tab's window.
                 break;

@@ -12,7 +12,8 @@ public sealed class FarmTests
         using var game = GameHarness.Start(Farmer + seeds + Planted(CropFarm.Carrot, 1, ItemType.Carrot_07, -1)
             + Planted(CropFarm.Carrot, 2, ItemType.Carrot_04, 60));
         var farm = game.OpenFarm(CropFarm.Carrot);
-        game.Shot("farm-carrot").Click("Next").Click("Next");
+        game.Shot("farm-carrot").Click("Next").Click("Next").Click("Plot3").Window<PopupPackageOpen>();
+        game.Back().Settle();
 
         game.PressAt(game.PointOf(farm.Seeds[0].Node)).MoveTo(game.PointOf(farm.BatchSlots[2].Node)).Shot("farm-dragging").Release().Settle();
         Assert.Equal(2, game.Held(ItemType.Carrot_02));
@@ -140,15 +141,30 @@ public sealed class FarmTests
     }
 
     [Scenario]
+    public void The_guide_leads_from_the_first_carrot_to_its_harvest_and_out()
+    {
+        using var game = GameHarness.Start(Players.AtStage(3) + Players.With(ItemType.Carrot_01, 1));
+        var farm = game.OpenFarm(CropFarm.Carrot);
+        game.Until(() => game.Shows(Strings.GUIDE_DRAW_CONCEPT_HELP)).Back().Settle().Shot("farm-guide-plant");
+
+        game.Drag(farm.Seeds[0].Node, farm.BatchSlots[0].Node, holdSeconds: 0.2f).Until(() => farm.BatchSlots[0].IsEnd).Settle().Back();
+        Assert.True(game.Shot("farm-guide-harvest").Shows(Strings.GUIDE_HARVEST_FIRST));
+
+        game.Click("Plot0").TakeResult();
+        game.Until(() => !farm.IsCanvasActive);
+    }
+
+    [Scenario]
     public void The_store_sells_draws_in_bulk()
     {
         using var game = GameHarness.Start(Farmer);
         var before = game.Prizes();
-        game.Read(() => MainWindowLinker.Instance.PopupStoreCarrotInfo.OpenPopup(ItemCategoryHelper.FindItem(ItemType.Carrot_05)!.ID, 170));
+        game.OpenTab(MainBottomType.Store).Click("DrawSlot_04").Settle().Back().Shot("store-crop-rows").Click("DrawSlot_01");
+        var price = game.Read(() => StoreDialogDailyStore.CollectOpenCrops(SellType.Carrot)[0].Price);
 
         var won = game.Settle().Shot("store-crop").Click("OpenBulkWithGem").TakeResult("store-crop-result");
 
-        Assert.Equal((before + won, GEMS - 1700), (game.Restart(killed: true).Prizes(), game.Held(ItemType.FreeGem)));
+        Assert.Equal((before + won, GEMS - (10 * (long)price)), (game.Restart(killed: true).Prizes(), game.Held(ItemType.FreeGem)));
     }
 
     [Theory]

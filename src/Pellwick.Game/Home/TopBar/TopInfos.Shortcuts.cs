@@ -45,10 +45,17 @@ partial class TopInfos
     private void RefreshMoonEventButton()
     {
         mMoonEvent.Show(SeasonEventHelper.IsOpenForUser());
+        mMoonEvent.Badge.SetActive(mMoonEvent.Root.ActiveSelf && MoonlightBadge.HasAny);
     }
 
     private void OnClickMoonEvent()
     {
+        if (SeasonEventHelper.IsOpenForUser())
+        {
+            After(Windows.PopupMoonLightEvent.OpenPopup(), RefreshMoonEventButton);
+            return;
+        }
+
         RefreshMoonEventButton();
     }
 

@@ -74,7 +74,7 @@ public sealed partial class StoreDialogDailyStore : StoreDialogBase
         BuildDrawRows(ui)).As(out mScrollView));
 
     private static bool RequirePrice(DailyStoreProto row, int price) => ToastManager.Require(
-        DailyLineup.CanAfford(row, price), row.BuyItemType == BuyItemType.Gold ? Strings.NOT_ENOUGH_GOLD : Strings.NOT_ENOUGH_GEM);
+        DailyLineup.CanAfford(row, price), row.BuyItemType == BuyItemType.Gold ? Strings.ERR_NOT_ENOUGH_GOLD : Strings.ERR_NOT_ENOUGH_GEM);
 
     private static string Describe(DailyPackageSlot slot, int format) =>
         DescriptionStringHelper.GetRegexStringFormat([slot.ItemName, $"{slot.ProtoData.ItemCount}"], format);
