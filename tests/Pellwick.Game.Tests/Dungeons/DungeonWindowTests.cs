@@ -67,10 +67,10 @@ public sealed class DungeonWindowTests
     {
         using var game = GameHarness.Start(Explorer);
         TableEdits.Add(new WeeklyQuestProto { ID = 900, Count = 2, QuestType = WeeklyQuestType.DNADungeonClear });
-        var quest = game.Player.WeeklyQuestData[900] = new WeeklyQuestData { ID = 900, Point = 2 };
+        var quest = game.Player.WeeklyQuestData[900] = new WeeklyQuestData(900) { Point = 2 };
         var items = GameJson.Serialize(game.Click("Dungeon").Click("DNADungeon").Settle().Player.ItemData);
 
-        game.Backend.RefuseNextSave();
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Click("Sweep").Until(() => game.Toast == StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC));
 
         Assert.Equal((2, items), (quest.Point, GameJson.Serialize(game.Player.ItemData)));

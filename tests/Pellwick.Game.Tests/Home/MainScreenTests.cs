@@ -81,7 +81,7 @@ public sealed class MainScreenTests
     public void A_daily_reset_whose_save_was_refused_is_sent_again_and_not_repeated()
     {
         using var game = GameHarness.Start().Settle();
-        game.PassTime(TimeSpan.FromDays(1)).Backend.RefuseNextSave();
+        game.ExpectError("403").PassTime(TimeSpan.FromDays(1)).Backend.RefuseNextSave();
         game.Read(() => MainRootPanel.Instance).RefreshBeforeBattleFocus(0);
         var resetAt = game.Settle().Player.DailyInitTime;
         Assert.Equal(GameInstanceManager.ServerTime.Date, resetAt.Date);
@@ -134,7 +134,6 @@ public sealed class MainScreenTests
     public void Auto_battle_goes_on_to_the_next_stage_by_itself()
     {
         using var game = GameHarness.Start(Players.Veteran).Play(1);
-        TableEdits.Replace<ContentOpenProto>(rows => rows.Where(row => row.OpenLevel <= 31));
         game.Click("BattleStart").Until(() => game.IsInBattle && BattleUIController.Instance.IsBattleReady);
         AutoBattleController.TurnOn();
         game.Win().Until(() => game.IsInBattle && GameInstanceManager.Instance.NextBattleInfo is StageBattleInfo { ProtoData.ID: 32 });
@@ -142,5 +141,5 @@ public sealed class MainScreenTests
 
     private static long Stamina(GameHarness game) => game.Read(() => EventRewardHelper.Count(ItemType.Stamina));
 
-    private static GameHarness Win(GameHarness game) => game.Click("BattleStart").Until(() => game.IsInBattle).Win().LeaveBattle();
+    private static GameHarness Win(GameHarness game) => game.Click("BattleStart").Until(() => game.IsInBattle).Fight().LeaveBattle();
 }
