@@ -70,7 +70,7 @@ public sealed class DungeonWindowTests
         var quest = game.Player.WeeklyQuestData[900] = new WeeklyQuestData(900) { Point = 2 };
         var items = GameJson.Serialize(game.Click("Dungeon").Click("DNADungeon").Settle().Player.ItemData);
 
-        game.Backend.RefuseNextSave();
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Click("Sweep").Until(() => game.Toast == StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC));
 
         Assert.Equal((2, items), (quest.Point, GameJson.Serialize(game.Player.ItemData)));

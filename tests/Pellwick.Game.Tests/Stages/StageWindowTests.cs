@@ -45,7 +45,7 @@ public sealed class StageWindowTests
         game.Click("StageInfo").Click("Sweep").Settle();
         var before = State();
 
-        game.Backend.RefuseNextSave();
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Click("Start").Until(() => game.Toast == StringTable.GetString(Strings.ERR_FAIL_REGISTER_CURRENCY));
 
         Assert.Equal(before, State());

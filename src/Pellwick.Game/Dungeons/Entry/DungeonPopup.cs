@@ -85,7 +85,7 @@ public abstract class DungeonPopup(Dungeon dungeon) : PopupBase
     }
 
     protected sealed override RectNode Build(Layout ui) => ui.Popup(ui.Header(dungeon.Tone, dungeon.Name, Close, corner: ui.HelpButton(dungeon.Help)),
-        ui.View(new Diorama()).Tall(280).As(out mDiorama),
+        ui.View(new Diorama(scale: 0.9f)).Tall(280).As(out mDiorama),
         BuildLevel(ui, ui.Strip(ui.Strong(LevelCaption), ui.Strong(out mText_Level).FontSize(44).Tint(dungeon.Tone.Edge)).Tall(72).Grow()),
         ui.Strip(ui.Strong(Strings.UI_REWARDS).Left().Grow(), ui.ItemRow(mItemSlots, REWARD_SLOTS, size: 96)).Pad(new Insets(24, 8, 10, 8)),
         BuildTeam(ui),
