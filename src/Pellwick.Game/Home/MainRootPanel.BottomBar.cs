@@ -80,8 +80,7 @@ partial class MainRootPanel
 
     private static bool CanUpgradeAnyRabbit() => UserManager.UserData.RabbitData.Values.Any(rabbit =>
         rabbit.Upgrade < DataManager.GameSettings.RabbitMaxLevel
-        && DataManager.GameSettings.UpgradePiece(DataManager.Rabbits[rabbit.ID].Grade.ChangeGrade()) is { } pieces
-        && rabbit.Upgrade < pieces.Length && rabbit.Piece >= pieces[rabbit.Upgrade]);
+        && rabbit.CanAfford(DataManager.GameSettings.UpgradePiece(rabbit.Proto.Grade.ChangeGrade())));
 
     private bool HasSignal(MainBottomType tab) => tab switch
     {

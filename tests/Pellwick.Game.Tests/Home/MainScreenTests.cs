@@ -68,7 +68,9 @@ public sealed class MainScreenTests
     public void Stamina_goes_on_after_the_bar_was_hidden_during_a_regeneration()
     {
         using var game = GameHarness.Start(Players.With(ItemType.Stamina, 3));
-        game.Player.StaminaLastRecoverTime = GameInstanceManager.ServerTime;
+
+        // The client asks the server for the time again only after a while.
+        game.Step(frameSeconds: 100).Player.StaminaLastRecoverTime = GameInstanceManager.ServerTime;
         var bar = game.PassTime(TimeSpan.FromMinutes(6)).Window<MainRootPanel>().TopInfos;
         bar.SetActive(false);
         Assert.Equal(3, Stamina(game.Settle()));

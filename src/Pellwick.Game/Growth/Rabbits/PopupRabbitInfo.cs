@@ -63,8 +63,8 @@ public sealed partial class PopupRabbitInfo : GrowthInfoPopup
         mText_TargetCount.Text = $"{StatusHelper.GetRabbitTargetCount(mProtoData)}";
         mText_PeneCount.Text = $"{StatusHelper.GetRabbitPeneCount(mProtoData)}";
 
-        string Growing(Func<int, int> stat) => showsNext ? GrowthText.NowAndNext(stat(0),
-            stat(1)) : $"{stat(mCurrentUpgrade - OwnedLevel)}";
+        string Growing(Func<int, int> stat) =>
+            showsNext ? GrowthText.NowAndNext(stat(0), stat(1)) : $"{stat(mCurrentUpgrade - OwnedLevel)}";
     }
 
     private void RefreshSpecials()

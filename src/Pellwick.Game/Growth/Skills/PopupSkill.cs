@@ -5,8 +5,8 @@ public sealed class PopupSkill : PopupBase
 {
     private const float UPGRADE_HELP_WINDOW_Y = -300;
 
-    private static readonly GuideHelp sUpgradeHelp = new(Strings.GUIDE_MAGIC_LIBRARY, UPGRADE_HELP_WINDOW_Y, static () =>
-        IsGuidedToUpgrade);
+    private static readonly GuideHelp sUpgradeHelp =
+        new(Strings.GUIDE_MAGIC_LIBRARY, UPGRADE_HELP_WINDOW_Y, static () => IsGuidedToUpgrade);
 
     private readonly BatchUpgrade mBatchUpgrade =
         new(UpgradeAllSkills, WeeklyQuestType.SkillUpgrade, Strings.SKILL_BATCH_UPGRADE_NONE, SaveKeys.SKILL_DATA);
@@ -42,8 +42,8 @@ public sealed class PopupSkill : PopupBase
     public void OnClickSkill(SkillListCell cell) => StartTask(CoWaitSkill(cell.ProtoData));
 
     protected override RectNode Build(Layout ui) => ui.Popup(
-        ui.Header(Tone.Purple, Strings.GROWTH_SKILLS, Close, height: 1100),
-        ui.Row(ui.Icon(ItemType.Tomato_01, 44), ui.Text(Strings.GROWTH_SKILLS_HINT).OneLine()),
+        ui.Header(Tone.Purple, Strings.GROWTH_SKILLS, Close, height: 1140),
+        ui.View(new BuildUpgradeButton(BuildType.MagicLibrary)),
         ui.List<SkillListCell, SkillProto>(out mScrollView, 250, columns: 3),
         ui.Button(Tone.Green, "growth_upgrade", Strings.BATCH_UPGRADE, OnClickBatchUpgrade)).As(out mRect_Close, "Close");
 
@@ -59,7 +59,8 @@ public sealed class PopupSkill : PopupBase
         if (IsGuidedToUpgrade && FirstSkillGuide.TryGetUpgradableSkillId(out var id))
         {
             sUpgradeHelp.ShowOnce(this);
-            ContentLock_Hand.InstanceOrNull?.ShowHint(mScrollView.CellOf(DataManager.Skills.GetValueOrDefault(id)) ?? RectNode, Vector2.Zero);
+            var cell = mScrollView.CellOf(DataManager.Skills.GetValueOrDefault(id));
+            ContentLock_Hand.InstanceOrNull?.ShowHint(cell ?? RectNode, Vector2.Zero);
         }
     }
 

@@ -98,8 +98,8 @@ public sealed partial class PopupSmartFarmInfo : PopupBase<bool>
         ContentLock_Hand.Step(TutorialType.SmartFarmInfo_Upgrade, TutorialType.SmartFarmInfo_Close, WindowRect);
         if (ToastManager.Require(EventRewardHelper.Count(ItemType.Gold) >= Row.NeedGold, Strings.ERR_NOT_ENOUGH_GOLD)
             && sShortages.All(static shortage => ToastManager.Require(
-                SmartFarmBadgeHelper.HasNeedPiece(UserManager.UserData.PartsOf(shortage.Kind),
-                    Row.NeedOf(shortage.Kind)), shortage.Message)))
+                SmartFarmBadgeHelper.HasNeedPiece(UserManager.UserData.PartsOf(shortage.Kind), Row.NeedOf(shortage.Kind)),
+                shortage.Message)))
         {
             StartTask(CoUpgrade(Row));
         }
