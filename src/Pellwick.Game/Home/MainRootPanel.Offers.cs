@@ -17,7 +17,6 @@ partial class MainRootPanel
     private const int AUTO_PACKAGE_MAX_IMPRESSIONS = 2;
     private const int AUTO_PACKAGE_RESHOW_HOURS = 24;
     private const int LATE_FAIL_PACKAGE_MIN_STAGE = 54;
-    private const int FAIL_PACKAGE_MAX_DISMISSALS = 2;
 
     private bool mAutoPackagePopupOpening;
 
@@ -112,7 +111,7 @@ partial class MainRootPanel
     private Routine CoWaitOpenFailPackagePopup()
     {
         var user = UserManager.UserData;
-        if (mAutoPackagePopupOpening || user.FailPackageAutoDismissCount >= FAIL_PACKAGE_MAX_DISMISSALS || !TryGetFailPackageCandidate(out var row))
+        if (mAutoPackagePopupOpening || user.FailPackageAutoDismissCount >= PopupRetryPackage.AutoDismissLimit || !TryGetFailPackageCandidate(out var row))
         {
             yield break;
         }
@@ -129,7 +128,7 @@ partial class MainRootPanel
 
         EventManager.performNewCommonEvent(GAME_EVENT.UPDATE_FAIL_PACKAGE);
         yield return FreeScreen;
-        yield return Windows.PopupRetryPackage.OpenPopup(row, "stage_fail");
+        yield return Windows.PopupRetryPackage.OpenPopup(row, PopupRetryPackage.AutoOpenAnalyticsSource);
         mAutoPackagePopupOpening = false;
     }
 
