@@ -46,6 +46,7 @@ partial class MainRootPanel
 
         if (shown?.BottomType == tab)
         {
+            (shown as PopupStore)?.SelectTab(TakeStoreDialogType());
             return;
         }
 
@@ -87,6 +88,7 @@ partial class MainRootPanel
         MainBottomType.SmartFarm => SmartFarmBadgeHelper.HasAny(),
         MainBottomType.Rabbit when CollectionHelper.HasUpgradable() => true,
         MainBottomType.Rabbit => CanUpgradeAnyRabbit(),
+        MainBottomType.Store => StoreDialogDailyStore.HasClaimable(),
         _ => false,
     };
 
@@ -109,6 +111,7 @@ partial class MainRootPanel
                     mStoreDialogType = StoreDialogType.DailyStore;
                 }
 
+                Windows.PopupStore.OpenPopup(TakeStoreDialogType());
                 break;
         }
     }

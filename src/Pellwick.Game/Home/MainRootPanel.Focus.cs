@@ -48,6 +48,7 @@ partial class MainRootPanel
         var isStageFail = GameInstanceManager.Instance.IsStageFail;
         GameInstanceManager.Instance.IsStageFail = false;
         var hasNews = ContentOpenAnnouncer.HasPending;
+        hasNews |= BlessingPackageManager.ShouldAutoOpen;
         if (stage > 0 || isStageFail || (hasNews && !mAfterBattleChainRunning))
         {
             StartTask(CoWaitAfterBattle(tutorial, focus, stage, isStageFail));
@@ -111,6 +112,8 @@ partial class MainRootPanel
         UserManager.EnsureLuckyGiftQuestData();
         UserManager.AddSaveKeyIf(UserManager.Instance.EnsureLuckyGiftCycle(), keys, [.. UserManager.LuckyGiftCycleSaveKeys]);
         DailyInitHelper.Execute();
+        mTopInfos.RefreshMonthlySupportButton();
+        mTopInfos.RefreshBlessingButton();
         yield return Wait.For(CoSaveDailyReset(keys));
         mIsDoInit = false;
     }

@@ -8,7 +8,7 @@ partial class MainRootPanel
     private static readonly Vector2 START_HINT_OFFSET = new(60, 60);
 
     /// <summary>The hand is placed by its fingertip, which lies this far from where the offset puts it.</summary>
-    private static readonly Vector2 FINGERTIP = new(-44, -34);
+    private static readonly Vector2 FINGERTIP = new(-48, -18);
 
     private static readonly PerRun<bool> sShownPlantIntroHelp = new(() => false);
 

@@ -5,7 +5,7 @@ partial class MainRootPanel
     private const float ACTIONS_Y = BottomBar.HEIGHT + 68;
 
     /// <summary>Keeps a pointing hand clear of the words on the Battle button.</summary>
-    private static readonly Vector2 BATTLE_HINT_SHIFT = new(80, -8);
+    private static readonly Vector2 BATTLE_HINT_SHIFT = new(80, -22);
 
     private TopInfos mTopInfos = null!;
     private BottomBar mBottomBar = null!;

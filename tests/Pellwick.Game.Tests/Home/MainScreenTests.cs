@@ -70,7 +70,7 @@ public sealed class MainScreenTests
         using var game = GameHarness.Start(Players.With(ItemType.Stamina, 3));
 
         // The client asks the server for the time again only after a while.
-        game.Step(frameSeconds: 100).Player.StaminaLastRecoverTime = GameInstanceManager.ServerTime;
+        game.Play(61).Player.StaminaLastRecoverTime = GameInstanceManager.ServerTime;
         var bar = game.PassTime(TimeSpan.FromMinutes(6)).Window<MainRootPanel>().TopInfos;
         bar.SetActive(false);
         Assert.Equal(3, Stamina(game.Settle()));
@@ -83,7 +83,7 @@ public sealed class MainScreenTests
     public void A_daily_reset_whose_save_was_refused_is_sent_again_and_not_repeated()
     {
         using var game = GameHarness.Start().Settle();
-        game.ExpectError("403").PassTime(TimeSpan.FromDays(1)).Backend.RefuseNextSave();
+        game.ExpectError("dailyinittime").PassTime(TimeSpan.FromDays(1)).Backend.RefuseNextSave();
         game.Read(() => MainRootPanel.Instance).RefreshBeforeBattleFocus(0);
         var resetAt = game.Settle().Player.DailyInitTime;
         Assert.Equal(GameInstanceManager.ServerTime.Date, resetAt.Date);

@@ -56,6 +56,7 @@ public sealed partial class TopInfos : Component, IView
             return;
         }
 
+        TickTimePackageButton();
         var stamina = EventRewardHelper.Count(ItemType.Stamina);
         RefreshProfileText();
         RefreshCounters(stamina);

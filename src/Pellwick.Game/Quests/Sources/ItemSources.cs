@@ -73,6 +73,12 @@ public static class ItemSources
             case DailyWave:
                 windows.PopupDailyWaveDungeon.OpenPopup();
                 break;
+            case Pass:
+                windows.PopupPass.OpenPopup();
+                break;
+            case ItemContentsType.Store:
+                windows.PopupStore.OpenPopup(wanted is ItemType.FreeGem or ItemType.PayGem ? StoreDialogType.Currency : StoreDialogType.DailyStore);
+                break;
             case CarrotFarm:
                 windows.PopupCarrotFarm.OpenPopup();
                 break;
