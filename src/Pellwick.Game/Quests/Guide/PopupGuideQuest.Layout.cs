@@ -91,6 +91,7 @@ partial class PopupGuideQuest
         }
 
         package.BuyCount = Player.TotalPurchaseData.GetValueOrDefault(package.ID);
+        mPackageSlot.ReturnToPool();
         mPackageSlot.Setup(package);
         mObj_PackageLock.SetActive(Today < day || package.BuyCount >= package.LimitCount);
         mText_PackageLock.Text = Today < day

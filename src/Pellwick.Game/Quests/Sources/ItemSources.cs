@@ -91,6 +91,15 @@ public static class ItemSources
             case BroccoliFarm:
                 windows.PopupBroccoliFarm.OpenPopup();
                 break;
+            case Quest:
+                windows.PopupQuest.OpenPopup();
+                break;
+            case GuideQuest:
+                windows.PopupGuideQuest.OpenPopup();
+                break;
+            case Attendance:
+                windows.CurrentAttendance.OpenPopup(isFirstOpen: false);
+                break;
             case ItemContentsType.Guild:
                 windows.PopupGuild.OpenPopup();
                 break;
