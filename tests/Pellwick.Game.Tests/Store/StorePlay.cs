@@ -19,7 +19,7 @@ internal static class StorePlay
     }
 
     public static int CountMails(this GameHarness game) => game.Await(game.Read(() => NetworkManager.Instance.SendRequest<ResponseMailList, string>(
-        NetworkManager.Backend.InboxManager.Items, NetworkManager.Instance.TableCode(ServerCodeType.MailBoxDefault)))).Items.Count;
+        NetworkManager.Backend.InboxManager.Items, NetworkManager.Instance.TableCode(ServerCodeType.MailBoxDefault)))).Mails!.Count;
 
     public static long Count(this GameHarness game, ItemType item) => game.Read(() => EventRewardHelper.Count(item));
 }
