@@ -117,7 +117,7 @@ public sealed partial class PopupAutoPlayReward : PopupBase
     {
         var minutes = mTotalPastSeconds / 60;
         mText_Time.Text = minutes < MaxMinutes ? ExtensionComponents.FormatTime(mTotalPastSeconds) : ExtensionComponents.FormatTimeSpanForMinutes(MaxMinutes);
-        mProgress.SetValue(Maths.Clamp01(minutes / MaxMinutes));
+        mProgress.SetFillAmount(Maths.Clamp01(minutes / MaxMinutes));
     }
 
     private void Claim(bool isDouble)

@@ -40,7 +40,7 @@ public sealed partial class PopupBuildUpgrade : BuildBase
     }
 
     protected override void ShowProgress(float remainSeconds) =>
-        mProgress.SetValue(Maths.Clamp01(1 - remainSeconds / Math.Max(1, StatusHelper.GetBuildNeedTime(mData))));
+        mProgress.SetFillAmount(Maths.Clamp01(1 - remainSeconds / Math.Max(1, StatusHelper.GetBuildNeedTime(mData))));
 
     private static string BonusText(BuildProto row, int level, bool hasNext)
     {
