@@ -7,8 +7,6 @@ partial class MainRootPanel
     private const float VILLAGE_REVEAL_STAGGER = 0.22f;
     private const float VILLAGE_REVEAL_SETTLE = 0.42f;
 
-    private bool mVillageViewActive;
-    private bool mVillageTransitionRunning;
     private bool mVillageRevealRunning;
     private VillagePose mVillageHome;
 
@@ -57,9 +55,8 @@ partial class MainRootPanel
     private Routine CoVillagePan(bool enter, bool instant)
     {
         mVillageTransitionRunning = true;
-        var camera = CamAnimationController.Instance.CharacterCamera;
-        var fitter = camera.Node.Require<CamRatioFitter>();
-        var from = new VillagePose(RectNode.AnchoredPosition, camera.Node.Position.Y, fitter.DefaultOrthoSize);
+        var camera = FieldCamera.Find()!.Value;
+        var from = new VillagePose(RectNode.AnchoredPosition, camera.Height, camera.Size);
         if (enter)
         {
             mVillageHome = from;
@@ -77,18 +74,18 @@ partial class MainRootPanel
             RefreshVillageFarmCrops();
             reveals = GetPendingReveals(scroll);
             var size = scroll?.RequiredOrthoDefault ?? VillageScroll.VILLAGE_ORTHO_DEFAULT;
-            to = new VillagePose(from.Panel + Vector2.UnitY * RectNode.Height, VillageEntryHeight(scroll, size * fitter.RatioScale, reveals), size);
+            to = new VillagePose(from.Panel + Vector2.UnitY * RectNode.Height, VillageEntryHeight(scroll, size * camera.Ratio, reveals), size);
         }
 
         for (var elapsed = 0f; !instant && elapsed < VILLAGE_SCROLL_DURATION;)
         {
             elapsed += Time.UnscaledDelta;
             var t = Maths.Clamp01(elapsed / VILLAGE_SCROLL_DURATION);
-            ApplyVillagePose(from.Towards(to, t * t * (3 - 2 * t)), camera, fitter);
+            ApplyVillagePose(from.Towards(to, t * t * (3 - 2 * t)), camera);
             yield return Wait.Frame;
         }
 
-        ApplyVillagePose(to, camera, fitter);
+        ApplyVillagePose(to, camera);
         mVillageTransitionRunning = false;
         mVillageViewActive = enter;
         ApplyRootBottomBarState();
@@ -102,12 +99,10 @@ partial class MainRootPanel
         }
     }
 
-    private void ApplyVillagePose(VillagePose pose, Camera camera, CamRatioFitter fitter)
+    private void ApplyVillagePose(VillagePose pose, FieldCamera camera)
     {
         RectNode.AnchoredPosition = pose.Panel;
-        camera.Node.Position2D = camera.Node.Position2D.WithY(pose.CameraY);
-        fitter.DefaultOrthoSize = pose.CameraSize;
-        camera.OrthographicSize = fitter.CollectRatioOrthographic();
+        camera.Frame(pose.CameraY, pose.CameraSize);
     }
 
     private void ArriveInVillage(List<BuildController> reveals)

@@ -65,6 +65,9 @@ partial class MainRootPanel
             return;
         }
 
+        VillageBottomBar = scroll.BottomInfo.GetInChildren<BottomBar>(includeInactive: true);
+        RefreshBottomBarState();
+
         // What stands on a first launch counts as seen, so that only later buildings are revealed.
         if (GameInstanceManager.Instance.GameSave.VillageSeenStage < 0)
         {

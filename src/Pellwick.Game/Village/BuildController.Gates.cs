@@ -45,7 +45,7 @@ partial class BuildController
     public static int GetNextUnlockLevel(int stageCount) =>
         GateRows.Where(row => GateLevelAt(row.OpenType, stageCount) < row.OpenLevel).Select(row => row.OpenLevel).DefaultIfEmpty(int.MaxValue).Min();
 
-    public static bool IsBuildContentEnabled(BuildType type) => type != BuildType.VampireStore || FindContentOpen(ContentType.VampireStore) is not null;
+    public static bool IsBuildContentEnabled(BuildType type) => type != BuildType.VampireStore || HasContentOpenEntry(ContentType.VampireStore);
 
     /// <summary>Cancels the upgrades that end later than they could have been set to, and counts them. The caller saves.</summary>
     public static int SanitizeStaleEndTimes()
@@ -87,7 +87,7 @@ partial class BuildController
         if (GateRows.LastOrDefault(row => VILLAGE_GATES[row.ContentType] == type) is { } gate)
         {
             (mLockInfo.OpenType, mLockInfo.OpenLevel) = (gate.OpenType, gate.OpenLevel);
-            mIsLock = ExtensionComponents.ConentOpenLevel(gate.OpenType) < gate.OpenLevel;
+            mIsLock = !IsReached(gate);
         }
     }
 }

@@ -10,8 +10,6 @@ public static class VillageScene
 
     public const int ORDER_BUILDINGS = VillageRabbits.SORTING_ORDER - 10;
 
-    private const float BAR_HEIGHT = 150;
-
     public static readonly IReadOnlyDictionary<string, BuildType> VILLAGE_BUILD_TYPES = new Dictionary<string, BuildType>
     {
         ["Shop"] = BuildType.Store,
@@ -59,8 +57,10 @@ public static class VillageScene
             canvas.With(ui.View(new BuildController(type)).Named(name).At(Align.Center, place.X, place.Y));
         }
 
-        var bar = ui.Stack(ui.RoundButton(Tone.Blue, Skin.Get("up"), OnClickBackToMain, 76).At(Align.TopRight, -16, 84))
-            .Named("BottomInfo").Sized(Screen.DESIGN_WIDTH, BAR_HEIGHT).At(Align.Bottom).Hidden()
+        var bar = ui.Stack(
+                ui.View(new BottomBar(MainBottomType.Village, static tab => MainRootPanel.Instance.OpenBottomPopup(tab))),
+                ui.RoundButton(Tone.Blue, Skin.Get("up"), OnClickBackToMain, 76).At(Align.Top, 0, 96))
+            .Named("BottomInfo").Sized(Screen.DESIGN_WIDTH, BottomBar.HEIGHT).At(Align.Bottom).Hidden()
             .Having(new Canvas { OverrideSorting = true, SortingOrder = Layers.WORLD_HUD });
         return canvas.With(bar).Having(new VillageScroll(bar));
     }
