@@ -91,5 +91,6 @@ public sealed class WeeklyWaveTests : IDisposable
     private GameHarness Open() => mGame.Click("Dungeon").Click("DailyWaveDungeon").Settle();
 
     private void LeaveScoreBehind() =>
-        DailyWaveSeasonContext.SavePendingSubmission(mGame.Await(DailyWaveRequests.StartAttempt()).AttemptID, WAVE, DailyWaveSeasonContext.BuildRankingExtraData(WAVE));
+        DailyWaveSeasonContext.SavePendingSubmission(mGame.Await(DailyWaveRequests.StartAttempt()).AttemptID, WAVE,
+            DailyWaveSeasonContext.BuildRankingExtraData(WAVE));
 }

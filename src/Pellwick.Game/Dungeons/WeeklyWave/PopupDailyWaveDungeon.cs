@@ -113,7 +113,8 @@ public sealed partial class PopupDailyWaveDungeon() : DungeonPopup(Dungeon.Weekl
 
     protected override RectNode BuildTeam(Layout ui) => ui.Well(
         ui.Row(
-            ui.Column(ui.Strong(Strings.WEEKLY_WAVE_TEAM).Left(), ui.Note(Strings.WEEKLY_WAVE_LENT_DESC).Tint(Palette.Brown).OneLine().Left()).Gap(0).Grow(),
+            ui.Column(ui.Strong(Strings.WEEKLY_WAVE_TEAM).Left(),
+                ui.Note(Strings.WEEKLY_WAVE_LENT_DESC).Tint(Palette.Brown).OneLine().Left()).Gap(0).Grow(),
             ui.SmallButton(Tone.Blue, Strings.WEEKLY_WAVE_CHANGE, OnClickRefresh)).Pad(12, 0),
         ui.Deck(out mRabbitSlot, size: 116));
 

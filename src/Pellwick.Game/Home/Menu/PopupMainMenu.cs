@@ -48,6 +48,7 @@ public sealed partial class PopupMainMenu : PopupBase
         {
             MainMenuType.Ranking => windows.PopupRanking.OpenPopup(),
             MainMenuType.Setting => windows.PopupSetting.OpenPopup(),
+            MainMenuType.StageGift => windows.PopupStageGift.OpenPopup(),
             MainMenuType.Guild => windows.PopupGuild.OpenPopup(),
             _ => Wait.Frame,
         };

@@ -14,7 +14,8 @@ partial class PopupStamina
             ui.View<StaminaCounter>().At(Align.Bottom, 110, 20)),
         ui.Actions(
             Offer(ui, out mAdsItem, out mText_AdsLeft, ui.AdButton(Strings.UI_FREE, OnClickAds)).As(out mObj_AdsOffer),
-            Offer(ui, out mGemItem, out mText_BuysLeft, ui.PriceButton(ItemType.FreeGem, out mText_Price, OnClickBuy).As(out mButton_Buy))));
+            Offer(ui, out mGemItem, out mText_BuysLeft,
+                ui.PriceButton(ItemType.FreeGem, out mText_Price, OnClickBuy).As(out mButton_Buy))));
 
     private static RectNode Offer(Layout ui, out ItemSlot amount, out Label leftToday, RectNode button) =>
         ui.Card(ui.View(out amount).Sized(132), ui.Note(out leftToday), button);
