@@ -24,7 +24,8 @@ public sealed class BoosterTests
     [Fact]
     public void A_step_that_was_paid_for_is_marked_on_opening()
     {
-        using var game = GameHarness.Start(StorePlay.Shopper + (player => player.TotalPurchaseData[DataManager.PackageBoosters[102].StoreID] = 1));
+        using var game = GameHarness.Start(StorePlay.Shopper + (player =>
+            player.TotalPurchaseData[DataManager.PackageBoosters[102].StoreID] = 1));
         Assert.True(game.Click("Booster").Settle().Restart(killed: true).Player.PackageBoosterData[102].IsBuy);
     }
 }

@@ -30,7 +30,8 @@ public sealed class DailyStoreTests
         game.Backend.Faults.FailFor(Calls.SAVE, TimeSpan.FromMinutes(1));
         game.ExpectError("").Click("AdsRefresh").Window<PopupAdsRemovePopup>();
 
-        var shown = game.Read(() => MainWindowLinker.Instance.PopupStore.Node.GetAllInChildren<DailyPackageSlot>().Select(slot => slot.ProtoData).ToList());
+        var shown = game.Read(() => MainWindowLinker.Instance.PopupStore.Node.GetAllInChildren<DailyPackageSlot>()
+            .Select(slot => slot.ProtoData).ToList());
         Assert.Equal(game.Player.DailyStoreData.Keys, shown.Select(row => row.ID));
         Assert.DoesNotContain(shown, row => row.BuyItemType == BuyItemType.Free);
     }

@@ -5,9 +5,11 @@ public sealed class PassTests
     [Scenario]
     public void The_quest_pass_spends_points_in_sequence_and_starts_over_each_season()
     {
-        using var game = GameHarness.Start(StorePlay.Shopper + Players.With(ItemType.PassPoint, 70)).Click("Pass").Settle().Shot("pass-quest");
+        using var game = GameHarness.Start(StorePlay.Shopper + Players.With(ItemType.PassPoint, 70)).Click("Pass").Settle()
+            .Shot("pass-quest");
         (long, int, int) State() =>
-            (game.Count(ItemType.PassPoint), game.Player.PassData.Values.Count(tier => tier.Free), game.Player.PassData.Values.Count(tier => tier.Pay));
+            (game.Count(ItemType.PassPoint), game.Player.PassData.Values.Count(tier => tier.Free),
+                game.Player.PassData.Values.Count(tier => tier.Pay));
         Assert.Equal(StringTable.GetString(Strings.PASS_HAVE_TO_BEFORE_REWARD_GET), game.Click("Tier2/Free").Toast);
         Assert.Equal(StringTable.GetString(Strings.ERR_BUY_PASS), game.Click("Tier1/Pay").Toast);
 
@@ -28,7 +30,8 @@ public sealed class PassTests
     public void A_growth_pass_opens_its_tracks_and_pays_what_was_reached()
     {
         using var game = GameHarness.Start(StorePlay.Shopper + Players.WithFarm(13, 3)).Click("Pass").Settle();
-        game.Click("Passes/Tab3").Shot("pass-rabbit").Click("Passes/Tab2").Shot("pass-skill").Click("Passes/Tab1").Click("Tracks/Tab1").Shot("pass-farm");
+        game.Click("Passes/Tab3").Shot("pass-rabbit").Click("Passes/Tab2").Shot("pass-skill").Click("Passes/Tab1").Click("Tracks/Tab1")
+            .Shot("pass-farm");
         Assert.False(game.CanClick("Tracks/Tab2"));
         game.Click("GetAllPass").DismissRewards();
         Assert.Equal([11, 12], game.Player.SmartFarmPassData.Values.Where(tier => tier.Free).Select(tier => tier.ID));

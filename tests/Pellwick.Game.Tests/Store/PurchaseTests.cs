@@ -7,9 +7,11 @@ public sealed class PurchaseTests
     [Scenario]
     public void Gems_are_mailed_when_confirmed_and_not_when_cancelled()
     {
-        using var game = GameHarness.Start(StorePlay.Shopper).Click("PayReward").Settle().Shot("store-first-gift").Click("PopupPayReward/Store").Settle();
+        using var game = GameHarness.Start(StorePlay.Shopper).Click("PayReward").Settle().Shot("store-first-gift")
+            .Click("PopupPayReward/Store").Settle();
         var mails = game.CountMails();
-        game.Click("Shelves/Tab3").Shot("store-gems").Click("GemSlot_01/PurchaseButton").Shot("store-stand-in").Click("PurchaseStandIn/Cancel").Settle();
+        game.Click("Shelves/Tab3").Shot("store-gems").Click("GemSlot_01/PurchaseButton").Shot("store-stand-in")
+            .Click("PurchaseStandIn/Cancel").Settle();
         Assert.True(game.Shows(Strings.PURCHASE_USER_CANCEL));
 
         game.Back().Settle().Click("GemSlot_01/PurchaseButton").ConfirmPurchase().Restart(killed: true).Settle();
@@ -39,11 +41,13 @@ public sealed class PurchaseTests
     [Scenario]
     public void A_bought_package_gives_way_to_its_follow_up_and_perks_last()
     {
-        using var game = GameHarness.Start(StorePlay.Shopper).Click("AdsRemove").Settle().Shot("store-ads-prompt").Click("GoToStore").Settle();
+        using var game = GameHarness.Start(StorePlay.Shopper).Click("AdsRemove").Settle().Shot("store-ads-prompt").Click("GoToStore")
+            .Settle();
         bool IsListed(int id) => game.Read(() => PackageRules.GetListed(type => type == SellType.Package).Exists(row => row.ID == id));
         Assert.Equal((true, false), (IsListed(BUILDER), IsListed(BUILDER + 1)));
 
-        game.Shot("store-packages").Click($"Package{NO_ADS}/PurchaseButton").ConfirmPurchase().Click($"Package{BUILDER}/PurchaseButton").ConfirmPurchase();
+        game.Shot("store-packages").Click($"Package{NO_ADS}/PurchaseButton").ConfirmPurchase().Click($"Package{BUILDER}/PurchaseButton")
+            .ConfirmPurchase();
         Assert.Equal((false, true), (IsListed(BUILDER), IsListed(BUILDER + 1)));
         game.Click("Shelves/Tab2").Shot("store-deals").Restart().Settle();
         Assert.True(game.Player is { HasRewardAdsRemove: true, HasBattleDoubleSpeed: true, IsSecondPay: true });
