@@ -18,6 +18,9 @@ public sealed partial class BuildController(BuildType look) : Component, IView
     /// <summary>The seconds left of the running upgrade.</summary>
     public float CurrentBuildTime { get; private set; }
 
+    /// <summary>The whole time of the next level; 0 when there is none.</summary>
+    public float NeedBuildTime => Data?.Level < ProtoData?.NeedTime.Length ? StatusHelper.GetBuildNeedTime(Data!) : 0;
+
     /// <summary>Progress has brought the building into the village, and the player has not seen it arrive yet.</summary>
     public bool RevealPending { get; private set; }
 

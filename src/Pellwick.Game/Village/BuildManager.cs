@@ -9,7 +9,7 @@ public sealed class BuildManager : Service<BuildManager>
 
     public List<BuildController> Builds { get; } = [];
 
-    public TaskHandle CreateOrGetBuild(BuildData data) => StartTask(CoCreateOrGetBuild(data));
+    public TaskHandle? CreateOrGetBuild(BuildData data) => StartTask(CoCreateOrGetBuild(data));
 
     public void ReturnToPool(BuildController build)
     {
