@@ -2,8 +2,8 @@ namespace Pellwick.Game.Tests.Store;
 
 internal static class StorePlay
 {
-    public static readonly PlayerSetup Shopper = Players.AtStage(20) + Players.With(ItemType.Gold, 900000) + Players.With(ItemType.FreeGem,
-        5000);
+    public static readonly PlayerSetup Shopper =
+        Players.AtStage(20) + Players.With(ItemType.Gold, 900000) + Players.With(ItemType.FreeGem, 5000);
 
     public static GameHarness OpenStore(this GameHarness game, StoreDialogType tab) =>
         game.OpenTab(MainBottomType.Store).Click($"Shelves/Tab{(int)tab}").Settle();
@@ -21,7 +21,7 @@ internal static class StorePlay
 
     public static int CountMails(this GameHarness game) =>
         game.Await(game.Read(() => NetworkManager.Instance.SendRequest<ResponseMailList, string>(
-        NetworkManager.Backend.InboxManager.Items, NetworkManager.Instance.TableCode(ServerCodeType.MailBoxDefault)))).Mails!.Count;
+            NetworkManager.Backend.InboxManager.Items, NetworkManager.Instance.TableCode(ServerCodeType.MailBoxDefault)))).Mails!.Count;
 
     public static long Count(this GameHarness game, ItemType item) => game.Read(() => EventRewardHelper.Count(item));
 }

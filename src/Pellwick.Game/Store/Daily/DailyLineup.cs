@@ -71,8 +71,8 @@ public static class DailyLineup
         Player.DailyStoreData.Clear();
         foreach (var (index, row) in lineup.Index())
         {
-            Player.DailyStoreData[row.ID] = new StoreData(row.ID, row.ItemType == ItemType.Rabbit
-                ? Rng.Pick(RabbitsFor(row)).ID : row.ItemID, index);
+            var itemID = row.ItemType == ItemType.Rabbit ? Rng.Pick(RabbitsFor(row)).ID : row.ItemID;
+            Player.DailyStoreData[row.ID] = new StoreData(row.ID, itemID, index);
         }
     }
 }

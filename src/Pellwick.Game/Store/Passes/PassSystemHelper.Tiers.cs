@@ -88,8 +88,9 @@ partial class PassSystemHelper
     {
         var value = current = GetCurrentValue(type);
         var tiers = GetGroupPasses(type, groupType);
-        var next = tiers.Count == 0 ? null : type == PassType.Quest
-            ? GetCurrentQuestTier() : tiers.Find(tier => tier.Point > value) ?? tiers[^1];
+        var next = tiers.Count == 0 ? null
+            : type == PassType.Quest ? GetCurrentQuestTier()
+            : tiers.Find(tier => tier.Point > value) ?? tiers[^1];
         target = next?.Point ?? value;
     }
 
