@@ -60,6 +60,20 @@ partial class MainRootPanel
         }
     }
 
+    private static Routine CoOpenDailyRewards()
+    {
+        foreach (var row in DataManager.ContentOpens.Values)
+        {
+            if (row is { ContentType: ContentType.DailyReward, OpenType: not ContentOpenType.Level } && row.OpenLevel <= StageRecordCount
+                && MainMenuHelper.HasClaimable(MainMenuType.DailyReward))
+            {
+                yield return MainMenuHelper.IsNewUserAttendance
+                    ? Windows.PopupNewUserDailyReward.OpenPopup(true)
+                    : Windows.PopupDailyReward.OpenPopup(true);
+            }
+        }
+    }
+
     private Routine CoFocus()
     {
         if (mIsFocusing)
@@ -99,6 +113,7 @@ partial class MainRootPanel
         }
 
         yield return StartTask(GuildRaidSettleHelper.CoSettleRewardIfNeeded(saveImmediately: true));
+        yield return Wait.For(CoOpenDailyRewards());
         yield return Wait.For(CoRefreshMails());
         UpdateExclamation();
         mTopInfos.UpdateExclamation();
@@ -115,6 +130,7 @@ partial class MainRootPanel
         mTopInfos.RefreshMonthlySupportButton();
         mTopInfos.RefreshBlessingButton();
         yield return Wait.For(CoSaveDailyReset(keys));
+        yield return Wait.For(CoOpenDailyRewards());
         mIsDoInit = false;
     }
 

@@ -10,5 +10,5 @@ public static class QuestPieces
 
     public static RectNode ClaimAllButton(this Layout ui, Action onClick) => ui.Button(Tone.Yellow, Strings.QUEST_CLAIM_ALL, onClick).Wide(320);
 
-    public static void RefreshTopBadges() => TopInfos.InstanceOrNull?.UpdateExclamation();
+    public static void RefreshTopBadges() => MainRootPanel.InstanceOrNull?.TopInfos.UpdateExclamation();
 }

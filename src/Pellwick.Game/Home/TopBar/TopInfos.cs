@@ -165,6 +165,7 @@ public sealed partial class TopInfos : Component, IView
 
     private void OnClickGold()
     {
+        Windows.PopupItemWay.OpenPopup(ItemType.Gold, true);
     }
 
     private void OnClickProfile() => After(Windows.PopupProfileSelect.OpenPopup(), RefreshProfile);
