@@ -72,7 +72,8 @@ public sealed class RabbitWindowTests
         game.Click("CollectionDialogRabbit/Upgrade");
         AssertToast(game, Strings.CHECK_CONDITION_TRY_AGAIN);
 
-        game.Click("PopupCollection/Tab1").Shot("collections-parts", 2.2f).Backend.RefuseNextSave();
+        game.Click("PopupCollection/Tab1").Shot("collections-parts", 2.2f);
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Back().Settle();
         Assert.Equal(hp, game.Read(() => StatusHelper.GetSmartFarmHp()));
 
@@ -132,11 +133,8 @@ public sealed class RabbitWindowTests
     private static Node Cell(GameHarness game, int rabbit)
     {
         var list = game.Window<PopupRabbit>().Node.GetInChildren<RecyclingScroller<RabbitProto>>()!;
-        return game.Read(() =>
-        {
-            list.ScrollTo(list.CellData.IndexOf(DataManager.Rabbits[rabbit]));
-            return list.CellOf(DataManager.Rabbits[rabbit])!;
-        });
+        list.ScrollTo(list.CellData.IndexOf(DataManager.Rabbits[rabbit]));
+        return game.Step(2).Read(() => list.CellOf(DataManager.Rabbits[rabbit])!);
     }
 
     private static void AssertToast(GameHarness game, int text) => Assert.Equal(game.Read(() => StringTable.GetString(text)), game.Toast);
