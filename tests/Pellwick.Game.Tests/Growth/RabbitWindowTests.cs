@@ -123,6 +123,18 @@ public sealed class RabbitWindowTests
         Assert.Equal(3, game.Restart(killed: true).Player.SkillData[10001].Upgrade);
     }
 
+    [Scenario]
+    public void The_first_rabbit_guide_holds_the_player_back_once_and_fields_a_ranged_rabbit()
+    {
+        using var game = Start(Players.AtStage(3) + Owning(0, KING, ARCHER));
+        game.Window<PopupTutorialHelp>();
+        game.Shot("rabbits-guide").Back().Settle().Back();
+        AssertToast(game, Strings.GUIDE_BATCH_FIRST);
+
+        game.Click("AutoBatch").Shot("rabbits-guide-done", 2.2f);
+        Assert.Equal(ARCHER, Deck(game)[0]);
+    }
+
     private static GameHarness Start(PlayerSetup player) => GameHarness.Start(player).OpenTab(MainBottomType.Rabbit);
 
     private static PlayerSetup Owning(int pieces, params int[] rabbits) =>

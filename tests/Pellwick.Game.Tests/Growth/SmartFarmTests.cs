@@ -110,6 +110,19 @@ public sealed class SmartFarmTests
         Assert.Equal(50_000 - price, Gems());
     }
 
+    [Fact]
+    public void A_costume_bought_with_money_closes_its_offer_only_once()
+    {
+        using var game = Start(_ => { });
+        var costume = DataManager.Costumes.Keys.First(id => PopupCostumeBuyInfo.FindStore(id) is { PaymentType: PaymentType.Cash });
+        game.Click("Costume").Click(CostumeCell(game, costume)).Click("PopupCostume/Buy").Click("PurchaseButton").ConfirmPurchase();
+        game.Window<PopupCostume>();
+        Assert.Contains(UserManager.Instance.Mails, mail => mail.Items.Exists(item => item.itemCode == $"{costume}_19"));
+
+        EventManager.performNewCommonEvent(GAME_EVENT.PURCHASE_COSTUME);
+        game.Play(1).Settle().Click("Lane2").Back().Window<PopupSmartFarm>();
+    }
+
     private static GameHarness Start(PlayerSetup player) =>
         GameHarness.Start(Players.AtStage(12) + player).OpenTab(MainBottomType.SmartFarm);
 
