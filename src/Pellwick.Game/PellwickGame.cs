@@ -13,6 +13,7 @@ public static class PellwickGame
         Scenes.Register(SceneNames.MAIN, BuildMainScene);
         Scenes.Register(SceneNames.BATTLE, BuildBattleScene);
         BattleAssets.Register();
+        VillageScene.RegisterTemplates();
         GameInstanceManager.InitializeGame();
     }
 
@@ -60,6 +61,7 @@ public static class PellwickGame
     private static Node[] BuildMainScene() =>
     [
         .. FieldScene.Build(resizeOnCreation: false),
+        .. VillageScene.Build(),
 
         // A window on the stack is raised above its siblings, so the root panel has a holder that keeps it beneath the others.
         SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>()), Ui.View<ContentLock_Hand>()),

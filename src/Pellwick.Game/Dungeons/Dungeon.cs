@@ -11,7 +11,8 @@ public sealed record Dungeon(BattleType Type, ContentType Gate, ItemType Ticket,
             Name = Strings.BATTLE_NAME_ARTIFACT,
             Help = ContentsHelp.ArtifactDungeon,
             Tone = Tone.Orange,
-            Terrain = TerrainOf("ArtifactDungeon_1") with { Landmark = "ruin_statue", Tall = ["ruin_pillar", "ruin_brazier"], Low = ["ruin_stump"] },
+            Terrain = TerrainOf("ArtifactDungeon_1")
+                with { Landmark = "ruin_statue", Tall = ["ruin_pillar", "ruin_brazier"], Low = ["ruin_stump"] },
             Master = "B_11",
         };
 

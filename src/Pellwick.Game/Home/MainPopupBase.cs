@@ -44,6 +44,7 @@ public abstract class MainPopupBase : WindowBase
         if (Resign() && MainRootPanel.InstanceOrNull is { } panel)
         {
             panel.SetRootBottomBarVisible(true);
+            panel.RefreshVillageBuildBadges();
             panel.RefreshBottomBarState();
         }
     }

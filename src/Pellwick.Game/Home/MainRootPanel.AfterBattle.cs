@@ -29,6 +29,11 @@ partial class MainRootPanel
             yield return focus;
             yield return tutorial;
             yield return StartTask(CoWaitOpenContentOpenPopup());
+            yield return StartTask(CoWaitOpenBlessingPackagePopup());
+            if (!IsInTutorial && (isStageFail || newlyReachedStage > 0))
+            {
+                yield return StartTask(isStageFail ? CoWaitOpenFailPackagePopup() : CoWaitOpenPackagePopup(newlyReachedStage));
+            }
         }
         finally
         {

@@ -41,11 +41,17 @@ partial class MainRootPanel
         if (IsInVillage && tab != MainBottomType.Store)
         {
             shown?.CloseBottomPopup();
+            if (tab != MainBottomType.Village)
+            {
+                StartTask(CoLeaveVillageThen(tab, instant: tab != MainBottomType.Battle));
+            }
+
             return;
         }
 
         if (shown?.BottomType == tab)
         {
+            (shown as PopupStore)?.SelectTab(TakeStoreDialogType());
             return;
         }
 
@@ -85,8 +91,10 @@ partial class MainRootPanel
     private bool HasSignal(MainBottomType tab) => tab switch
     {
         MainBottomType.SmartFarm => SmartFarmBadgeHelper.HasAny(),
+        MainBottomType.Village => GetPendingReveals(GetVillageScroll()) is { Count: > 0 } || HasVillageBuildSignal(),
         MainBottomType.Rabbit when CollectionHelper.HasUpgradable() => true,
         MainBottomType.Rabbit => CanUpgradeAnyRabbit(),
+        MainBottomType.Store => StoreDialogDailyStore.HasClaimable(),
         _ => false,
     };
 
@@ -103,12 +111,16 @@ partial class MainRootPanel
             case MainBottomType.Battle:
                 // The stage view lies under every tab's window.
                 break;
+            case MainBottomType.Village:
+                EnterVillage();
+                break;
             case MainBottomType.Store:
                 if (ContentLock_Hand.CurrentStep is TutorialType.BuyDailyStoreFree_Main or TutorialType.BuyDailyStoreFree_Slot)
                 {
                     mStoreDialogType = StoreDialogType.DailyStore;
                 }
 
+                Windows.PopupStore.OpenPopup(TakeStoreDialogType());
                 break;
         }
     }
@@ -118,6 +130,16 @@ partial class MainRootPanel
         var page = mStoreDialogType;
         mStoreDialogType = StoreDialogType.DailyStore;
         return page;
+    }
+
+    private Routine CoLeaveVillageThen(MainBottomType tab, bool instant)
+    {
+        yield return Wait.While(() => mVillageTransitionRunning);
+        if (mVillageViewActive)
+        {
+            yield return StartTask(CoVillagePan(enter: false, instant));
+            OpenBottomPopup(tab);
+        }
     }
 
     private void OnOffLockInfos()
@@ -153,6 +175,7 @@ partial class MainRootPanel
     private void ApplyRootBottomBarState()
     {
         mBottomBar.SetActive(mRootBottomBarVisible && !IsInVillage);
+        GetVillageScroll()?.SetBottomInfoVisible(mRootBottomBarVisible && IsInVillage);
         SetBottomButtonsInteractable(mRootBottomBarInputEnabled && !mVillageTransitionRunning);
     }
 

@@ -48,6 +48,7 @@ partial class MainRootPanel
         var isStageFail = GameInstanceManager.Instance.IsStageFail;
         GameInstanceManager.Instance.IsStageFail = false;
         var hasNews = ContentOpenAnnouncer.HasPending;
+        hasNews |= BlessingPackageManager.ShouldAutoOpen;
         if (stage > 0 || isStageFail || (hasNews && !mAfterBattleChainRunning))
         {
             StartTask(CoWaitAfterBattle(tutorial, focus, stage, isStageFail));
@@ -56,6 +57,20 @@ partial class MainRootPanel
         if (!mAccountLinkNudgeRunning && NeedsAccountLinkNudge())
         {
             StartTask(CoShowAccountLinkNudgeIfNeeded());
+        }
+    }
+
+    private static Routine CoOpenDailyRewards()
+    {
+        foreach (var row in DataManager.ContentOpens.Values)
+        {
+            if (row is { ContentType: ContentType.DailyReward, OpenType: not ContentOpenType.Level } && row.OpenLevel <= StageRecordCount
+                && MainMenuHelper.HasClaimable(MainMenuType.DailyReward))
+            {
+                yield return MainMenuHelper.IsNewUserAttendance
+                    ? Windows.PopupNewUserDailyReward.OpenPopup(true)
+                    : Windows.PopupDailyReward.OpenPopup(true);
+            }
         }
     }
 
@@ -98,6 +113,7 @@ partial class MainRootPanel
         }
 
         yield return StartTask(GuildRaidSettleHelper.CoSettleRewardIfNeeded(saveImmediately: true));
+        yield return Wait.For(CoOpenDailyRewards());
         yield return Wait.For(CoRefreshMails());
         UpdateExclamation();
         mTopInfos.UpdateExclamation();
@@ -111,7 +127,10 @@ partial class MainRootPanel
         UserManager.EnsureLuckyGiftQuestData();
         UserManager.AddSaveKeyIf(UserManager.Instance.EnsureLuckyGiftCycle(), keys, [.. UserManager.LuckyGiftCycleSaveKeys]);
         DailyInitHelper.Execute();
+        mTopInfos.RefreshMonthlySupportButton();
+        mTopInfos.RefreshBlessingButton();
         yield return Wait.For(CoSaveDailyReset(keys));
+        yield return Wait.For(CoOpenDailyRewards());
         mIsDoInit = false;
     }
 

@@ -2,10 +2,10 @@ namespace Pellwick.Game.Home;
 
 partial class MainRootPanel
 {
-    private const float ACTIONS_Y = BottomBar.HEIGHT + 48;
+    private const float ACTIONS_Y = BottomBar.HEIGHT + 68;
 
     /// <summary>Keeps a pointing hand clear of the words on the Battle button.</summary>
-    private static readonly Vector2 BATTLE_HINT_SHIFT = new(90, -20);
+    private static readonly Vector2 BATTLE_HINT_SHIFT = new(80, -22);
 
     private TopInfos mTopInfos = null!;
     private BottomBar mBottomBar = null!;
@@ -37,8 +37,8 @@ partial class MainRootPanel
             ui.Badge(out badge));
 
     private RectNode StageTitle(Layout ui) => ui.Stack(
-        ui.Row(ui.Icon("home_rewards", 44), ui.Outlined(Strings.HOME_REWARDS).FontSize(22)).Gap(6).Pad(new Insets(16, 14, 20, 8)).Tall(68)
-            .On(Skin.Tile(Tone.Wood)).OnClick(OnClickStageReward).At(Align.Bottom),
+        ui.Row(ui.Icon("home_rewards", 46), ui.Outlined(Strings.HOME_REWARDS).FontSize(22)).Gap(6).Pad(new Insets(16, 14, 20, 8)).Tall(68)
+            .On(Skin.Tile(Tone.Orange)).OnClick(OnClickStageReward).At(Align.Bottom),
         ui.Ribbon(Tone.Red, ui.Title(out mText_CurrentStage).FontSize(46)).Wide(420).At(Align.Top)).Named("StageTitle").Sized(420, 142);
 
     private RectNode BattleButton(Layout ui) => ui.Button(

@@ -18,6 +18,8 @@ partial class MainRootPanel
     private const int AUTO_PACKAGE_RESHOW_HOURS = 24;
     private const int LATE_FAIL_PACKAGE_MIN_STAGE = 54;
 
+    private bool mAutoPackagePopupOpening;
+
     public static bool TryGetFailPackageCandidate([NotNullWhen(true)] out StoreProto? row)
     {
         row = null;
@@ -70,6 +72,64 @@ partial class MainRootPanel
                 }
             }
         }
+    }
+
+    private Routine CoWaitOpenBlessingPackagePopup()
+    {
+        if (!BlessingPackageManager.ShouldAutoOpen || IsInTutorial || BlessingPackageManager.GetStore() is not { } row)
+        {
+            yield break;
+        }
+
+        yield return FreeScreen;
+
+        // Another chain may have made the offer meanwhile.
+        if (BlessingPackageManager.ShouldAutoOpen)
+        {
+            BlessingPackageManager.MarkAutoOpened();
+            yield return Windows.PopupBlessingPackage.OpenPopup(row);
+        }
+    }
+
+    private Routine CoWaitOpenPackagePopup(int newlyReachedStage)
+    {
+        if (mAutoPackagePopupOpening || FindAutoPackagePopupCandidates(newlyReachedStage) is not [var (row, source), ..])
+        {
+            yield break;
+        }
+
+        mAutoPackagePopupOpening = true;
+        var package = UserManager.UserData.CurrentPackageData[row.ID];
+        package.PopupImpressionCount = Math.Max(0, package.PopupImpressionCount) + 1;
+        package.LastPopupTime = GameInstanceManager.ServerTime;
+        NetworkManager.Instance.SaveEssential([SaveKeys.CURRENT_PACKAGE_DATA]);
+        yield return FreeScreen;
+        yield return Windows.PopupPackageOpen.OpenPopup(row, source);
+        mAutoPackagePopupOpening = false;
+    }
+
+    private Routine CoWaitOpenFailPackagePopup()
+    {
+        var user = UserManager.UserData;
+        if (mAutoPackagePopupOpening || user.FailPackageAutoDismissCount >= PopupRetryPackage.AutoDismissLimit || !TryGetFailPackageCandidate(out var row))
+        {
+            yield break;
+        }
+
+        mAutoPackagePopupOpening = true;
+        var now = GameInstanceManager.ServerTime;
+        user.CurrentPackageData.TryAdd(row.ID, new PackageData(row.ID, remainTime: null));
+        var package = user.CurrentPackageData[row.ID];
+        if (package.RemainTime is null || package.RemainTime <= now)
+        {
+            package.RemainTime = DailyInitHelper.GetFailPackagePeriodEnd(now);
+            NetworkManager.Instance.SaveEssential([SaveKeys.CURRENT_PACKAGE_DATA]);
+        }
+
+        EventManager.performNewCommonEvent(GAME_EVENT.UPDATE_FAIL_PACKAGE);
+        yield return FreeScreen;
+        yield return Windows.PopupRetryPackage.OpenPopup(row, PopupRetryPackage.AutoOpenAnalyticsSource);
+        mAutoPackagePopupOpening = false;
     }
 
     public readonly record struct AutoPackagePopupCandidate(StoreProto Proto, string AnalyticsSource);

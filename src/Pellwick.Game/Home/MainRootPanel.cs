@@ -135,6 +135,7 @@ public sealed partial class MainRootPanel : RootPanelBase
             PlayMainUIIn();
         }
 
+        SetupVillageBuilds();
         RefreshDungeonButton();
         RefreshStageInfoButton();
     }

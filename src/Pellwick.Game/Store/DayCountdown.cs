@@ -11,7 +11,8 @@ public sealed class DayCountdown(int format) : Component
             && (int)(now.Date.AddDays(1) - now).TotalSeconds is var seconds && seconds != mShownRemainSeconds)
         {
             mShownRemainSeconds = seconds;
-            Node.GetInChildren<Label>()?.Text = StringTable.GetStringFormatKey(format, ExtensionComponents.FormatClock(TimeSpan.FromSeconds(seconds)));
+            Node.GetInChildren<Label>()?.Text = StringTable.GetStringFormatKey(format,
+                ExtensionComponents.FormatClock(TimeSpan.FromSeconds(seconds)));
         }
     }
 }

@@ -4,7 +4,8 @@ namespace Pellwick.Game.Tests.Dungeons;
 
 public sealed class DungeonWindowTests
 {
-    private static PlayerSetup Explorer => Players.Veteran + (player => player.Dungeon_Artifact = player.Dungeon_DNA = player.Dungeon_Poison = 3);
+    private static PlayerSetup Explorer =>
+        Players.Veteran + (player => player.Dungeon_Artifact = player.Dungeon_DNA = player.Dungeon_Poison = 3);
 
     [Scenario]
     public void A_locked_dungeon_cannot_be_entered_and_an_empty_team_is_refused_before_any_video()
@@ -24,9 +25,11 @@ public sealed class DungeonWindowTests
     [Scenario]
     public void The_artifact_dungeon_sweeps_cleared_levels_and_fights_the_next_with_the_chosen_team()
     {
-        using var game = GameHarness.Start(Explorer + (player => player.RabbitDeck[RabbitDeckType.Artifact].ForEach(place => place.ID = 0)));
+        using var game = GameHarness.Start(Explorer
+            + (player => player.RabbitDeck[RabbitDeckType.Artifact].ForEach(place => place.ID = 0)));
         var (dungeon, stones) = (Dungeon.Artifact, EventRewardHelper.Count(ItemType.ArtifactGem));
-        game.Click("Dungeon").Settle().Shot("dungeons-hub").Click("ArtifactDungeon").Click("AutoBatch").Shot("dungeons-artifact").Click("Sweep");
+        game.Click("Dungeon").Settle().Shot("dungeons-hub").Click("ArtifactDungeon").Click("AutoBatch").Shot("dungeons-artifact")
+            .Click("Sweep");
         Assert.Equal(StringTable.GetString(Strings.CANT_SWEEP_NOT_CLEAR_STAGE), game.Toast);
 
         game.Click("LevelNext").Click("Sweep").Settle();
@@ -44,9 +47,25 @@ public sealed class DungeonWindowTests
         using var game = GameHarness.Start(Explorer + Players.With(ItemType.DNATicket, 0) + Players.With(ItemType.DNA, 0));
         var videos = Dungeon.DNA.VideosLeft;
 
-        game.Click("Dungeon").Click("DNADungeon").Settle().Shot("dungeons-dna").Click("SweepWithAds").WatchVideo().Settle().Restart(killed: true);
+        game.Click("Dungeon").Click("DNADungeon").Settle().Shot("dungeons-dna").Click("SweepWithAds").WatchVideo().Settle()
+            .Restart(killed: true);
 
-        Assert.Equal((videos - 1, DataManager.DNADungeons[3].RewardCount[0]), (Dungeon.DNA.VideosLeft, EventRewardHelper.Count(ItemType.DNA)));
+        Assert.Equal((videos - 1, DataManager.DNADungeons[3].RewardCount[0]),
+            (Dungeon.DNA.VideosLeft, EventRewardHelper.Count(ItemType.DNA)));
+    }
+
+    [Fact]
+    public void A_video_leads_into_battle_with_the_team_that_was_picked_by_hand()
+    {
+        using var game = GameHarness.Start(Explorer + Players.With(ItemType.DNATicket, 0));
+        game.Click("Dungeon").Click("DNADungeon").Click("Slot7");
+        Assert.NotNull(game.Toast);
+
+        game.Click("Slot0").Window<PopupDungeonRabbitBatch>().OnClickRabbit(0);
+        game.Click("PopupDungeonRabbitBatch/Batch").Settle().Click("BattleStartWithAds").WatchVideo().Until(() => game.IsInBattle);
+
+        Assert.True(GameInstanceManager.Instance.NextBattleInfo is DNABattleInfo { IsAds: true });
+        Assert.Equal(5, game.Restart(killed: true).Player.RabbitDeck[RabbitDeckType.DNA].Count(place => place.ID > 0));
     }
 
     [Scenario]
@@ -67,10 +86,10 @@ public sealed class DungeonWindowTests
     {
         using var game = GameHarness.Start(Explorer);
         TableEdits.Add(new WeeklyQuestProto { ID = 900, Count = 2, QuestType = WeeklyQuestType.DNADungeonClear });
-        var quest = game.Player.WeeklyQuestData[900] = new WeeklyQuestData { ID = 900, Point = 2 };
+        var quest = game.Player.WeeklyQuestData[900] = new WeeklyQuestData(900) { Point = 2 };
         var items = GameJson.Serialize(game.Click("Dungeon").Click("DNADungeon").Settle().Player.ItemData);
 
-        game.Backend.RefuseNextSave();
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Click("Sweep").Until(() => game.Toast == StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC));
 
         Assert.Equal((2, items), (quest.Point, GameJson.Serialize(game.Player.ItemData)));

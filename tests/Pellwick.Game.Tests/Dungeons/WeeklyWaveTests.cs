@@ -38,7 +38,7 @@ public sealed class WeeklyWaveTests : IDisposable
     public void A_score_left_behind_is_kept_until_it_is_acknowledged_and_then_paid_once()
     {
         LeaveScoreBehind();
-        mGame.Restart(killed: true);
+        mGame.Restart(killed: true).ExpectError("HTTP 503").ExpectError("UNAVAILABLE");
         foreach (var fault in new[] { new Fault(200, """{"success":false}"""), Fault.LostAnswer })
         {
             mGame.Backend.Faults.FailAlways(SUBMIT, fault);
@@ -58,6 +58,7 @@ public sealed class WeeklyWaveTests : IDisposable
         DailyWaveSeasonContext.SavePendingSubmission("unknown", WAVE, null);
         EventRewardHelper.SetCount(ItemType.WeeklyWaveTicket, 0);
         var videos = Dungeon.WeeklyWave.VideosLeft;
+        mGame.ExpectError("HTTP 40").ExpectError("NOT_FOUND").ExpectError("PERMISSION_DENIED");
         Open();
         Assert.False(HasPendingScore);
 
@@ -76,7 +77,7 @@ public sealed class WeeklyWaveTests : IDisposable
         List<int> first = [.. Open().Player.WeeklyWaveDeckList];
         mGame.Click("PopupDailyWaveDungeon/Refresh").Settle().Shot("dungeons-weekly-change");
 
-        mGame.Backend.RefuseNextSave();
+        mGame.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         mGame.Click("PopupDailyWaveRabbitChange/Change").Settle();
         Assert.Equal(price, Points);
         Assert.Equal(first, mGame.Player.WeeklyWaveDeckList);
@@ -90,5 +91,6 @@ public sealed class WeeklyWaveTests : IDisposable
     private GameHarness Open() => mGame.Click("Dungeon").Click("DailyWaveDungeon").Settle();
 
     private void LeaveScoreBehind() =>
-        DailyWaveSeasonContext.SavePendingSubmission(mGame.Await(DailyWaveRequests.StartAttempt()).AttemptID, WAVE, DailyWaveSeasonContext.BuildRankingExtraData(WAVE));
+        DailyWaveSeasonContext.SavePendingSubmission(mGame.Await(DailyWaveRequests.StartAttempt()).AttemptID, WAVE,
+            DailyWaveSeasonContext.BuildRankingExtraData(WAVE));
 }

@@ -68,7 +68,9 @@ public sealed class MainScreenTests
     public void Stamina_goes_on_after_the_bar_was_hidden_during_a_regeneration()
     {
         using var game = GameHarness.Start(Players.With(ItemType.Stamina, 3));
-        game.Player.StaminaLastRecoverTime = GameInstanceManager.ServerTime;
+
+        // The client asks the server for the time again only after a while.
+        game.Play(61).Player.StaminaLastRecoverTime = GameInstanceManager.ServerTime;
         var bar = game.PassTime(TimeSpan.FromMinutes(6)).Window<MainRootPanel>().TopInfos;
         bar.SetActive(false);
         Assert.Equal(3, Stamina(game.Settle()));
@@ -81,7 +83,7 @@ public sealed class MainScreenTests
     public void A_daily_reset_whose_save_was_refused_is_sent_again_and_not_repeated()
     {
         using var game = GameHarness.Start().Settle();
-        game.PassTime(TimeSpan.FromDays(1)).Backend.RefuseNextSave();
+        game.ExpectError("dailyinittime").PassTime(TimeSpan.FromDays(1)).Backend.RefuseNextSave();
         game.Read(() => MainRootPanel.Instance).RefreshBeforeBattleFocus(0);
         var resetAt = game.Settle().Player.DailyInitTime;
         Assert.Equal(GameInstanceManager.ServerTime.Date, resetAt.Date);
@@ -134,7 +136,6 @@ public sealed class MainScreenTests
     public void Auto_battle_goes_on_to_the_next_stage_by_itself()
     {
         using var game = GameHarness.Start(Players.Veteran).Play(1);
-        TableEdits.Replace<ContentOpenProto>(rows => rows.Where(row => row.OpenLevel <= 31));
         game.Click("BattleStart").Until(() => game.IsInBattle && BattleUIController.Instance.IsBattleReady);
         AutoBattleController.TurnOn();
         game.Win().Until(() => game.IsInBattle && GameInstanceManager.Instance.NextBattleInfo is StageBattleInfo { ProtoData.ID: 32 });
@@ -142,5 +143,5 @@ public sealed class MainScreenTests
 
     private static long Stamina(GameHarness game) => game.Read(() => EventRewardHelper.Count(ItemType.Stamina));
 
-    private static GameHarness Win(GameHarness game) => game.Click("BattleStart").Until(() => game.IsInBattle).Win().LeaveBattle();
+    private static GameHarness Win(GameHarness game) => game.Click("BattleStart").Until(() => game.IsInBattle).Fight().LeaveBattle();
 }

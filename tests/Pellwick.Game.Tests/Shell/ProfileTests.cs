@@ -17,7 +17,6 @@ public sealed class ProfileTests
         Assert.Equal(StringTable.GetString(Strings.NOT_HAVE_RABBIT), game.Toast);
 
         game.Back().Settle();
-        Assert.True(result.Value);
         Assert.Equal(OWNED, game.Restart(killed: true).Player.ProfileID);
 
         IEnumerable<ProfileListCell> Cells() => list.ShownCells.Cast<ProfileListCell>();

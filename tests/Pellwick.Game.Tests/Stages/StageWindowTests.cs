@@ -31,7 +31,8 @@ public sealed class StageWindowTests
         var gold = Gold;
         game.Click("StageInfo").Settle().Shot("stages-window-empty").Click("Sweep");
         var picker = game.Settle().Shot("stages-sweep").Window<PopupSweepCount>();
-        Assert.Equal([3, 2, 1, 3], new[] { "Next", "Prev", "Prev", "Prev" }.Select(arrow => game.Click(arrow).Read(() => picker.CurrentPlayCount)));
+        Assert.Equal([3, 2, 1, 3],
+            new[] { "Next", "Prev", "Prev", "Prev" }.Select(arrow => game.Click(arrow).Read(() => picker.CurrentPlayCount)));
 
         game.Click("Start").Window<PopupItemGetResult>();
         game.Shot("stages-sweep-rewards", afterSeconds: 1.5f).Restart();
@@ -45,7 +46,7 @@ public sealed class StageWindowTests
         game.Click("StageInfo").Click("Sweep").Settle();
         var before = State();
 
-        game.Backend.RefuseNextSave();
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Click("Start").Until(() => game.Toast == StringTable.GetString(Strings.ERR_FAIL_REGISTER_CURRENCY));
 
         Assert.Equal(before, State());
@@ -80,7 +81,8 @@ public sealed class StageWindowTests
     [Scenario]
     public void A_remembered_stage_opens_its_preparation_whose_team_is_saved_with_the_start()
     {
-        using var game = GameHarness.Start(Players.Veteran + WithLevels((25, 2)) + (player => player.RabbitDeck[RabbitDeckType.Stage].ForEach(place => place.ID = 0)));
+        using var game = GameHarness.Start(Players.Veteran + WithLevels((25, 2))
+            + (player => player.RabbitDeck[RabbitDeckType.Stage].ForEach(place => place.ID = 0)));
         GameInstanceManager.Instance.GameSave.StageNextPlayID = 25;
         GameInstanceManager.Instance.SavePlayerPrefs();
         game.Restart(killed: true).Window<PopupStageBattle>();

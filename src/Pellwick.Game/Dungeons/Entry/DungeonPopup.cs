@@ -84,15 +84,17 @@ public abstract class DungeonPopup(Dungeon dungeon) : PopupBase
         mDiorama.Show(dungeon.Terrain, dungeon.Master);
     }
 
-    protected sealed override RectNode Build(Layout ui) => ui.Popup(ui.Header(dungeon.Tone, dungeon.Name, Close, corner: ui.HelpButton(dungeon.Help)),
-        ui.View(new Diorama()).Tall(280).As(out mDiorama),
+    protected sealed override RectNode Build(Layout ui) => ui.Popup(
+        ui.Header(dungeon.Tone, dungeon.Name, Close, corner: ui.HelpButton(dungeon.Help)),
+        ui.View(new Diorama(scale: 0.9f)).Tall(280).As(out mDiorama),
         BuildLevel(ui, ui.Strip(ui.Strong(LevelCaption), ui.Strong(out mText_Level).FontSize(44).Tint(dungeon.Tone.Edge)).Tall(72).Grow()),
         ui.Strip(ui.Strong(Strings.UI_REWARDS).Left().Grow(), ui.ItemRow(mItemSlots, REWARD_SLOTS, size: 96)).Pad(new Insets(24, 8, 10, 8)),
         BuildTeam(ui),
         ui.Actions(
             ui.View(mSweep = new EntryButtons(Tone.Green, Strings.SWEEP_COUNT_TITLE, dungeon.Ticket, OnClickSweep, OnClickSweepWithAds)),
             ui.View(mBattle = new EntryButtons(
-                Tone.Yellow, Strings.STAGE_START_BATTLE, dungeon.Ticket, OnClickBattleStart, OnClickBattleStartWithAds))).As(out mObj_Entries));
+                Tone.Yellow, Strings.STAGE_START_BATTLE, dungeon.Ticket, OnClickBattleStart, OnClickBattleStartWithAds)))
+                    .As(out mObj_Entries));
 
     protected virtual RectNode BuildLevel(Layout ui, RectNode level) => level;
 

@@ -20,7 +20,7 @@ public sealed class MainHud : Component, IView
     public void Setup(BuildController controller)
     {
         mObj_Finish.SetActive(false);
-        mObj_CoolTime.SetActive(controller.BuildData.EndTime is not null);
+        mObj_CoolTime.SetActive(controller.Data?.EndTime is not null);
         mBuildController = controller;
     }
 

@@ -43,6 +43,7 @@ public static class MainMenuHelper
         MainMenuType.WeeklyEvent => WeeklyEventHelper.HasClaimable(),
         MainMenuType.MailBox => UserManager.Instance.Mails.Count > 0,
         MainMenuType.StageGift => HasClaimableStageGift(),
+        MainMenuType.DailyBonus => PopupDailyBonus.HasClaimable(),
         MainMenuType.Guild => EventBadgeHelper.HasGuildLobbyClaimable() || EventBadgeHelper.HasGuildStoreClaimable()
             || EventBadgeHelper.HasGuildJoinRequestClaimable() || EventBadgeHelper.HasGuildRaidClaimable(),
         _ => false,

@@ -29,7 +29,7 @@ partial class TopInfos
             ShortcutButton(ui, "monthly", Strings.HOME_MONTHLY, OnClickMonthlySupportPackage, out mMonthlySupport),
             ShortcutButton(ui, "timed", Strings.HOME_TIMED, OnClickTimePackage, out mTimePackage),
             ShortcutButton(ui, "no_ads", Strings.HOME_NO_ADS, OnClickAdsRemove, out mAdsRemove)),
-        ui.View<ChatController>().Wide(300).At(Align.BottomLeft, Layout.MARGIN, 332).OnClick(OnClickChat).As(out mObj_Chat));
+        ui.View<ChatController>().Wide(256).At(Align.BottomLeft, 20, BottomBar.HEIGHT + 6).OnClick(OnClickChat).As(out mObj_Chat));
 
     internal void AddAnchors(ContentOpenAnchorSet anchors)
     {

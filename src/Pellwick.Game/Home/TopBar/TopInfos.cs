@@ -56,6 +56,7 @@ public sealed partial class TopInfos : Component, IView
             return;
         }
 
+        TickTimePackageButton();
         var stamina = EventRewardHelper.Count(ItemType.Stamina);
         RefreshProfileText();
         RefreshCounters(stamina);
@@ -164,6 +165,7 @@ public sealed partial class TopInfos : Component, IView
 
     private void OnClickGold()
     {
+        Windows.PopupItemWay.OpenPopup(ItemType.Gold, true);
     }
 
     private void OnClickProfile() => After(Windows.PopupProfileSelect.OpenPopup(), RefreshProfile);

@@ -73,6 +73,12 @@ public static class ItemSources
             case DailyWave:
                 windows.PopupDailyWaveDungeon.OpenPopup();
                 break;
+            case Pass:
+                windows.PopupPass.OpenPopup();
+                break;
+            case ItemContentsType.Store:
+                windows.PopupStore.OpenPopup(wanted is ItemType.FreeGem or ItemType.PayGem ? StoreDialogType.Currency : StoreDialogType.DailyStore);
+                break;
             case CarrotFarm:
                 windows.PopupCarrotFarm.OpenPopup();
                 break;
@@ -84,6 +90,15 @@ public static class ItemSources
                 break;
             case BroccoliFarm:
                 windows.PopupBroccoliFarm.OpenPopup();
+                break;
+            case Quest:
+                windows.PopupQuest.OpenPopup();
+                break;
+            case GuideQuest:
+                windows.PopupGuideQuest.OpenPopup();
+                break;
+            case Attendance:
+                windows.CurrentAttendance.OpenPopup(isFirstOpen: false);
                 break;
             case ItemContentsType.Guild:
                 windows.PopupGuild.OpenPopup();

@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Stages;
 
-/// <summary>Prepares one stage battle: its rewards tier by tier, and the team. Every stage battle starts through its static start.</summary>
+/// <summary>Prepares one stage battle: its rewards and the team. Every stage battle starts through its static start.</summary>
 public sealed partial class PopupStageBattle : PopupBase
 {
     private const int TIERS = StageRewardRoller.MaxClearLevel;

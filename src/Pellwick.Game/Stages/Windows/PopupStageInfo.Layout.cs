@@ -23,6 +23,7 @@ partial class PopupStageInfo
                     ui.Column(ui.Strong(out mText_SweepTarget).FontSize(34).Left(), ui.Note(Strings.SWEEP_DESC).Left()).Gap(2).Grow(),
                     ui.PriceButton(Strings.SWEEP_COUNT_TITLE, ItemType.Stamina, out mText_StaminaNeed, OnClickSweep, Tone.Green)
                         .Wide(200).As(out mButtonImage_Sweep))),
-            ui.Paper(ui.Heading(Strings.STAGE_RETRY_HEADING), retries).Gap(4).GrowTall()).Fill(new Insets(0, 0, 0, BottomBar.HEIGHT)).Clipped());
+            ui.Paper(ui.Heading(Strings.STAGE_RETRY_HEADING), retries).Gap(4).GrowTall()).Fill(new Insets(0, 0, 0, BottomBar.HEIGHT))
+                .Clipped());
     }
 }

@@ -57,9 +57,11 @@ public sealed class PackageBoosterListCell : RecyclingCell, IRecyclingCell<Packa
             .Pad(new Insets(20, 8, 20, 14)).On(Skin.Tile(Tone.Red)).As(out mImage_BG)
             .Over(ui.InsetRays(700, Align.Center).With(ui.Shine()).As(out mObj_Effect))
             .With(
-                ui.Cover(ui.Icon(Skin.Lock, 48)).Named("Lock").Tint(Palette.Ink.WithAlpha(0.4f)).Aligned(Align.TopRight).Loose().Solid().As(out mObj_Lock),
+                ui.Cover(ui.Icon(Skin.Lock, 48)).Named("Lock").Tint(Palette.Ink.WithAlpha(0.4f)).Aligned(Align.TopRight).Loose().Solid()
+                    .As(out mObj_Lock),
                 ui.TakenMark(out mAnim_Get).Solid());
-        return ui.Stack(tile.Fill(new Insets(0, 0, 0, 30)), ui.Icon(Skin.Arrow, 32).Tilted(-90).At(Align.Center, 0, 10 - HEIGHT / 2).As(out mObj_Arrow));
+        return ui.Stack(tile.Fill(new Insets(0, 0, 0, 30)),
+            ui.Icon(Skin.Arrow, 32).Tilted(-90).At(Align.Center, 0, 10 - HEIGHT / 2).As(out mObj_Arrow));
     }
 
     private void OnClickFree() => Window.OnClickFree(this);

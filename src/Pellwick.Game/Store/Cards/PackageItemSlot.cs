@@ -17,7 +17,11 @@ public sealed class PackageItemSlot : Component, IView
     /// <summary>Opens the window about a reward, which leads nowhere else: the player is in the middle of buying it.</summary>
     public static void ShowInfo(ItemType type, int itemId)
     {
-        if (type is ItemType.Rabbit or ItemType.Skill || type.PartsKind is not null)
+        if (type == ItemType.Skill)
+        {
+            MainWindowLinker.InstanceOrNull?.PopupSkillInfo.OpenPopup(DataManager.Skills[itemId]);
+        }
+        else if (type == ItemType.Rabbit || type.PartsKind is not null)
         {
             ButtonItemInfo.OnClickItemInfo(type, itemId);
         }

@@ -20,13 +20,15 @@ public static class PackageLook
     public static RectNode TakenMark(this Layout ui, out Animator stamp) =>
         ui.Done(out _).As(out stamp).Do(mark => mark.GetInChildren<Animator>(includeInactive: true)!.Enabled = false);
 
+    public static bool IsTakenMarkShown(this Animator stamp) => stamp.Node.Parent!.ActiveSelf;
+
     public static void ShowTakenMark(this Animator stamp, bool isTaken) => stamp.Node.Parent!.SetActive(isTaken);
 
     public static TaskHandle? PlayTakenMark(this Animator stamp)
     {
         stamp.ShowTakenMark(true);
 
-        // The slot may be hidden or recycled meanwhile, and a stamp that stopped half way would stay so.
-        return IAPManager.Instance.StartUIAnimation(stamp);
+        // Not the slot's own task: it may be hidden or recycled meanwhile, and a stamp that stopped half way would stay so.
+        return WindowManager.Instance.StartUIAnimation(stamp);
     }
 }

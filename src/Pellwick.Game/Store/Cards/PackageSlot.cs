@@ -84,7 +84,8 @@ public sealed partial class PackageSlot : Component, IView
 
     private static IEnumerable<PackageReward> RewardsOf(StoreProto row) =>
         row.SellType != SellType.MonthlySupportPackage
-            ? PackageReward.LinesOf(row).Select((line, index) => line with { ItemID = MoonlightPackageHelper.ResolveDisplayItemID(row, index) })
+            ? PackageReward.LinesOf(row)
+                .Select((line, index) => line with { ItemID = MoonlightPackageHelper.ResolveDisplayItemID(row, index) })
             : MonthlySupportPackageManager.IsActive ? MonthlySupportPackageManager.GetRewards(UserManager.UserData.MonthlySupportDay + 1)
             : MonthlySupportPackageManager.GetTotalPreviewRewards(row);
 
@@ -105,7 +106,8 @@ public sealed partial class PackageSlot : Component, IView
     {
         mTotalRemainSeconds = 0;
         mObj_Time.SetActive(false);
-        if (row.RemainHour > 0 && PackageRules.DeadlineOf(row) is { } deadline && deadline - GameInstanceManager.ServerTime < sLongestCountdown)
+        if (row.RemainHour > 0 && PackageRules.DeadlineOf(row) is { } deadline
+            && deadline - GameInstanceManager.ServerTime < sLongestCountdown)
         {
             SetRemainTime(deadline);
             RefreshRemainTimeText();

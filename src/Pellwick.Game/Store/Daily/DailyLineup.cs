@@ -50,7 +50,8 @@ public static class DailyLineup
 
     private static List<DailyStoreProto> Draw(int count, Func<DailyStoreProto, bool> isInPool)
     {
-        var pool = Rows.Where(row => isInPool(row) && (row.PackageOpenType != StorePackageOpenType.Stage || row.OpenIndex <= Player.StageData.Count)).ToList();
+        var pool = Rows.Where(row => isInPool(row)
+            && (row.PackageOpenType != StorePackageOpenType.Stage || row.OpenIndex <= Player.StageData.Count)).ToList();
         Rng.Shuffle(pool);
         List<DailyStoreProto> drawn = [];
         while (drawn.Count < count && pool.Count > 0)
@@ -70,7 +71,8 @@ public static class DailyLineup
         Player.DailyStoreData.Clear();
         foreach (var (index, row) in lineup.Index())
         {
-            Player.DailyStoreData[row.ID] = new StoreData(row.ID, row.ItemType == ItemType.Rabbit ? Rng.Pick(RabbitsFor(row)).ID : row.ItemID, index);
+            var itemID = row.ItemType == ItemType.Rabbit ? Rng.Pick(RabbitsFor(row)).ID : row.ItemID;
+            Player.DailyStoreData[row.ID] = new StoreData(row.ID, itemID, index);
         }
     }
 }

@@ -70,7 +70,8 @@ public sealed partial class StoreDialogDailyStore : StoreDialogBase
             ui.Countdown(out _).Having(new DayCountdown(Strings.NEXT_INIT_REMAIN_FORMAT))).Pad(8, 0),
         ui.Grid(3, 218, 262, ui.Repeat(DailyLineup.SIZE, index => ui.View(new DailyPackageSlot(this)).Named($"Offer{index}").Into(mSlots)))
             .As(out mGridLayoutGroup)
-            .With(ui.AdButton(Strings.STORE_NEW_OFFERS, out mText_AdsCount, OnClickAdsRefresh).Wide(340).At(Align.Bottom, 0, 22).As(out mObj_AdsRefresh)),
+            .With(ui.AdButton(Strings.STORE_NEW_OFFERS, out mText_AdsCount, OnClickAdsRefresh).Wide(340).At(Align.Bottom, 0, 22)
+                .As(out mObj_AdsRefresh)),
         BuildDrawRows(ui)).As(out mScrollView));
 
     private static bool RequirePrice(DailyStoreProto row, int price) => ToastManager.Require(

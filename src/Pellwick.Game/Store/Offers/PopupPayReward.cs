@@ -42,7 +42,8 @@ public sealed class PopupPayReward : PopupBase
 
     private static RectNode Gift(Layout ui, Tone tone, string rig, SellType gift)
     {
-        var icons = ui.Repeat(PackageRules.FindFirst(gift)?.ItemIDs.Length ?? 0, _ => ui.View<PackageItemSlot>().Sized(PackageItemSlot.SIZE).Scaled(1.2f));
+        var icons = ui.Repeat(PackageRules.FindFirst(gift)?.ItemIDs.Length ?? 0,
+            _ => ui.View<PackageItemSlot>().Sized(PackageItemSlot.SIZE).Scaled(1.2f));
         return ui.Showcase(tone, 520,
                 ui.Figure(rig, scale: 1.4f).At(Align.Bottom, 0, 180).As(out RigGraphic character),
                 ui.Row(icons).Gap(34).At(Align.Bottom, 0, 42),

@@ -61,5 +61,6 @@ public sealed class PassClaim(PassType type)
     }
 
     private void Grant(ItemType itemType, int itemID, int count) =>
-        PassSystemHelper.GrantReward(itemType, itemID, count, Change.Keys, Rewards.Received.Ids, Rewards.Received.Types, Rewards.Received.Counts);
+        PassSystemHelper.GrantReward(itemType, itemID, count, Change.Keys, Rewards.Received.Ids, Rewards.Received.Types,
+            Rewards.Received.Counts);
 }

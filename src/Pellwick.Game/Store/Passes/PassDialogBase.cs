@@ -76,9 +76,11 @@ public abstract partial class PassDialogBase(PassType type) : DialogBase
         }
     }
 
-    public void OnClickNormalItemSlot(PassListCell cell) => ButtonItemInfo.OnClickItemInfo(cell.ProtoData.NormalItemType, cell.ProtoData.NormalItemID);
+    public void OnClickNormalItemSlot(PassListCell cell) =>
+        ButtonItemInfo.OnClickItemInfo(cell.ProtoData.NormalItemType, cell.ProtoData.NormalItemID);
 
-    public void OnClickPassItemSlot(PassListCell cell) => ButtonItemInfo.OnClickItemInfo(cell.ProtoData.PassItemType, cell.ProtoData.PassItemID);
+    public void OnClickPassItemSlot(PassListCell cell) =>
+        ButtonItemInfo.OnClickItemInfo(cell.ProtoData.PassItemType, cell.ProtoData.PassItemID);
 
     [EventHandler(GAME_EVENT.PURCHASE_PASS, 0)]
     public void EventPurchasePass()
@@ -169,7 +171,8 @@ public abstract partial class PassDialogBase(PassType type) : DialogBase
 
     private Routine CoSaveQuestPassReset()
     {
-        yield return SaveHelper.Save([SaveKeys.HAS_PASS_DATA, SaveKeys.PASS_DATA, SaveKeys.PASS_INIT_TIME, SaveKeys.ITEM_DATA], block: true);
+        yield return SaveHelper.Save([SaveKeys.HAS_PASS_DATA, SaveKeys.PASS_DATA, SaveKeys.PASS_INIT_TIME, SaveKeys.ITEM_DATA],
+            block: true);
         RefreshData();
         Window.UpdateExclamation();
     }

@@ -42,7 +42,7 @@ public sealed class PassDialogQuest() : PassDialogBase(PassType.Quest)
 
         if (!isPay && PassSystemHelper.GetPassPoint() < cell.ProtoData.Point)
         {
-            ItemSources.Open(ItemContentsType.Quest, ItemType.PassPoint);
+            MainWindowLinker.Instance.PopupQuest.OpenPopup();
             return false;
         }
 

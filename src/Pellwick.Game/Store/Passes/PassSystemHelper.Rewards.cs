@@ -6,7 +6,8 @@ partial class PassSystemHelper
     // The costumes that their latest grant created, and whether a skill came with each. Only these may be taken back.
     private static readonly PerRun<Dictionary<int, bool>> sGrantedCostumes = new(() => []);
 
-    public static ItemType ResolveItemType(ItemType itemType, int itemID) => DataManager.Items.GetValueOrDefault(itemID)?.ItemType ?? itemType;
+    public static ItemType ResolveItemType(ItemType itemType, int itemID) =>
+        DataManager.Items.GetValueOrDefault(itemID)?.ItemType ?? itemType;
 
     public static void AddSaveKey(ICollection<string>? saveKeys, string key) => UserManager.AddSaveKey(saveKeys, key);
 

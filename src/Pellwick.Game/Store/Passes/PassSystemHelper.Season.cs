@@ -9,7 +9,8 @@ partial class PassSystemHelper
 
     public static int GetPassPointItemId() => ItemCategoryHelper.FindItem(ItemType.PassPoint)?.ID ?? PassPointItemID;
 
-    public static ItemData EnsurePassPointData() => EventRewardHelper.FindBucket(ItemType.PassPoint) ?? AddBucket(ItemType.PassPoint, GetPassPointItemId());
+    public static ItemData EnsurePassPointData() =>
+        EventRewardHelper.FindBucket(ItemType.PassPoint) ?? AddBucket(ItemType.PassPoint, GetPassPointItemId());
 
     /// <summary>True when a season began. It is counted from now, not from the end of the last.</summary>
     public static bool CheckAndResetQuestPassIfExpired()

@@ -43,7 +43,8 @@ partial class PassSystemHelper
         .OrderBy(track => track.Min(tier => tier.GroupIndex))
         .Select(track => track.Key)];
 
-    public static int GetGroupIndex(PassType type, PassGroupType groupType) => GetGroupPasses(type, groupType) is [var first, ..] ? first.GroupIndex : -1;
+    public static int GetGroupIndex(PassType type, PassGroupType groupType) =>
+        GetGroupPasses(type, groupType) is [var first, ..] ? first.GroupIndex : -1;
 
     public static PassGroupType GetGroupByIndex(PassType type, int index)
     {
@@ -57,7 +58,8 @@ partial class PassSystemHelper
     public static bool HasPass(PassGroupType groupType) => UserManager.UserData?.HasPassData.GetValueOrDefault((int)groupType) ?? false;
 
     public static bool CanGetFree(PassProto proto, PassData data) =>
-        !data.Free && GetCurrentValue(proto.PassType) >= proto.Point && (proto.PassType != PassType.Quest || proto.ID == GetCurrentQuestTierId());
+        !data.Free && GetCurrentValue(proto.PassType) >= proto.Point
+            && (proto.PassType != PassType.Quest || proto.ID == GetCurrentQuestTierId());
 
     /// <summary>The quest pass pays in sequence; the others pay as soon as the tier is reached.</summary>
     public static bool CanGetPay(PassProto proto, PassData data) => !data.Pay && HasPass(proto.PassGroupType)
@@ -70,7 +72,8 @@ partial class PassSystemHelper
         GetGroupPasses(type, groupType).Exists(tier => CanGetReward(tier, GetUserPassData(type).GetValueOrDefault(tier.ID)));
 
     public static bool CanGetReward(PassType type) =>
-        UserManager.HasUserData && GetUserPassData(type).Any(record => CanGetReward(GetPassProtos(type).GetValueOrDefault(record.Key), record.Value));
+        UserManager.HasUserData && GetUserPassData(type)
+            .Any(record => CanGetReward(GetPassProtos(type).GetValueOrDefault(record.Key), record.Value));
 
     /// <summary>The first tier whose free reward is not taken, or <see cref="NO_TIER"/>.</summary>
     public static int GetCurrentQuestTierId() => GetCurrentQuestTier()?.ID ?? NO_TIER;
@@ -85,7 +88,9 @@ partial class PassSystemHelper
     {
         var value = current = GetCurrentValue(type);
         var tiers = GetGroupPasses(type, groupType);
-        var next = tiers.Count == 0 ? null : type == PassType.Quest ? GetCurrentQuestTier() : tiers.Find(tier => tier.Point > value) ?? tiers[^1];
+        var next = tiers.Count == 0 ? null
+            : type == PassType.Quest ? GetCurrentQuestTier()
+            : tiers.Find(tier => tier.Point > value) ?? tiers[^1];
         target = next?.Point ?? value;
     }
 
@@ -95,5 +100,6 @@ partial class PassSystemHelper
         .FirstOrDefault(row => row is { SellType: SellType.Pass, SpecialValues: [var track, ..] } && (int)track == (int)groupType);
 
     private static PassProto? GetCurrentQuestTier() =>
-        GetGroupPasses(PassType.Quest, PassGroupType.Quest).Find(tier => UserManager.UserData?.PassData.GetValueOrDefault(tier.ID) is { Free: false });
+        GetGroupPasses(PassType.Quest, PassGroupType.Quest)
+            .Find(tier => UserManager.UserData?.PassData.GetValueOrDefault(tier.ID) is { Free: false });
 }

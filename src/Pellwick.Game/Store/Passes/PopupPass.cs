@@ -42,7 +42,8 @@ public sealed class PopupPass : StoreSheetBase
         RectNode Tab(int name) => ui.Tab(name).With(ui.Badge(out _).Into(mObj_Exclamations));
         return ui.Sheet(ui.Header(Tone.Orange, Strings.SOURCE_PASS, Close, height: 1150),
             ui.Tabs(out mTabGroup, OnValueChangedTab,
-                Tab(Strings.PASS_TAB_QUEST), Tab(Strings.PASS_TAB_FARM), Tab(Strings.PASS_TAB_SKILL), Tab(Strings.PASS_TAB_RABBIT)).Named("Passes"),
+                Tab(Strings.PASS_TAB_QUEST), Tab(Strings.PASS_TAB_FARM), Tab(Strings.PASS_TAB_SKILL), Tab(Strings.PASS_TAB_RABBIT))
+                    .Named("Passes"),
             ui.Pages(
                 ui.View<PassDialogQuest>().Into(mDialogs), ui.View<PassDialogSmartFarm>().Into(mDialogs),
                 ui.View<PassDialogSkill>().Into(mDialogs), ui.View<PassDialogRabbit>().Into(mDialogs)));

@@ -45,7 +45,8 @@ partial class IAPManager
         var rows = RowsSoldAs(inAppID).ToList();
         var reached = Math.Max(1, UserManager.UserData.StageData.Count);
         return rows.Find(row => row.ID == mRequestedStoreID)
-            ?? rows.Where(row => row.PackageOpenType == StorePackageOpenType.StageFail && row.OpenIndex <= reached).MaxBy(row => row.OpenIndex)
+            ?? rows.Where(row => row.PackageOpenType == StorePackageOpenType.StageFail && row.OpenIndex <= reached)
+                .MaxBy(row => row.OpenIndex)
             ?? rows.MinBy(row => row.ID);
     }
 

@@ -28,7 +28,8 @@ public static class MonthlySupportPackageManager
 
     public static bool ShouldShowShortcut => IsUnlocked;
 
-    public static int MonthlySupportDayForDisplay => Math.Clamp(Player.MonthlySupportDay + (Player.GetMonthlySupportReward ? 0 : 1), 1, TotalDays);
+    public static int MonthlySupportDayForDisplay =>
+        Math.Clamp(Player.MonthlySupportDay + (Player.GetMonthlySupportReward ? 0 : 1), 1, TotalDays);
 
     public static int RemainingDays =>
         IsActive ? (int)Math.Ceiling((Player.MonthlySupportEndTime!.Value - GameInstanceManager.ServerTime).TotalDays) : 0;

@@ -34,7 +34,7 @@ public sealed class MonthlySupportRewardSlot(int days, int slotCount) : Componen
 
     public void PlayGetAnimation()
     {
-        if (mAnim_Get.Node.Parent!.ActiveSelf)
+        if (mAnim_Get.IsTakenMarkShown())
         {
             mAnim_Get.PlayTakenMark();
         }

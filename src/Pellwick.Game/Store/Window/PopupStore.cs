@@ -65,7 +65,8 @@ public sealed class PopupStore : MainPopupBase
             .Over(Awning(ui).At(Align.Top, 0, Layout.MARGIN + 20)),
         ui.Tabs(out mTabGroup, OnValueChangedTab,
             ui.Tab(Strings.STORE_TAB_DAILY, Skin.Icon("pack_basket")), ui.Tab(Strings.STORE_TAB_PACKAGES, Skin.Icon("pack_gift")),
-            ui.Tab(Strings.STORE_TAB_SUPPLIES, Skin.Icon("pack_crate")), ui.Tab(Strings.STORE_TAB_GEMS, Skin.Icon("icon_free_gem"))).Named("Shelves"),
+            ui.Tab(Strings.STORE_TAB_SUPPLIES, Skin.Icon("pack_crate")), ui.Tab(Strings.STORE_TAB_GEMS, Skin.Icon("icon_free_gem")))
+                .Named("Shelves"),
         ui.Pages(
             ui.View<StoreDialogDailyStore>().Into(mDialogs), ui.View<StoreDialogPackage>().Into(mDialogs),
             ui.View<StoreDialogDailyPackage>().Into(mDialogs), ui.View<StoreDialogCurrency>().Into(mDialogs)));

@@ -12,7 +12,8 @@ public sealed class StoreTableCheck : TableCheck
             .SameLength("item_ids", "item_count")
             .MinLength(1, "item_ids")
             .Icon("illust_name")
-            .Require("inapp_id", row => row.InAppID != "" && (row.InAppID != "0") == (row.PaymentType == PaymentType.Cash), "is 0 unless sold for cash");
+            .Require("inapp_id", row => row.InAppID != "" && (row.InAppID != "0") == (row.PaymentType == PaymentType.Cash),
+                "is 0 unless sold for cash");
         var rows = store.Rows.ToList();
         store.Where(row => row.PaymentType == PaymentType.Cash)
             .Require("inapp_id", row => rows.Count(other => other.InAppID == row.InAppID) == 1, "a redelivery would grant another row")
@@ -24,13 +25,15 @@ public sealed class StoreTableCheck : TableCheck
             .Rewards("item_ids", "item_types")
             .SameLength("item_ids", "item_count")
             .Where(step => step.StoreID != 0)
-            .Require("store_id", step => rows.Exists(row => row.ID == step.StoreID && HaveSameLines(row, step)), "must sell what the step shows");
+            .Require("store_id", step => rows.Exists(row => row.ID == step.StoreID && HaveSameLines(row, step)),
+                "must sell what the step shows");
         Table<PassProto>()
             .Rewards("normal_item_id", "normal_item_type")
             .Rewards("pass_item_id", "pass_item_type")
             .Require(
                 "pass_group_type",
-                tier => rows.Exists(row => row is { SellType: SellType.Pass, SpecialValues: [var track, ..] } && (int)track == (int)tier.PassGroupType),
+                tier => rows.Exists(row => row is { SellType: SellType.Pass, SpecialValues: [var track, ..] }
+                    && (int)track == (int)tier.PassGroupType),
                 "no store row sells this track");
     }
 
