@@ -72,7 +72,8 @@ public sealed class RabbitWindowTests
         game.Click("CollectionDialogRabbit/Upgrade");
         AssertToast(game, Strings.CHECK_CONDITION_TRY_AGAIN);
 
-        game.Click("PopupCollection/Tab1").Shot("collections-parts", 2.2f).Backend.RefuseNextSave();
+        game.Click("PopupCollection/Tab1").Shot("collections-parts", 2.2f);
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Back().Settle();
         Assert.Equal(hp, game.Read(() => StatusHelper.GetSmartFarmHp()));
 
@@ -122,6 +123,18 @@ public sealed class RabbitWindowTests
         Assert.Equal(3, game.Restart(killed: true).Player.SkillData[10001].Upgrade);
     }
 
+    [Scenario]
+    public void The_first_rabbit_guide_holds_the_player_back_once_and_fields_a_ranged_rabbit()
+    {
+        using var game = Start(Players.AtStage(3) + Owning(0, KING, ARCHER));
+        game.Window<PopupTutorialHelp>();
+        game.Shot("rabbits-guide").Back().Settle().Back();
+        AssertToast(game, Strings.GUIDE_BATCH_FIRST);
+
+        game.Click("AutoBatch").Shot("rabbits-guide-done", 2.2f);
+        Assert.Equal(ARCHER, Deck(game)[0]);
+    }
+
     private static GameHarness Start(PlayerSetup player) => GameHarness.Start(player).OpenTab(MainBottomType.Rabbit);
 
     private static PlayerSetup Owning(int pieces, params int[] rabbits) =>
@@ -132,11 +145,8 @@ public sealed class RabbitWindowTests
     private static Node Cell(GameHarness game, int rabbit)
     {
         var list = game.Window<PopupRabbit>().Node.GetInChildren<RecyclingScroller<RabbitProto>>()!;
-        return game.Read(() =>
-        {
-            list.ScrollTo(list.CellData.IndexOf(DataManager.Rabbits[rabbit]));
-            return list.CellOf(DataManager.Rabbits[rabbit])!;
-        });
+        list.ScrollTo(list.CellData.IndexOf(DataManager.Rabbits[rabbit]));
+        return game.Step(2).Read(() => list.CellOf(DataManager.Rabbits[rabbit])!);
     }
 
     private static void AssertToast(GameHarness game, int text) => Assert.Equal(game.Read(() => StringTable.GetString(text)), game.Toast);

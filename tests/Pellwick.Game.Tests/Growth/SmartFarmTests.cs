@@ -41,7 +41,7 @@ public sealed class SmartFarmTests
     public void A_bulk_action_whose_save_fails_says_so_and_shows_the_new_state(string button)
     {
         using var game = Start(Parts(ItemType.Turret, SLINGSHOT, 5));
-        game.Backend.RefuseNextSave();
+        RefuseNextSave(game);
         game.Click(button).Play(0.3f).Settle();
         Assert.Equal(game.Read(() => StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC)), game.Toast);
         Assert.False(game.Shows("4/2"));
@@ -71,7 +71,8 @@ public sealed class SmartFarmTests
         (int, bool, bool, int) State() => (game.Player.SmartFarmData.Level, game.Player.ContentOpenData[LAST_DECK_SLOT_CONTENT],
             game.Player.RabbitDeck[RabbitDeckType.Stage][7].Lock, game.Player.ItemData[ItemType.Gold].ItemCount);
 
-        game.Click("Upgrade").Settle().Backend.RefuseNextSave();
+        game.Click("Upgrade").Settle();
+        RefuseNextSave(game);
         game.Click("PopupSmartFarmInfo/Upgrade").Settle();
         Assert.Equal((14, false, true, 999_999), State());
 
@@ -98,7 +99,7 @@ public sealed class SmartFarmTests
         void Buy() => game.Click("BuyWithGem").Click(game.Window<GlobalPopupManager>().Transform_PriceButton).Play(1).Settle();
 
         game.Click("Costume").Click(CostumeCell(game, GEM_COSTUME)).Click("PopupCostume/Buy").Shot("costumes-offer");
-        game.Backend.Faults.FailNext("sendRewardMail", Fault.Refused);
+        game.ExpectError("HTTP 403").Backend.Faults.FailNext("sendRewardMail", Fault.Refused);
         Buy();
         Assert.Equal(50_000, Gems());
 
@@ -109,8 +110,24 @@ public sealed class SmartFarmTests
         Assert.Equal(50_000 - price, Gems());
     }
 
+    [Fact]
+    public void A_costume_bought_with_money_closes_its_offer_only_once()
+    {
+        using var game = Start(_ => { });
+        var costume = DataManager.Costumes.Keys.First(id => PopupCostumeBuyInfo.FindStore(id) is { PaymentType: PaymentType.Cash });
+        game.Click("Costume").Click(CostumeCell(game, costume)).Click("PopupCostume/Buy").Click("PurchaseButton").ConfirmPurchase();
+        game.Window<PopupCostume>();
+        Assert.Contains(UserManager.Instance.Mails, mail => mail.Items.Exists(item => item.itemCode == $"{costume}_19"));
+
+        EventManager.performNewCommonEvent(GAME_EVENT.PURCHASE_COSTUME);
+        game.Play(1).Settle().Click("Lane2").Back().Window<PopupSmartFarm>();
+    }
+
     private static GameHarness Start(PlayerSetup player) =>
         GameHarness.Start(Players.AtStage(12) + player).OpenTab(MainBottomType.SmartFarm);
+
+    private static void RefuseNextSave(GameHarness game) =>
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
 
     private static PlayerSetup Parts(ItemType kind, int id, int copies) => _ => RewardGrant.Give(kind, id, copies);
 

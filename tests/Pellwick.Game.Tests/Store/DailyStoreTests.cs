@@ -1,3 +1,5 @@
+using Pellwick.Backend;
+
 namespace Pellwick.Game.Tests.Store;
 
 public sealed class DailyStoreTests
@@ -8,7 +10,7 @@ public sealed class DailyStoreTests
         using var game = GameHarness.Start(StorePlay.Shopper).OpenStore(StoreDialogType.DailyStore).Shot("store-daily");
         var lineup = game.Player.DailyStoreData.Values.ToList();
         game.Click("Offer0/Buy").Settle();
-        Assert.Equal(RabbitGradeType.Magic, game.Player.RabbitData[lineup[0].ItemID].ProtoData.Grade);
+        Assert.Equal(RabbitGradeType.Magic, DataManager.Rabbits[game.Player.RabbitData[lineup[0].ItemID].ID].Grade);
         Assert.False(game.Read(StoreDialogDailyStore.HasClaimable));
 
         (long, long) Purse() => (game.Count(ItemType.Gold), game.Count(ItemType.FreeGem));

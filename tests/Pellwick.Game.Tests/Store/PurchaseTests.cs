@@ -1,3 +1,5 @@
+using Pellwick.Backend;
+
 namespace Pellwick.Game.Tests.Store;
 
 public sealed class PurchaseTests

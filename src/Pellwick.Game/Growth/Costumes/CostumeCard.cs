@@ -1,8 +1,7 @@
 namespace Pellwick.Game.Growth;
 
 /// <summary>A costume on show: the farm wearing it, its grade, its skill and its bonuses.</summary>
-/// <param name="standY">From the middle of the stage to the point on which the farm is placed.</param>
-public sealed class CostumeCard(FarmFigure figure, float standScale, float standY) : Component, IView
+public sealed class CostumeCard(FarmFigure figure, float standScale) : Component, IView
 {
     private const string BONUS_COLOR = "#8AFB26";
 
@@ -15,7 +14,7 @@ public sealed class CostumeCard(FarmFigure figure, float standScale, float stand
         ui.Showcase(
             Tone.Grey,
             290,
-            ui.Stand(out mTransform_SmartFarm, standScale).At(Align.Center, -150, standY),
+            ui.Stand(out mTransform_SmartFarm, standScale).At(Align.Center, -152, -30),
             ui.Column(
                 ui.Row(ui.GradeTag(out mImage_Grade, out mText_Grade)).Left(),
                 ui.Outlined(out mText_Name).FontSize(34).Left(),

@@ -24,7 +24,7 @@ public sealed class CostumeListCell : RecyclingCell, IRecyclingCell<CostumeProto
     public override void OnSelectionUpdate(bool selected) => mObj_Select.SetActive(selected);
 
     protected override RectNode Build(Layout ui) => ui.Stack(ui.Picture(Skin.Round).Fill(6).As(out mImage_GradeBG).With(
-        ui.Icon(out mImage_Icon, 100).At(Align.Center, 0, 4),
+        ui.Icon(out mImage_Icon, 112).At(Align.Center, 0, 4),
         ui.Outlined(out mText_FarmSlot).FontSize(20).Sized(120, 28).At(Align.Bottom, 0, 6),
         ui.Lock(out mObj_Lock).Fill(3),
         ui.Selection(out mObj_Select))).OnClick(InvokeCellClick);

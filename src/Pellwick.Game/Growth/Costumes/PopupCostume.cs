@@ -5,10 +5,10 @@ public sealed class PopupCostume : PopupBase<bool>
 {
     private const int LANE_COUNT = 3;
 
-    private readonly CostumeCard mCard = new(new FarmFigure(scale: 0.3f, "idle_M", anchorY: 75), standScale: 2.2f, standY: -60);
+    private readonly CostumeCard mCard = new(new FarmFigure(scale: 0.3f, "idle_M"), standScale: 1.35f);
     private readonly List<CostumeLane> mLanes = [];
     private RecyclingScroller<CostumeProto> mScrollView = null!;
-    private Node mObj_Wear = null!, mObj_Buy = null!;
+    private Node mObj_Wear = null!, mObj_Buy = null!, mObj_Worn = null!;
     private CostumeProto mLastSelectProto = null!;
     private int mSelectedFarmIndex;
 
@@ -60,10 +60,11 @@ public sealed class PopupCostume : PopupBase<bool>
         ui.View(mCard),
         ui.Actions(ui.Repeat(LANE_COUNT, lane =>
             ui.View(new CostumeLane(lane)).Into(mLanes).OnClick(() => OnClickFarmSlot(lane)).Named($"Lane{lane}"))),
-        ui.Well(ui.List<CostumeListCell, CostumeProto>(out mScrollView, 134, columns: 4)).Pad(6, 2).GrowTall(),
+        ui.Well(ui.List<CostumeListCell, CostumeProto>(out mScrollView, 164, columns: 4)).Pad(6, 2).GrowTall(),
         ui.Actions(
             ui.Button(Tone.Green, Strings.GROWTH_WEAR, OnClickWear).As(out mObj_Wear),
-            ui.Button(Tone.Yellow, Strings.BUY, OnClickBuy).As(out mObj_Buy)).Tall(Layout.BUTTON));
+            ui.Button(Tone.Yellow, Strings.BUY, OnClickBuy).As(out mObj_Buy),
+            ui.Row(ui.Icon(Skin.Check, 44), ui.Strong(Strings.GROWTH_WORN_HERE)).As(out mObj_Worn)).Tall(Layout.BUTTON));
 
     private static void Save() => NetworkManager.Instance.SaveEssential(SaveKeys.COSTUME_DATA);
 
@@ -105,7 +106,8 @@ public sealed class PopupCostume : PopupBase<bool>
     private void RefreshLanes()
     {
         mLanes.ForEach(lane => lane.Refresh(mSelectedFarmIndex));
-        mObj_Wear.SetActive(Selected is { } owned && owned.WearSlot != mSelectedFarmIndex + 1);
+        mObj_Worn.SetActive(Selected?.WearSlot == mSelectedFarmIndex + 1);
+        mObj_Wear.SetActive(Selected is not null && !mObj_Worn.ActiveSelf);
     }
 
     private Routine CoWaitBuy()

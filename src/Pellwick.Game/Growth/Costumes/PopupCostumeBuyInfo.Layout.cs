@@ -4,7 +4,7 @@ public sealed partial class PopupCostumeBuyInfo
 {
     private const int ITEM_SLOTS = 4;
 
-    private readonly CostumeCard mCard = new(new FarmFigure(scale: 0.4f), standScale: 1.65f, standY: -60);
+    private readonly CostumeCard mCard = new(new FarmFigure(scale: 0.4f), standScale: 1);
     private readonly List<ItemSlot> mItems = [];
     private Label mText_GemPrice = null!, mText_Gem = null!;
     private Node mObj_GemPrice = null!;

@@ -4,9 +4,8 @@ namespace Pellwick.Game.Growth;
 public sealed partial class PopupRabbitInfo : GrowthInfoPopup
 {
     private const int HEAL_PER_DAMAGE = 4;
-    private const string DRAGON_RIDER = "R_5_07";
 
-    private static readonly Vector2 FIGURE_POSITION = new(25, -85), DRAGON_RIDER_POSITION = new(130, -170);
+    private static readonly Vector2 FIGURE_POSITION = new(25, -85);
 
     private readonly RabbitFigure mObj_Rabbit = new();
     private RabbitProto mProtoData = null!;
@@ -26,7 +25,7 @@ public sealed partial class PopupRabbitInfo : GrowthInfoPopup
         mToggle_MaxLevel.SetSilently(false);
         mCurrentUpgrade = OwnedLevel;
         RefreshData();
-        mObj_Rabbit.Show(proto, mRect_Skeleton, proto.ResourceName == DRAGON_RIDER ? DRAGON_RIDER_POSITION : FIGURE_POSITION);
+        mObj_Rabbit.Show(proto, mRect_Skeleton, FIGURE_POSITION);
         ContentLock_Hand.Step(TutorialType.Rabbit_Slot01, TutorialType.RabbitInfo_Close, WindowRect);
         return result;
     }

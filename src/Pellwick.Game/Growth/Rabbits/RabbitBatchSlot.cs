@@ -20,7 +20,7 @@ public sealed class RabbitBatchSlot : Component, IView
 
     public RectNode Build(Layout ui) => ui.Picture(Skin.Round).Tint(Palette.Ink.WithAlpha(0.22f)).With(
         ui.Icon(out mImage_Grade).Sized(132, 64).At(Align.Bottom, 0, 0),
-        ui.Stand(out mTransform_Phase, 0.72f).At(Align.Bottom, 0, 24),
+        ui.Stand(out mTransform_Phase, 0.64f).At(Align.Bottom, 0, 24),
         ui.Icon(Skin.Plus, 52).Playing(Motions.Pulse).As(out mObj_Add),
         ui.Lock(out mObj_Lock, ui.Outlined(out mText_Condition).FontSize(20)),
         ui.Selection(out mObj_Select).Playing(Motions.Blink));

@@ -1,7 +1,7 @@
 namespace Pellwick.Game.Growth;
 
 /// <summary>A window's hold on one pooled, moving farm.</summary>
-public sealed class FarmFigure(float scale, string clip = "idle", float y = 0, float anchorY = TowerManager.POPUP_TOWER_ANCHOR_Y)
+public sealed class FarmFigure(float scale, string clip = "idle", float y = 0)
 {
     private RigGraphic? mFigure;
 
@@ -11,8 +11,7 @@ public sealed class FarmFigure(float scale, string clip = "idle", float y = 0, f
     public void Show(CostumeProto costume, Node parent)
     {
         Release();
-        mFigure = TowerManager.Instance.CreateOrGetPopupTower(
-            costume.ResourceName, parent, new Vector3(0, y, 0), new Vector2(scale), clip, anchorY);
+        mFigure = TowerManager.Instance.CreateOrGetPopupTower(costume.ResourceName, parent, new Vector3(0, y, 0), new Vector2(scale), clip);
     }
 
     public void Release()

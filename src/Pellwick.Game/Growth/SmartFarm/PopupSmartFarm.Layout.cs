@@ -20,7 +20,7 @@ public sealed partial class PopupSmartFarm
         ui.Showcase(
             Tone.Green,
             370,
-            ui.Stand(out mTransform_SmartFarm, 1.7f).At(Align.Center, 0, -30),
+            ui.Stand(out mTransform_SmartFarm, 1.1f).At(Align.Center, 0, 20),
             EquipSlot(ui, PartsType.Turret).At(Align.TopLeft, 22, -20),
             EquipSlot(ui, PartsType.Energy).At(Align.TopRight, -22, -20),
             EquipSlot(ui, PartsType.Wall).At(Align.TopLeft, 22, -150),

@@ -14,7 +14,7 @@ public sealed partial class PopupSmartFarmInfo
         ui.Showcase(
             Tone.Green,
             290,
-            ui.Stand(out mTransform_SmartFarm, 1.9f).At(Align.Center, 0, 160),
+            ui.Stand(out mTransform_SmartFarm, 1.25f).At(Align.Center, 0, 108),
             ui.Pill(ui.Price(ItemType.Gold, out mText_Gold), ui.Icon(Skin.Plus, 26)).Tall(56).At(Align.TopLeft, 14, -14)
                 .OnClick(OnClickGold),
             ui.MenuButton(Skin.Icon("icon_free_gem"), Strings.GROWTH_STORE, OnClickStore, size: 72).At(Align.TopRight, -20, -16)),

@@ -17,5 +17,5 @@ public sealed class PopupSmartFarmUpgradeResult : UpgradeResultPopup
         mObj_Tower.Release();
     }
 
-    protected override RectNode BuildSubject(Layout ui) => ui.Stand(out mTransform_SmartFarm, 2).At(Align.Center, 0, -70);
+    protected override RectNode BuildSubject(Layout ui) => ui.Stand(out mTransform_SmartFarm, 1.5f).At(Align.Center, 0, -50);
 }
