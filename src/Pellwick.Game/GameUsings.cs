@@ -3,6 +3,7 @@ global using Pellwick.Game.Network;
 global using Pellwick.Game.Core;
 global using Pellwick.Game.Battle;
 global using Pellwick.Game.Player;
+global using Pellwick.Game.Growth;
 global using Pellwick.Game.Shell;
 global using Pellwick.Game.Stages;
 global using Pellwick.Game.Dungeons;

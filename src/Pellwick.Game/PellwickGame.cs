@@ -13,6 +13,7 @@ public static class PellwickGame
         Scenes.Register(SceneNames.MAIN, BuildMainScene);
         Scenes.Register(SceneNames.BATTLE, BuildBattleScene);
         BattleAssets.Register();
+        VillageScene.RegisterTemplates();
         GameInstanceManager.InitializeGame();
     }
 
@@ -35,6 +36,7 @@ public static class PellwickGame
             Holder(new LoadingManager(loading)),
             Holder(new AnalyticsManager()),
             Holder(new AdsManager()),
+            Holder(new IAPManager()),
             Holder(new NotificationManager()),
             Holder(new GameInstanceManager()),
             FieldScene.BuildManagers(),
@@ -43,7 +45,7 @@ public static class PellwickGame
             Ui.Layer("GlobalPopup", Layers.GLOBAL_POPUP, Ui.View<GlobalPopupManager>()),
             Ui.Layer("Toasts", Layers.TOASTS, Ui.View<ToastManager>()),
             loadingLayer,
-            Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<ServiceNotice>()),
+            Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<PurchaseStandIn>(), Ui.View<ServiceNotice>()),
             Ui.Layer("PowerSave", Layers.POWER_SAVE, Ui.View<ScreenTransitionManager>(), Ui.View<PowerSaveModeCanvas>()),
             Holder(new Launcher()),
         ];
@@ -59,6 +61,7 @@ public static class PellwickGame
     private static Node[] BuildMainScene() =>
     [
         .. FieldScene.Build(resizeOnCreation: false),
+        .. VillageScene.Build(),
 
         // A window on the stack is raised above its siblings, so the root panel has a holder that keeps it beneath the others.
         SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>()), Ui.View<ContentLock_Hand>()),

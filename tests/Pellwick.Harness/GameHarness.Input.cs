@@ -125,7 +125,7 @@ public sealed partial class GameHarness
         throw new HarnessException($"Cannot click {what}.\n{Describe()}");
     }
 
-    private string Describe() => Read(() =>
+    internal string Describe() => Read(() =>
     {
         var windows = WindowManager.InstanceOrNull?.Windows.Select(window => window.Node.Name + (window.IsLocked ? " (locked)" : "")) ?? [];
         var clickable = ScreenSearch.Shown<Control>().Where(control => ScreenSearch.PointThatClicks(control.Node) is not null);

@@ -194,6 +194,8 @@ public sealed partial class GameHarness : IDisposable
         mFolder.Delete(recursive: true);
     }
 
+    internal void DivertErrors(Action<LogEntry> sink) => mErrors.Sink = sink;
+
     private void Launch()
     {
         var host = new Host { ProfileDirectory = ProfileDirectory, Seed = mOptions.Seed, Clock = Clock }

@@ -11,7 +11,8 @@ public sealed record Dungeon(BattleType Type, ContentType Gate, ItemType Ticket,
             Name = Strings.BATTLE_NAME_ARTIFACT,
             Help = ContentsHelp.ArtifactDungeon,
             Tone = Tone.Orange,
-            Terrain = TerrainOf("ArtifactDungeon_1") with { Landmark = "ruin_statue", Tall = ["ruin_pillar", "ruin_brazier"], Low = ["ruin_stump"] },
+            Terrain = TerrainOf("ArtifactDungeon_1")
+                with { Landmark = "ruin_statue", Tall = ["ruin_pillar", "ruin_brazier"], Low = ["ruin_stump"] },
             Master = "B_11",
         };
 
@@ -62,8 +63,7 @@ public sealed record Dungeon(BattleType Type, ContentType Gate, ItemType Ticket,
     /// <summary>Videos are offered only once the tickets are gone.</summary>
     public bool OffersVideo => Tickets < 1 && VideosLeft > 0;
 
-    public string VideosText =>
-        StringTable.GetStringFormatKey(Strings.AFTER_ADS_ENTER_DUNGEON, $"{VideosLeft}/{AdsData.Find(Video)?.ProtoData.MaxCount ?? 0}");
+    public EntryStock Stock => new(Tickets, DailyTickets, VideosLeft, AdsData.Find(Video)?.ProtoData.MaxCount ?? 0);
 
     /// <summary>It is the one that a player who has not tried it yet is led to.</summary>
     public bool IsGuided => FirstDungeonGuide.TryGetTarget(out var target) && target == Type;
@@ -79,7 +79,7 @@ public sealed record Dungeon(BattleType Type, ContentType Gate, ItemType Ticket,
     /// <summary>Points the hand at a button, if this is the guided dungeon and the button is shown. Answers whether it did.</summary>
     public bool ShowGuide(RectNode anchor)
     {
-        var isShown = IsGuided && anchor.IsActive;
+        var isShown = IsGuided && anchor.ActiveInHierarchy;
         if (isShown)
         {
             ContentLock_Hand.InstanceOrNull?.ShowHint(anchor, GUIDE_HINT_OFFSET);

@@ -12,6 +12,7 @@ public sealed class CropFarm
         Name = Strings.SOURCE_CARROT_FARM,
         Tone = Tone.Orange,
         Help = ContentsHelp.CarrotFarm,
+        Building = BuildType.CarrotFarm,
         Grows = ItemCategoryHelper.IsCarrot,
         SaveKey = SaveKeys.CARROT_FARM_DATA,
         PrizeKeys = [SaveKeys.RABBIT_DATA],
@@ -33,6 +34,7 @@ public sealed class CropFarm
         Name = Strings.SOURCE_LETTUCE_FARM,
         Tone = Tone.Green,
         Help = ContentsHelp.LettuceFarm,
+        Building = BuildType.LettuceFarm,
         Grows = ItemCategoryHelper.IsLettuce,
         SaveKey = SaveKeys.LETTUCE_FARM_DATA,
         PrizeKeys = [SaveKeys.SKILL_DATA, SaveKeys.TURRET_DATA, SaveKeys.ENERGY_DATA, SaveKeys.WALL_DATA, SaveKeys.RADAR_DATA],
@@ -54,6 +56,7 @@ public sealed class CropFarm
         Name = Strings.SOURCE_TOMATO_FARM,
         Tone = Tone.Red,
         Help = ContentsHelp.TomatoFarm,
+        Building = BuildType.TomatoFarm,
         Grows = ItemCategoryHelper.IsTomato,
         SaveKey = SaveKeys.TOMATO_FARM_DATA,
         PrizeKeys = Lettuce.PrizeKeys,
@@ -71,6 +74,7 @@ public sealed class CropFarm
         Name = Strings.SOURCE_BROCCOLI_FARM,
         Tone = Tone.Teal,
         Help = ContentsHelp.BroccoliFarm,
+        Building = BuildType.BroccoliFarm,
         Grows = type => ItemCategoryHelper.Normalize(type) == ItemType.Broccoli_01,
         SaveKey = SaveKeys.BROCCOLI_FARM_DATA,
         PrizeKeys = [],
@@ -96,6 +100,7 @@ public sealed class CropFarm
     public required int Name { get; init; }
     public required Tone Tone { get; init; }
     public required ContentsHelp Help { get; init; }
+    public required BuildType Building { get; init; }
     public required Predicate<ItemType> Grows { get; init; }
 
     /// <summary>The save key of its slots.</summary>

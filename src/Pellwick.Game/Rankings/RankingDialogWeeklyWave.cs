@@ -21,8 +21,7 @@ public sealed class RankingDialogWeeklyWave : RankingDialogDaily
             yield break;
         }
 
-        var request = NetworkManager.Instance.SendRequest<ResponseDailyWaveSeason>(
-            NetworkManager.Backend.LeaderboardManager.GetDailyWaveSeason, block: false, handleErrors: false);
+        var request = DailyWaveRequests.GetSeason();
         yield return request;
         if (request is { IsSucceeded: true, Result: { } season })
         {

@@ -6,8 +6,8 @@ namespace Pellwick.Game.Stages;
 public static partial class StageRewardRoller
 {
     public const int MaxClearLevel = 3;
-    private const int EVENT_DICE_ID = 10051;
-    private const int EVENT_KEY_ID = 10052;
+    public const int EVENT_DICE_ID = 10051;
+    public const int EVENT_KEY_ID = 10052;
 
     /// <summary>Everything that <see cref="ApplyStageClear"/> touches.</summary>
     public static IReadOnlyList<string> ClearSaveKeys { get; } =

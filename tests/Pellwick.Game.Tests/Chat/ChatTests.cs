@@ -6,8 +6,8 @@ public sealed class ChatTests
     public void Lines_reach_the_other_player_as_typed_until_the_sender_is_blocked()
     {
         const string LINE = "<size=90>Hello, warren!";
-        using var talker = GameHarness.Start(Players.AtStage(40)).Click("ChatController").Settle();
-        using var reader = GameHarness.Start(Players.AtStage(40), new HarnessOptions { SharedWith = talker }).Click("ChatController").Settle();
+        using var talker = GameHarness.Start(Players.AtStage(40)).Click("TopInfos/Chat").Settle();
+        using var reader = GameHarness.Start(Players.AtStage(40), new HarnessOptions { SharedWith = talker }).Click("TopInfos/Chat").Settle();
 
         Say(talker, LINE);
         Say(reader.Until(() => reader.Shows(LINE)), "Good morning. The zombies have trampled my lettuces again, the third time this week.");
@@ -22,7 +22,7 @@ public sealed class ChatTests
     [Scenario]
     public void The_guild_channel_is_locked_without_a_guild()
     {
-        using var game = GameHarness.Start(Players.AtStage(40)).Click("ChatController").Settle();
+        using var game = GameHarness.Start(Players.AtStage(40)).Click("TopInfos/Chat").Settle();
         game.Click("Dropdown").Shot("chat-channels").Click(Strings.CHAT_CHANNEL_GUILD).Settle().Shot("chat-no-guild");
         Assert.False(game.CanClick("PopupChat/Field"));
     }

@@ -77,9 +77,5 @@ public sealed class GuildTests
 
     private static GameHarness Confirm(GameHarness game) => game.Click("Yes").Settle();
 
-    private static GameHarness OpenGuild(GameHarness game)
-    {
-        game.Read(() => MainWindowLinker.Instance.PopupGuild.OpenPopup());
-        return game.Settle();
-    }
+    private static GameHarness OpenGuild(GameHarness game) => game.OpenMenu(MainMenuType.Guild).Settle();
 }

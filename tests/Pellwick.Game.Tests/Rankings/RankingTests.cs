@@ -9,7 +9,7 @@ public sealed class RankingTests
         using var game = GameHarness.Start(Players.AtStage(35), new HarnessOptions { SharedWith = leader });
         var leaderName = leader.Read(() => UserManager.Instance.Nickname);
 
-        game.Read(() => MainWindowLinker.Instance.PopupRanking.OpenPopup());
+        game.OpenMenu(MainMenuType.Ranking);
         var board = game.Settle().Shot("ranking-stage").Window<PopupRanking>().Node.GetInChildren<RecyclingScroller<RankData>>()!;
         Assert.Equal([leaderName, UserManager.Instance.Nickname], board.CellData.Select(entry => entry.Data?.Nickname));
 

@@ -7,7 +7,7 @@ public sealed class ProfileTests
     {
         const int OWNED = 20002;
         using var game = GameHarness.Start(player => player.RabbitData[OWNED] = new RabbitData(OWNED, piece: 0));
-        var result = MainWindowLinker.Instance.PopupProfileSelect.OpenPopup();
+        game.Click("TopInfos/Profile");
         var list = game.Settle().Window<PopupProfileSelect>().Node.GetInChildren<RecyclingScroller<RabbitProto>>()!;
 
         game.Click(Cells().First(cell => cell.ProtoData!.ID == OWNED)).Settle().Shot("shell-profile");
@@ -17,7 +17,6 @@ public sealed class ProfileTests
         Assert.Equal(StringTable.GetString(Strings.NOT_HAVE_RABBIT), game.Toast);
 
         game.Back().Settle();
-        Assert.True(result.Value);
         Assert.Equal(OWNED, game.Restart(killed: true).Player.ProfileID);
 
         IEnumerable<ProfileListCell> Cells() => list.ShownCells.Cast<ProfileListCell>();
@@ -29,7 +28,7 @@ public sealed class ProfileTests
         using var game = GameHarness.Start();
         var price = DataManager.GameSettings.NicknameChangePrice;
         EventRewardHelper.SetCount(ItemType.FreeGem, price + 1);
-        MainWindowLinker.Instance.PopupProfileSelect.OpenPopup();
+        game.Click("TopInfos/Profile");
 
         game.Click("ChangeName").GiveNickname("Bramble");
         Assert.True(game.Shows("Bramble"));

@@ -123,11 +123,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(uid, UserManager.Instance.UID);
     }
 
-    private static GameHarness OpenSettings(GameHarness game)
-    {
-        game.Read(() => MainWindowLinker.Instance.PopupSetting.OpenPopup());
-        return game.Settle();
-    }
+    private static GameHarness OpenSettings(GameHarness game) => game.OpenMenu(MainMenuType.Setting).Settle();
 
     private static GameHarness Link(GameHarness game, string kind, string account, int outcome) =>
         game.Click("LinkAccount").Click(kind).Click(account).Until(() => game.Shows(outcome));

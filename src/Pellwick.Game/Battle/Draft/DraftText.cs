@@ -21,6 +21,9 @@ public static class DraftText
         : card.IsAllFarmCard ? Strings.FARM_ALL_POSITION_NAME
         : null;
 
+    /// <summary>Outside a battle: the card's first pick, for the skill of that name.</summary>
+    public static string Describe(CardDraftProto card, string skillName) => Describe(card, 0, skillName);
+
     private static string SkillName(CardDraftProto card, int column) => card.DraftType == DraftType.SkillOpen
         ? StringTable.GetString(card.Name)
         : BattleMainSkillController.InstanceOrNull?.GetSkillName(card.DraftApplyType, column) ?? "";
@@ -32,7 +35,7 @@ public static class DraftText
         {
             DraftType.SkillDamageIncrease or DraftType.SkillCoolTime => InOrder(skill, Percent(at)),
             DraftType.SkillCount_DamageDecrease when card.ID == ICE_SHOTS_CARD_ID
-                && BattleManager.Instance.DraftLevel.ContainsKey(ICE_SHOWER_CARD_ID) =>
+                && BattleManager.InstanceOrNull?.DraftLevel.ContainsKey(ICE_SHOWER_CARD_ID) == true =>
                 DescriptionStringHelper.GetRegexStringFormat([skill, Whole(at)], Strings.DRAFT_FREE_SHOTS_DESC),
             DraftType.SkillCount_DamageDecrease or DraftType.SkillSplashRange_DamageDecrease or DraftType.SkillDivision_DamageDecrease
                 or DraftType.BulletCountAndDamageDecrease => InOrder(skill, Whole(at), Percent(at + 1)),

@@ -163,6 +163,7 @@ public sealed partial class BattleSceneManager : Service<BattleSceneManager>
         yield return Wait.While(static () => TowerManager.Instance.IsPlacingFarms);
         yield return RabbitManager.Instance.PlaceFieldRabbits();
         CamAnimationController.InstanceOrNull?.MovingCamera(true);
+        VillageFieldSync.Apply(mCurrentScene);
         mPreparedScene = sceneName;
     }
 

@@ -41,6 +41,7 @@ public static class FieldScene
         var field = root.AddChild(new Node("Main Camera") { Tag = Camera.MAIN_TAG, LocalPosition = new Vector3(0, 0, CAMERA_Z) });
         var camera = field.Add(new Camera { Background = Color.Black });
         field.Add(new PowerSaveModeElement());
+        field.Add(new CamMoveToPlayer());
         field.Add(new CamRatioFitter { DefaultOrthoSize = CamAnimationController.SizeOf(CameraAnimation.Low) });
 
         var ui = root.AddChild(new Node("UI Default Camera"));

@@ -242,11 +242,9 @@ public sealed partial class BattleManager
             var extra = DailyWaveSeasonContext.BuildRankingExtraData(DailyWaveClearedWave);
             DailyWaveSeasonContext.SavePendingSubmission(attemptID, DailyWaveClearedWave, extra);
             var keys = DailyWaveSeasonContext.SubmitSaveKeys.Union(WeeklyWaveEntryHelper.ConsumeAtResult(battleInfo.EntryKind)).ToList();
-            var submit = NetworkManager.Instance.SendRequest<ResponseDailyWaveSubmit, string, int, string>(
-                NetworkManager.Backend.LeaderboardManager.SubmitDailyWaveAttempt, attemptID, DailyWaveClearedWave, extra,
-                handleErrors: false);
+            var submit = DailyWaveRequests.Submit(attemptID, DailyWaveClearedWave, extra);
             yield return submit;
-            if (!submit.IsSucceeded)
+            if (!submit.IsAcknowledged())
             {
                 yield break;
             }

@@ -10,6 +10,8 @@ partial class BattleUIController
     public PopupCardDraft PopupCardDraft => mPopupCardDraft ??= Create<PopupCardDraft>();
     public PopupSelectDraftInfo PopupSelectDraftInfo => field ??= Create<PopupSelectDraftInfo>();
     public PopupBattleSpeed PopupBattleSpeed => field ??= Create<PopupBattleSpeed>();
+    public PopupPackageOpen PopupPackageOpen => field ??= Create<PopupPackageOpen>();
+
     public PopupBattleQuit PopupBattleQuit => field ??= Create<PopupBattleQuit>();
     public PopupTutorialHelp PopupTutorialHelp => field ??= Create<PopupTutorialHelp>();
     public PopupStageClearAnimation PopupStageClearAnimation => field ??= Create<PopupStageClearAnimation>();

@@ -128,7 +128,8 @@ partial class BattleUIController
     {
         if (mIsAdsDoubleSpeedDone)
         {
-            ToastManager.Instance.Show(Strings.HUD_SPEED_VIDEOS_USED_UP);
+            var offer = DataManager.Stores.Values.FirstOrDefault(row => row.ProductName == PackageRules.ADS_REMOVE_PRODUCT);
+            yield return Wait.For(CoPauseFor(PopupPackageOpen.OpenPopup(offer, "battle_speed_exhausted")));
             yield break;
         }
 

@@ -1,12 +1,14 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>One way back into a dungeon. It is paid for with an entry, or with a video when no entry is left but a view is.</summary>
+/// <summary>One way into a dungeon. It is paid for with an entry, or with a video when no entry is left but a view is.</summary>
 public sealed class EntryButtons(Tone tone, Words caption, ItemType ticket, Action onEntry, Action onVideo) : Component, IView
 {
     private const string SHORT_COLOR = "#F03C2E", ENOUGH_COLOR = "#FEF4DB";
 
     private ButtonImage mEntryButton = null!, mVideoButton = null!;
     private Label mText_Tickets = null!, mText_Ads = null!;
+
+    public RectNode EntryButton => mEntryButton.RectNode;
 
     public RectNode Build(Layout ui) => ui.Stack(
         ui.PriceButton(caption, ticket, out mText_Tickets, onEntry, tone).As(out mEntryButton).Fill(),

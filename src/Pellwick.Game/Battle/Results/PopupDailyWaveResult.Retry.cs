@@ -3,11 +3,6 @@ namespace Pellwick.Game.Battle;
 // A retry first settles a submission that the last run left behind, and only then opens a new attempt.
 partial class PopupDailyWaveResult
 {
-    /// <summary>The answers after which a stored submission can never be accepted.</summary>
-    private static readonly string[] sFinalRefusals =
-        ["DAILY_WAVE_ATTEMPT_EXPIRED", "DAILY_WAVE_ATTEMPT_ALREADY_SUBMITTED", "DAILY_WAVE_ATTEMPT_NOT_FOUND",
-            "DAILY_WAVE_ATTEMPT_SUPERSEDED"];
-
     private bool mRetryLoading, mPendingRetryAd;
     private int mPendingAdCountBefore;
 
@@ -53,16 +48,14 @@ partial class PopupDailyWaveResult
             yield break;
         }
 
-        var submit = NetworkManager.Instance.SendRequest<ResponseDailyWaveSubmit, string, int, string?>(
-            NetworkManager.Backend.LeaderboardManager.SubmitDailyWaveAttempt, attemptId, score, extra, handleErrors: false);
+        var submit = DailyWaveRequests.Submit(attemptId, score, extra);
         yield return submit;
 
-        var isSettled = sFinalRefusals.Contains(submit.ErrorMessage);
-        if (submit.IsSucceeded)
+        var isSettled = submit.IsTerminalPendingError();
+        if (submit.IsAcknowledged())
         {
             DailyWaveSeasonContext.ApplySubmit(submit.Result);
-            var save = NetworkManager.Instance.SaveEssential(
-                SaveKeys.ITEM_DATA, SaveKeys.WEEKLY_WAVE_REWARD_ATTEMPT_ID, SaveKeys.DAILY_WAVE_PLAY_SEASON);
+            var save = NetworkManager.Instance.SaveEssential(DailyWaveSeasonContext.SubmitSaveKeys);
             yield return save;
             isSettled = save.IsSucceeded;
         }
@@ -113,8 +106,7 @@ partial class PopupDailyWaveResult
             yield return Wait.For(CoSettleLeftover());
             if (!HasLeftover)
             {
-                var start = network.SendRequest<ResponseDailyWaveAttempt>(
-                    NetworkManager.Backend.LeaderboardManager.StartDailyWaveAttempt, handleErrors: false);
+                var start = DailyWaveRequests.StartAttempt();
                 yield return start;
                 isCommitted = TryBeginAttempt(start);
             }

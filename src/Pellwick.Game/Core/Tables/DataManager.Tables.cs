@@ -33,7 +33,7 @@ public sealed partial class DataManager
     private static readonly Slot<DailyQuestProto> sDailyQuests = new("dailyquest");
     private static readonly Slot<GuideQuestProto> sGuideQuests = new("guidequest");
     private static readonly Slot<GuideQuestPointRewardProto> sGuideQuestPointRewards = new("guidequest_point_reward");
-    private static readonly Slot<StoreProto> sStores = new("store", row => row.DisplayType == DisplayType.Show);
+    private static readonly Slot<StoreProto> sStores = new("store", row => row.DisplayType == DisplayType.Show && PlatformStorePolicy.Allows(row));
     private static readonly Slot<DailyStoreProto> sDailyStores = new("daily_store");
     private static readonly Slot<RabbitSkillProto> sRabbitSkills = new("rabbit_skill");
     private static readonly Slot<RabbitSkillSummonProto> sRabbitSkillSummons = new("rabbit_skill_summon");

@@ -12,9 +12,7 @@ public sealed class DeckPanel(RabbitDeckType type, Action? onAutoBatch = null) :
     public bool IsChanged { get; private set; }
 
     public RectNode AutoBatchButton => mRect_AutoBatch;
-    public bool HasRabbit => Deck.Exists(place => place.ID > 0);
-
-    private List<DeckData> Deck => UserManager.UserData.RabbitDeck[type];
+    public List<DeckData> Deck => UserManager.UserData.RabbitDeck[type];
 
     public RectNode Build(Layout ui) => ui.Well(
         ui.Row(
@@ -27,7 +25,7 @@ public sealed class DeckPanel(RabbitDeckType type, Action? onAutoBatch = null) :
     public void Show(bool invitesFilling)
     {
         IsChanged = false;
-        Draw();
+        DeckEditing.Show(Deck, mRabbitSlot);
         mObj_BatchHand.SetActive(invitesFilling && Deck.Exists(place => !place.Lock && place.ID < 1));
     }
 
@@ -42,12 +40,7 @@ public sealed class DeckPanel(RabbitDeckType type, Action? onAutoBatch = null) :
 
     public void OnClickRabbit(int index)
     {
-        var gate = DataManager.ContentOpens.Values.FirstOrDefault(row => row.ContentType == ContentType.RabbitSlot && row.InfoCount == index + 1);
-        if (Deck[index].Lock && gate is not null)
-        {
-            ExtensionComponents.ContentLockMessage(gate.OpenType, gate.OpenLevel);
-        }
-        else
+        if (!DeckEditing.ExplainLock(Deck, index))
         {
             StartTask(CoWaitRabbitBatch());
         }
@@ -56,24 +49,29 @@ public sealed class DeckPanel(RabbitDeckType type, Action? onAutoBatch = null) :
     public void OnClickAutoBatch()
     {
         mObj_BatchHand.SetActive(false);
-        var owned = UserManager.UserData.RabbitData.Values.Where(rabbit => DataManager.Rabbits.GetValueOrDefault(rabbit.ID)?.DisplayType == DisplayType.Show).ToList();
+        if (type == RabbitDeckType.Stage ? FillStageDeck() : DeckEditing.FillWithBest(Deck))
+        {
+            OnDeckChanged();
+            onAutoBatch?.Invoke();
+        }
+    }
+
+    /// <summary>The stage's front row has a limit, so its candidates are filtered and no earlier rabbit stays.</summary>
+    private bool FillStageDeck()
+    {
+        var owned = UserManager.UserData.RabbitData.Values.Where(rabbit => rabbit.Proto.DisplayType == DisplayType.Show).ToList();
         if (owned.Count == 0)
         {
-            return;
+            return false;
         }
 
-        var isStage = type == RabbitDeckType.Stage;
-        var candidates = isStage
-            ? RabbitManager.FilterStageDeckCandidates(RabbitManager.OrderStageDeckCandidates(owned))
-            : [.. owned.OrderByDescending(rabbit => DataManager.Rabbits[rabbit.ID].Grade).ThenByDescending(rabbit => rabbit.Upgrade)];
+        var candidates = RabbitManager.FilterStageDeckCandidates(RabbitManager.OrderStageDeckCandidates(owned));
         foreach (var (index, place) in Deck.Index().Where(entry => !entry.Item.Lock))
         {
-            // The stage's front row has a limit, which a rabbit left over from before could break.
-            place.ID = candidates.ElementAtOrDefault(index)?.ID ?? (isStage ? 0 : place.ID);
+            place.ID = candidates.ElementAtOrDefault(index)?.ID ?? 0;
         }
 
-        OnDeckChanged();
-        onAutoBatch?.Invoke();
+        return true;
     }
 
     private Routine CoWaitRabbitBatch()
@@ -89,19 +87,11 @@ public sealed class DeckPanel(RabbitDeckType type, Action? onAutoBatch = null) :
     private void OnDeckChanged()
     {
         IsChanged = true;
-        Draw();
+        DeckEditing.Show(Deck, mRabbitSlot);
         if (type == RabbitDeckType.Stage)
         {
             RabbitManager.Instance.ResetStageDeckSlots();
             RabbitManager.Instance.RefreshFieldRabbits();
-        }
-    }
-
-    private void Draw()
-    {
-        foreach (var (slot, place) in mRabbitSlot.Zip(Deck))
-        {
-            slot.SetupDungeon(place.ID, place.Lock);
         }
     }
 }

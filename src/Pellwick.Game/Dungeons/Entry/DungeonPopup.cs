@@ -7,19 +7,15 @@ namespace Pellwick.Game.Dungeons;
 public abstract class DungeonPopup(Dungeon dungeon) : PopupBase
 {
     private const int REWARD_SLOTS = 4;
-    private const string NO_TICKET_COLOR = "#F03C2E";
-    private const string TICKET_COLOR = "#FEF4DB";
 
     private readonly List<ItemSlot> mItemSlots = [];
-    private readonly List<Label> mText_Ticket = [], mText_Ads = [];
-    private readonly List<Button> mEntryButtons = [];
     private Label mText_Level = null!;
     private Diorama mDiorama = null!;
-    private Node mObj_TicketEntries = null!, mObj_AdsEntries = null!;
-    private ButtonImage mButtonImage_FreeBattleStart = null!, mButtonImage_Sweep = null!, mButtonImage_AdsSweep = null!;
+    private EntryButtons mSweep = null!, mBattle = null!;
+    private Node mObj_Entries = null!;
 
     protected Dungeon Dungeon => dungeon;
-    protected RectNode BattleStartButton => mButtonImage_FreeBattleStart.RectNode;
+    protected RectNode BattleStartButton => mBattle.EntryButton;
 
     protected abstract bool CanSweep { get; }
 
@@ -52,16 +48,9 @@ public abstract class DungeonPopup(Dungeon dungeon) : PopupBase
 
     public void RefreshData()
     {
-        var tickets = dungeon.Tickets;
         mText_Level.Text = $"{Level}";
-        mText_Ticket.ForEach(text => text.Text = $"<color={(tickets < 1 ? NO_TICKET_COLOR : TICKET_COLOR)}>{tickets}</color>/{dungeon.DailyTickets}");
-        mText_Ads.ForEach(text => text.Text = dungeon.VideosText);
-        mObj_TicketEntries.SetActive(!dungeon.OffersVideo);
-        mObj_AdsEntries.SetActive(dungeon.OffersVideo);
-        mButtonImage_FreeBattleStart.OnOffImage(tickets > 0);
-        mButtonImage_Sweep.OnOffImage(tickets > 0 && CanSweep);
-        mButtonImage_AdsSweep.OnOffImage(CanSweep);
-
+        mBattle.Show(dungeon.Stock);
+        mSweep.Show(dungeon.Stock, CanSweep);
         mItemSlots.ForEach(slot => slot.SetActive(false));
         foreach (var (slot, (itemId, count)) in mItemSlots.Zip(PreviewRewards))
         {
@@ -86,7 +75,8 @@ public abstract class DungeonPopup(Dungeon dungeon) : PopupBase
 
     protected bool RequireSweepable() => ToastManager.Require(CanSweep, Strings.CANT_SWEEP_NOT_CLEAR_STAGE);
 
-    protected void SetBattleButton(bool interactable) => mEntryButtons.ForEach(button => button.Interactable = interactable);
+    protected void SetBattleButton(bool interactable) =>
+        mObj_Entries.GetAllInChildren<Button>(includeInactive: true).ForEach(button => button.Interactable = interactable);
 
     protected override void OnCreate()
     {
@@ -94,33 +84,19 @@ public abstract class DungeonPopup(Dungeon dungeon) : PopupBase
         mDiorama.Show(dungeon.Terrain, dungeon.Master);
     }
 
-    protected sealed override RectNode Build(Layout ui) => ui.Popup(ui.Header(dungeon.Tone, dungeon.Name, Close, corner: ui.HelpButton(dungeon.Help)),
-        ui.View(new Diorama()).Tall(280).As(out mDiorama),
+    protected sealed override RectNode Build(Layout ui) => ui.Popup(
+        ui.Header(dungeon.Tone, dungeon.Name, Close, corner: ui.HelpButton(dungeon.Help)),
+        ui.View(new Diorama(scale: 0.9f)).Tall(280).As(out mDiorama),
         BuildLevel(ui, ui.Strip(ui.Strong(LevelCaption), ui.Strong(out mText_Level).FontSize(44).Tint(dungeon.Tone.Edge)).Tall(72).Grow()),
         ui.Strip(ui.Strong(Strings.UI_REWARDS).Left().Grow(), ui.ItemRow(mItemSlots, REWARD_SLOTS, size: 96)).Pad(new Insets(24, 8, 10, 8)),
         BuildTeam(ui),
         ui.Actions(
-            TicketButton(ui, Strings.SWEEP_COUNT_TITLE, OnClickSweep, Tone.Green).As(out mButtonImage_Sweep),
-            TicketButton(ui, Strings.STAGE_START_BATTLE, OnClickBattleStart, Tone.Yellow).As(out mButtonImage_FreeBattleStart)).As(out mObj_TicketEntries),
-        ui.Actions(
-            VideoButton(ui, Strings.SWEEP_COUNT_TITLE, OnClickSweepWithAds).As(out mButtonImage_AdsSweep),
-            VideoButton(ui, Strings.STAGE_START_BATTLE, OnClickBattleStartWithAds)).As(out mObj_AdsEntries));
+            ui.View(mSweep = new EntryButtons(Tone.Green, Strings.SWEEP_COUNT_TITLE, dungeon.Ticket, OnClickSweep, OnClickSweepWithAds)),
+            ui.View(mBattle = new EntryButtons(
+                Tone.Yellow, Strings.STAGE_START_BATTLE, dungeon.Ticket, OnClickBattleStart, OnClickBattleStartWithAds)))
+                    .As(out mObj_Entries));
 
     protected virtual RectNode BuildLevel(Layout ui, RectNode level) => level;
 
     protected virtual RectNode? BuildTeam(Layout ui) => null;
-
-    private RectNode TicketButton(Layout ui, Words caption, Action onClick, Tone tone)
-    {
-        var button = ui.PriceButton(caption, dungeon.Ticket, out var counter, onClick, tone);
-        mText_Ticket.Add(counter);
-        return button.Into(mEntryButtons);
-    }
-
-    private RectNode VideoButton(Layout ui, Words caption, Action onClick)
-    {
-        var button = ui.AdButton(caption, out var counter, onClick);
-        mText_Ads.Add(counter);
-        return button.Into(mEntryButtons);
-    }
 }

@@ -16,7 +16,8 @@ public sealed class PopupArtifactDungeon() : LevelDungeonPopup(Dungeon.Artifact,
 
     protected override BattleInfoBase DescribeBattle(bool isAds) => new ArtifactBattleInfo(Level, isAds);
 
-    protected override Action GrantSweep(ICollection<string> saveKeys) => GrantPrize(Row.RewardCount[0], WeeklyQuestType.ArtifactDungeonClear, saveKeys);
+    protected override Action GrantSweep(ICollection<string> saveKeys) =>
+        GrantPrize(Row.RewardCount[0], WeeklyQuestType.ArtifactDungeonClear, saveKeys);
 
     [EventHandler(AdsType.ArtifactDungeon, 0)]
     private void EventAdsFinishArtifactDungeon() => OnVideoWatched();

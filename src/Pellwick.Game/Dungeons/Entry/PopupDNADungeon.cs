@@ -16,7 +16,8 @@ public sealed class PopupDNADungeon() : ProgressDungeonPopup(Dungeon.DNA, Rabbit
     protected override BattleInfoBase DescribeBattle(bool isAds) => new DNABattleInfo(isAds);
 
     protected override Action GrantSweep(ICollection<string> saveKeys) =>
-        GrantPrize(DataManager.DNADungeons[Math.Min(Level, DataManager.DNADungeons.Count)].RewardCount[0], WeeklyQuestType.DNADungeonClear, saveKeys);
+        GrantPrize(DataManager.DNADungeons[Math.Min(Level, DataManager.DNADungeons.Count)].RewardCount[0], WeeklyQuestType.DNADungeonClear,
+            saveKeys);
 
     [EventHandler(AdsType.DNADungeon, 0)]
     private void EventAdsFinishDNA() => OnVideoWatched();

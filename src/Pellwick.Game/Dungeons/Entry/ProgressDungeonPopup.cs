@@ -111,7 +111,7 @@ public abstract class ProgressDungeonPopup(Dungeon dungeon, RabbitDeckType? deck
 
     protected override RectNode? BuildTeam(Layout ui) => deckType is { } type ? ui.View(mDeck = new DeckPanel(type, OnAutoBatch)) : null;
 
-    private bool RequireTeam() => ToastManager.Require(!NeedsRabbit || mDeck!.HasRabbit, Strings.RABBIT_HAVE_TO_BATCH_ONE);
+    private bool RequireTeam() => !NeedsRabbit || DeckEditing.RequireFighter(mDeck!.Deck);
 
     private void OnAutoBatch()
     {

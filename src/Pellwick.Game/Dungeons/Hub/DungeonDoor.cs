@@ -13,8 +13,9 @@ public sealed class DungeonDoor(Dungeon dungeon, Action onEnter) : Component, IV
     public RectNode StartButton => mRect_Start;
 
     public RectNode Build(Layout ui) => ui.Stack(
-        ui.View(new Diorama(scale: 0.76f, figureX: -30)).Fill().As(out mDiorama),
-        ui.Row(ui.Icon(dungeon.Prize, 44), ui.Outlined(dungeon.Name).FontSize(30)).Gap(8).Pad(new Insets(12, 4, 18, 8)).On(Skin.Tile(dungeon.Tone))
+        ui.View(new Diorama(scale: 0.72f, figureX: 44)).Fill().As(out mDiorama),
+        ui.Row(ui.Icon(dungeon.Prize, 44), ui.Outlined(dungeon.Name).FontSize(30)).Gap(8).Pad(new Insets(12, 4, 18, 8))
+            .On(Skin.Tile(dungeon.Tone))
             .At(Align.TopLeft, 12, -12),
         ui.Pill(ui.Icon(Skin.Video, 32), ui.Outlined(out mText_AdsText).FontSize(22)).At(Align.TopRight, -14, -16).As(out mObj_Ads),
         ui.PriceButton(Strings.DUNGEON_ENTER, dungeon.Ticket, out mText_Tickets, onEnter).Wide(180).At(Align.BottomRight, -16, 14)
@@ -23,14 +24,16 @@ public sealed class DungeonDoor(Dungeon dungeon, Action onEnter) : Component, IV
 
     public void Refresh()
     {
-        var gate = DataManager.ContentOpens.Values.LastOrDefault(row => row.ContentType == dungeon.Gate);
-        var isLocked = gate is not null && ExtensionComponents.ConentOpenLevel(gate.OpenType) < gate.OpenLevel;
+        var gate = BuildController.FindLastContentOpen(dungeon.Gate);
+        var isLocked = gate is not null && !BuildController.IsReached(gate);
         mObj_Lock.SetActive(isLocked);
+        mRect_Start.SetActive(!isLocked);
         mText_Lock.Text = gate is null ? "" : ExtensionComponents.ContentDesc(gate.OpenType, gate.OpenLevel);
         mButtonImage.OnOffImage(dungeon.Tickets > 0);
         mText_Tickets.Text = $"{dungeon.Tickets}/{dungeon.DailyTickets}";
         mObj_Ads.SetActive(dungeon.OffersVideo);
-        mText_AdsText.Text = dungeon.VideosText;
+        mText_AdsText.Text = StringTable.GetStringFormatKey(Strings.AFTER_ADS_ENTER_DUNGEON,
+            $"{dungeon.VideosLeft}/{dungeon.Stock.ViewsPerDay}");
         mObj_Exclamation.SetActive(!isLocked && (dungeon.Tickets > 0 || dungeon.VideosLeft > 0));
     }
 

@@ -14,7 +14,7 @@ public sealed class PopupDungeon : WindowBottomBase
     public WindowResult OpenPopup()
     {
         OpenWithBottomAnimation();
-        mDailyWave.SetActive(BuildController.FindContentOpen(ContentType.DailyWaveDungeon) is not null);
+        mDailyWave.SetActive(BuildController.HasContentOpenEntry(ContentType.DailyWaveDungeon));
         RefreshData();
         StepTutorial(TutorialType.ArtifactDungeon_Main, TutorialType.ArtifactDungeon_Start, mArtifact);
         StepTutorial(TutorialType.DNADungeon_Main, TutorialType.DNADungeon_Start, mDNA);

@@ -157,7 +157,8 @@ partial class PopupDailyWaveDungeon
 
         var attempt = DailyWaveRequests.StartAttempt();
         yield return attempt;
-        if (!IsCanvasActive || !ToastManager.Require(attempt.IsSucceeded && DailyWaveSeasonContext.ApplyAttempt(attempt.Result), CONNECTION_ERROR))
+        if (!IsCanvasActive
+            || !ToastManager.Require(attempt.IsSucceeded && DailyWaveSeasonContext.ApplyAttempt(attempt.Result), CONNECTION_ERROR))
         {
             yield break;
         }
@@ -194,7 +195,8 @@ partial class PopupDailyWaveDungeon
     {
         CloseWithOutAnimation();
         mResult?.Done();
-        return mIsEntryCommitted = BattleController.StartBattle(new DailyWaveBattleInfo(DailyWaveSeasonContext.StartDungeonID, entryKind, adCountBefore));
+        return mIsEntryCommitted = BattleController.StartBattle(new DailyWaveBattleInfo(DailyWaveSeasonContext.StartDungeonID, entryKind,
+            adCountBefore));
     }
 
     /// <summary>Pays for the entry, then submits the week's best wave once more as this attempt's score.</summary>

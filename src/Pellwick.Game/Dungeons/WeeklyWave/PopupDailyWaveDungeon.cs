@@ -112,7 +112,10 @@ public sealed partial class PopupDailyWaveDungeon() : DungeonPopup(Dungeon.Weekl
     protected override void ForgetVideo() => mPendingEntryAction = PendingEntryAction.None;
 
     protected override RectNode BuildTeam(Layout ui) => ui.Well(
-        ui.Row(ui.Strong(Strings.WEEKLY_WAVE_TEAM).Left().Grow(), ui.SmallButton(Tone.Blue, Strings.WEEKLY_WAVE_CHANGE, OnClickRefresh)).Pad(12, 0),
+        ui.Row(
+            ui.Column(ui.Strong(Strings.WEEKLY_WAVE_TEAM).Left(),
+                ui.Note(Strings.WEEKLY_WAVE_LENT_DESC).Tint(Palette.Brown).OneLine().Left()).Gap(0).Grow(),
+            ui.SmallButton(Tone.Blue, Strings.WEEKLY_WAVE_CHANGE, OnClickRefresh)).Pad(12, 0),
         ui.Deck(out mRabbitSlot, size: 116));
 
     [EventHandler(AdsType.WeeklyWave, 0)]

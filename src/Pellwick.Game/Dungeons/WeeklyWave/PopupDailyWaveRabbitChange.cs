@@ -25,11 +25,11 @@ public sealed class PopupDailyWaveRabbitChange : PopupBase<bool>
 
     protected override RectNode Build(Layout ui) => ui.Popup(ui.Header(Tone.Red, Strings.WEEKLY_WAVE_CHANGE_TITLE, Close),
         ui.Showcase(Tone.Night, 220,
-            ui.Figure(Cast.GUARD, facesRight: true).At(Align.Bottom, -160, 26),
+            ui.Figure(Cast.GUARD, scale: 0.74f, facesRight: true).At(Align.Bottom, -160, 18),
             ui.Icon(Skin.Refresh, 96).Playing(Motions.Pulse),
-            ui.Figure(Cast.APPRENTICE).At(Align.Bottom, 160, 26)),
+            ui.Figure(Cast.APPRENTICE, scale: 0.74f).At(Align.Bottom, 160, 18)),
         ui.Text(Strings.CHANGE_DAILY_WAVE_RABBIT_FORMAT).FontSize(28),
-        ui.StatRow(ResourceManager.Instance.Currencies[ItemType.DailyWavePoint], StringConstants.ITEM_NAMES[ItemType.DailyWavePoint], out mText_Points),
+        ui.StatRow(ResourceManager.Instance.Currencies[ItemType.DailyWavePoint], Strings.WEEKLY_WAVE_YOUR_POINTS, out mText_Points),
         ui.PriceButton(Strings.WEEKLY_WAVE_CHANGE, ItemType.DailyWavePoint, out mText_Price, OnClickChange));
 
     private Routine CoWaitChange()

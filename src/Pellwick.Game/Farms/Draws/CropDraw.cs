@@ -19,6 +19,7 @@ public sealed class CropDraw(Crop crop, DrawPayment payment = DrawPayment.None, 
     public string? ErrorMessage => mRequest.ErrorMessage;
 
     private bool IsFromBag => Slot is null && !IsStorePurchase;
+    private CropFarm SlotFarm => (Slot is null ? null : CropFarm.Holding(Slot)) ?? crop.Farm;
 
     /// <summary>The save keys that a draw of this kind touches.</summary>
     public List<string> TouchedKeys()
@@ -99,8 +100,6 @@ public sealed class CropDraw(Crop crop, DrawPayment payment = DrawPayment.None, 
                 break;
         }
     }
-
-    private CropFarm SlotFarm => (Slot is null ? null : CropFarm.Holding(Slot)) ?? crop.Farm;
 
     private static void GrantBroccoliDrawItems(List<int> ids)
     {

@@ -8,7 +8,7 @@ public sealed class PopupCarrotInfo() : PopupCropInfoBase(new CarrotYield(), Cro
     public override WindowResult OpenPopup(int itemID, FarmData? data)
     {
         var result = base.OpenPopup(itemID, data);
-        if (FirstRabbitGuide.CurrentStep == FirstRabbitGuide.Step.HarvestCarrot)
+        if (FirstRabbitGuide.CurrentStep == FirstRabbitGuideStep.HarvestCarrot)
         {
             ContentLock_Hand.InstanceOrNull?.ShowHint(OpenButton, GUIDE_HINT_OFFSET);
         }

@@ -1,14 +1,13 @@
 namespace Pellwick.Game.Farms;
 
 /// <summary>A window that shows one crop and what it can give, and opens it. It closes itself after the result of a draw.</summary>
-public abstract class PopupCropBase(CropYield contents) : PopupBase
+public abstract class PopupCropBase(CropYield contents) : PopupOneRequestBase
 {
     private ItemSlot mItemSlot = null!;
     private Label mText_Title = null!;
     private Image mImage_Stage = null!, mImage_Ribbon = null!;
 
     protected Crop Crop { get; private set; } = null!;
-    protected bool IsRequesting { get; private set; }
 
     protected static bool RequireGems(long price) => ToastManager.Require(UserManager.Instance.TotalGem >= price, Strings.ERR_NOT_ENOUGH_GEM);
 
@@ -34,15 +33,6 @@ public abstract class PopupCropBase(CropYield contents) : PopupBase
         return result;
     }
 
-    /// <summary>Runs one way of opening the crop, unless another is running.</summary>
-    protected void StartRequest(Routine work)
-    {
-        if (!IsRequesting)
-        {
-            StartTask(CoRequest(work));
-        }
-    }
-
     /// <summary>After a failure the window stays open, and can be used again.</summary>
     protected Routine CoOpen(CropDraw draw)
     {
@@ -63,17 +53,4 @@ public abstract class PopupCropBase(CropYield contents) : PopupBase
 
     /// <summary>Closes even where <see cref="WindowBase.Close"/> is overridden to refuse.</summary>
     protected void CloseAfterDraw() => base.Close();
-
-    private Routine CoRequest(Routine work)
-    {
-        IsRequesting = true;
-        try
-        {
-            yield return Wait.For(work);
-        }
-        finally
-        {
-            IsRequesting = false;
-        }
-    }
 }

@@ -15,9 +15,9 @@ public sealed class PopupCarrotFarm() : PopupGuidedFarmBase(CropFarm.Carrot, Str
 
     protected override GuideStage Stage => FirstRabbitGuide.CurrentStep switch
     {
-        FirstRabbitGuide.Step.None => GuideStage.None,
-        FirstRabbitGuide.Step.PlantCarrot => GuideStage.Plant,
-        FirstRabbitGuide.Step.HarvestCarrot => GuideStage.Harvest,
+        FirstRabbitGuideStep.None => GuideStage.None,
+        FirstRabbitGuideStep.PlantCarrot => GuideStage.Plant,
+        FirstRabbitGuideStep.HarvestCarrot => GuideStage.Harvest,
         _ => GuideStage.Elsewhere,
     };
 
@@ -34,10 +34,10 @@ public sealed class PopupCarrotFarm() : PopupGuidedFarmBase(CropFarm.Carrot, Str
     }
 
     protected override RectNode BuildBanner(Layout ui) => ui.Row(
-        ui.Icon(CarrotYield.Portrait(GradeType.Legend), 76).With(ui.Shine()),
+        ui.Icon(CarrotYield.Portrait(GradeType.Legend), 64).With(ui.Shine()),
         ui.Column(
-            ui.Text(Strings.FARM_LEGEND_PROMISE).FontSize(24).OneLine(),
-            ui.Bar(Tone.Yellow, out mProgress_LegendPoint, out mText_LegendPoint)).Gap(4).Grow());
+            ui.Text(Strings.FARM_LEGEND_PROMISE).FontSize(22).OneLine(),
+            ui.Bar(Tone.Yellow, out mProgress_LegendPoint, out mText_LegendPoint)).Gap(0).Grow());
 
     private void RefreshLegendPoint()
     {

@@ -6,19 +6,6 @@ partial class PopupFarmBase
     /// <summary>The lowest grade that shakes the result of a harvest from this window.</summary>
     protected virtual GradeType ShakeMinGrade(Crop crop) => crop.ShakeMinGrade;
 
-    private Routine CoRequest(Routine work)
-    {
-        IsRequesting = true;
-        try
-        {
-            yield return Wait.For(work);
-        }
-        finally
-        {
-            IsRequesting = false;
-        }
-    }
-
     private Routine CoWaitPlanting(int slotIndex, Crop crop)
     {
         var time = FarmSlots.FetchServerTime();

@@ -1,7 +1,7 @@
 namespace Pellwick.Game.Farms;
 
 /// <summary>A village farm: four plots, and the crops in the bag to drag onto them. It runs one planting or harvest at a time.</summary>
-public abstract partial class PopupFarmBase(CropFarm farm) : PopupBase
+public abstract partial class PopupFarmBase(CropFarm farm) : PopupOneRequestBase
 {
     private const int PAGE_SIZE = 4;
 
@@ -15,7 +15,6 @@ public abstract partial class PopupFarmBase(CropFarm farm) : PopupBase
     public IReadOnlyList<BatchCropSlot> BatchSlots => mBatchSlots;
     public IReadOnlyList<CropItemSlot> Seeds => mSeeds;
 
-    protected bool IsRequesting { get; private set; }
     protected abstract PopupCropInfoBase InfoWindow { get; }
 
     private int PageCount => Math.Max(1, (mSeedList.Count + PAGE_SIZE - 1) / PAGE_SIZE);
@@ -86,9 +85,13 @@ public abstract partial class PopupFarmBase(CropFarm farm) : PopupBase
         {
             ToastManager.Instance.Show(farm.EmptySlotDesc);
         }
+        else if (slot.IsEnd)
+        {
+            StartRequest(CoDraw(index));
+        }
         else
         {
-            StartTask(slot.IsEnd ? CoRequest(CoDraw(index)) : CoWaitInfo(planted.ID, planted));
+            StartTask(CoWaitInfo(planted.ID, planted));
         }
     }
 
@@ -114,7 +117,7 @@ public abstract partial class PopupFarmBase(CropFarm farm) : PopupBase
             return false;
         }
 
-        StartTask(CoRequest(CoWaitPlanting(slotIndex, Crop.Of(itemId))));
+        StartRequest(CoWaitPlanting(slotIndex, Crop.Of(itemId)));
         return true;
     }
 

@@ -9,9 +9,9 @@ public sealed class PopupTomatoFarm() : PopupGuidedFarmBase(CropFarm.Tomato, Str
 
     protected override GuideStage Stage => FirstSkillGuide.CurrentStep switch
     {
-        FirstSkillGuide.Step.None => GuideStage.None,
-        FirstSkillGuide.Step.PlantTomato => GuideStage.Plant,
-        FirstSkillGuide.Step.HarvestTomato => GuideStage.Harvest,
+        FirstSkillGuideStep.None => GuideStage.None,
+        FirstSkillGuideStep.PlantTomato => GuideStage.Plant,
+        FirstSkillGuideStep.HarvestTomato => GuideStage.Harvest,
         _ => GuideStage.Elsewhere,
     };
 

@@ -45,7 +45,15 @@ public sealed class DrawListCell : Component, IView
         _ => data.ItemType == ItemType.Skill || data.ItemType.PartsKind is not null ? data.ItemType : null,
     };
 
-    private Node EffectOf(GradeType grade) => mGradeEffectList.TryGetValue(grade, out var effect)
-        ? effect
-        : mGradeEffectList[grade] = Assets.Load<Template>(BundleNames.Effect, $"FX_Grade_{grade}")!.Instantiate(mSlot.Node.Parent);
+    private Node EffectOf(GradeType grade)
+    {
+        if (!mGradeEffectList.TryGetValue(grade, out var effect))
+        {
+            // The card keeps its effects and replays them, so they must not hand themselves to the pool.
+            effect = mGradeEffectList[grade] = Assets.Load<Template>(BundleNames.Effect, $"FX_Grade_{grade}")!.Instantiate(mSlot.Node.Parent);
+            effect.Get<EffectAutoReturnToPool>()?.DestroyNow();
+        }
+
+        return effect;
+    }
 }

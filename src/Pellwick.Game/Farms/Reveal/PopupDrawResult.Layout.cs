@@ -21,15 +21,15 @@ partial class PopupDrawResult
     private Animator mAnim_Window = null!;
 
     protected override RectNode Build(Layout ui) => ui.Overlay(Close,
-        ui.Picture(Skin.Glow).Tint(Tone.Orange.Edge.WithAlpha(0.7f)).Sized(1200).At(Align.Center),
-        ui.Rays(1300).Tint(Palette.Gold.WithAlpha(0.2f)).At(Align.Center),
+        ui.Picture(Sprite.White).Tint(Tone.Night.Edge).Sized(2000).At(Align.Center),
+        ui.Picture(Skin.Glow).Tint(Tone.Purple.Face.WithAlpha(0.8f)).Sized(1300).At(Align.Center),
+        ui.Rays(1300).Tint(Color.White.WithAlpha(0.16f)).At(Align.Center),
         ui.Column(
-            ui.Ribbon(Tone.Yellow, ui.Title(Strings.CROP_RESULT_TITLE)).With(ui.Shine()),
+            ui.Ribbon(Tone.Yellow, ui.Title(Strings.CROP_RESULT_TITLE)),
             ui.Scroll(ui.Grid(COLUMNS, CARD_WIDTH, CARD_HEIGHT).Pad(0, CARD_MARGIN).As(out mRect_Cards)).GrowTall(0).As(out mScrollView)
                 .OnClick(Close).Into(mButtons).Set<Button>(button => button.Transition = ControlTransition.None))
             .Gap(0).Having(mAnim_Window = new Animator { Enabled = false }),
-        ui.Stack(ui.Outlined(Strings.UI_TAP_TO_CONTINUE).Playing(Motions.Blink).Fill().As(out mObj_TextClose)).Tall(50))
-        .Into(mButtons).Do(window => window.Find("Dim")!.Require<Image>().Color = Tone.Night.Edge.WithAlpha(0.97f));
+        ui.Stack(ui.Outlined(Strings.UI_TAP_TO_CONTINUE).Playing(Motions.Blink).Fill().As(out mObj_TextClose)).Tall(50)).Into(mButtons);
 
     /// <summary>Sizes the card area before the first card turns, so that the window stands still and a small harvest is centred.</summary>
     private void FitCards(int count)

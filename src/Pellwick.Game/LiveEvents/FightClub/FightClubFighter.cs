@@ -5,7 +5,7 @@ public sealed class FightClubFighter(bool facesRight)
 {
     private const string IDLE = "idle", ATTACK = "attack1", DIE = "die";
     private const string RABBIT_WITH_NUMBERED_SKIN = "R_3_09";
-    private const float SCALE = 1.7f;
+    private const float SCALE = 1.15f;
 
     private ProgressBar mProgress_Hp = null!;
     private Label mText_Name = null!;

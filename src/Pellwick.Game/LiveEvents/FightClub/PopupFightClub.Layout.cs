@@ -2,10 +2,10 @@ namespace Pellwick.Game.LiveEvents;
 
 partial class PopupFightClub
 {
-    private const float RING_HEIGHT = 680, CANVAS_Y = 150, CORNER_X = 112, CHEST_HEIGHT = 110, UPGRADE_HEIGHT = 96;
+    private const float RING_HEIGHT = 680, CANVAS_Y = 150, CORNER_X = 104, CHEST_HEIGHT = 80, UPGRADE_HEIGHT = 96;
 
     private Node mObj_Lobby = null!, mObj_Close = null!, mObj_Help = null!, mObj_Plates = null!, mObj_AttackButton = null!;
-    private Node mObj_Outcome = null!, mObj_Victory = null!, mObj_Defeat = null!;
+    private Node mObj_Outcome = null!, mObj_Victory = null!, mObj_Defeat = null!, mObj_TapHint = null!;
     private Label mText_TicketCount = null!, mText_Countdown = null!, mText_GetCoinCount = null!;
     private RectNode mRect_BattleStart = null!, mRect_Window = null!;
     private Animator mAnim_BattleStart = null!;
@@ -27,10 +27,10 @@ partial class PopupFightClub
                 ui.Pill(ui.Price(ItemType.FightClubCoin, out mText_GetCoinCount)).AtLeast(160, 56))
                 .Loose().Playing(Motions.PopIn).At(Align.Center, 0, 130).As(out mObj_Outcome)),
         ui.Stack(
-            ui.Button(Tone.Yellow, "icon_fight_club_ticket", Strings.FIGHT_CLUB_FIGHT, OnClickBattleStart).Fill().As(out mRect_BattleStart))
+            ui.Button(Tone.Yellow, "icon_fight_club_ticket", Strings.FIGHT_CLUB_FIGHT, OnClickBattleStart).Fill().As(out mRect_BattleStart),
+            ui.Outlined(Strings.FIGHTCLUB_TUTORIAL_DESC).FontSize(40).Playing(Motions.Pulse).Fill().As(out mObj_TapHint))
             .Tall(Layout.TALL_BUTTON),
         null)
         .As(out mObj_Close, "Close")
-        .With(ui.Stack(ui.Outlined(Strings.FIGHTCLUB_TUTORIAL_DESC).FontSize(40).Playing(Motions.Pulse).Sized(560, 80).At(Align.Center, 0, -350))
-            .Fill().Solid().Named("Attack").Set<Button>(button => button.Clicked += OnClickAttack).As(out mObj_AttackButton));
+        .With(ui.Stack().Fill().Solid().Named("Attack").Set<Button>(button => button.Clicked += OnClickAttack).As(out mObj_AttackButton));
 }

@@ -102,6 +102,7 @@ public sealed partial class PopupFightClub : PopupBase
     private void ShowBout(bool isShown)
     {
         mObj_Plates.SetActive(isShown);
+        mObj_TapHint.SetActive(isShown);
         mObj_AttackButton.SetActive(isShown);
     }
 
@@ -169,6 +170,7 @@ public sealed partial class PopupFightClub : PopupBase
         mObj_Victory.SetActive(hasWon);
         mObj_Defeat.SetActive(!hasWon);
         mObj_Outcome.SetActive(true);
+        mObj_TapHint.SetActive(false);
         mText_GetCoinCount.Text = $"x{coins}";
 
         var change = SaveTransaction.Begin(SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.PASS_DATA, SaveKeys.ITEM_DATA);

@@ -25,7 +25,7 @@ partial class PopupMoonLightEvent
                 .With(ui.Badge(out mObj_StoreBadge)).At(Align.BottomRight, -22, 28)),
         ui.Strip(ui.Repeat(REWARD_SLOTS, _ => ui.Column(
             ui.View<ItemSlot>().Sized(96).Into(mRewardSlots).OpensItemInfo(),
-            ui.Note("").OneLine().FontSize(20).Into(mText_RewardCaptions)).Gap(2).Wide(106))).Gap(6),
+            ui.Note("").OneLine().FontSize(20).Into(mText_RewardCaptions)).Gap(2).Wide(106))).Gap(6).Tall(148),
         ui.Row(
             ui.Deck(out mRabbitSlots, OnClickRabbit, size: 100).Gap(6).With(ui.DeckHint(out mObj_BatchHand)),
             ui.Button(Tone.Blue, Strings.GUILD_RAID_AUTO_DECK, OnClickAutoBatch).FontSize(26).Grow()),

@@ -11,7 +11,7 @@ public sealed class PopupMoonLightStore : WindowBottomBase
 
     private TabGroup mTabGroup = null!;
     private RecyclingScroller<MoonlightStoreProto> mScrollView = null!;
-    private Node mPackages = null!;
+    private PackageCardList mPackages = null!;
     private Node mObj_KeyStore = null!, mObj_KeyStoreBadge = null!, mObj_PackageBadge = null!;
     private Label mText_KeyCount = null!;
     private WindowResult? mResult;
@@ -65,7 +65,7 @@ public sealed class PopupMoonLightStore : WindowBottomBase
             ui.Page(
                 ui.Row(ui.Spring(), ui.Pill(ui.Price(ItemType.MoonlightKey, out mText_KeyCount)).AtLeast(160, 56)).Tall(56),
                 ui.List<MoonlightStoreListCell, MoonlightStoreProto>(out mScrollView, LimitedOfferCard.HEIGHT, columns: 3)).As(out mObj_KeyStore),
-            ui.Page().As(out mPackages)));
+            ui.View(out mPackages)));
 
     private static bool CanPay(MoonlightStoreProto row) => ToastManager.Require(KeyCount >= row.Price, Strings.ERR_NOT_ENOUGH_MOONLIGHT_KEY);
 
@@ -78,11 +78,7 @@ public sealed class PopupMoonLightStore : WindowBottomBase
         }
     }
 
-    private void BuildPackages()
-    {
-        var rows = MoonlightPackageHelper.OnSale().ToList();
-        rows.ForEach(row => row.BuyCount = MoonlightPackageHelper.GetBuyCount(row));
-    }
+    private void BuildPackages() => mPackages.Show(MoonlightPackageHelper.OnSale());
 
     private void RefreshCounts()
     {

@@ -100,7 +100,7 @@ public static partial class DailyInitHelper
     }
 
     /// <summary>The free-gem offer appears as a mail that exists only on this device and expires at midnight.</summary>
-    private static MailData CreateAdMail(AdsProto row)
+    public static MailData CreateAdMail(AdsProto row)
     {
         var now = GameInstanceManager.ServerTime;
         var title = MailData.AD_TITLE_ID.ToString(CultureInfo.InvariantCulture);

@@ -4,7 +4,7 @@ namespace Pellwick.Game.Player;
 
 /// <summary>An owned rabbit.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class RabbitData
+public sealed class RabbitData : IPieceRecord
 {
     public RabbitData()
     {

@@ -4,7 +4,7 @@ namespace Pellwick.Game.Player;
 
 /// <summary>An owned farm skill.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class SkillData
+public sealed class SkillData : IPieceRecord
 {
     [JsonConstructor]
     private SkillData()

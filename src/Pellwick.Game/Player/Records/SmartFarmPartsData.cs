@@ -4,7 +4,7 @@ namespace Pellwick.Game.Player;
 
 /// <summary>An owned farm part.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class SmartFarmPartsData
+public sealed class SmartFarmPartsData : IPieceRecord
 {
     public SmartFarmPartsData()
     {

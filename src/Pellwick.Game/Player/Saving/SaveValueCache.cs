@@ -47,6 +47,16 @@ public static class SaveValueCache
         return new SendToken(sent);
     }
 
+    /// <summary>For keys that the server has written by itself: their next save is sent whatever it holds.</summary>
+    public static void Forget(params ReadOnlySpan<string> keys)
+    {
+        foreach (var key in keys)
+        {
+            sState.Value.Committed.Remove(key);
+            sState.Value.Pending.Remove(key);
+        }
+    }
+
     public static void CommitSend(SendToken? token) => EndSend(token, isWritten: true);
 
     public static void AbortSend(SendToken? token) => EndSend(token, isWritten: false);

@@ -10,9 +10,12 @@ public class PopupHelp : PopupBase
     public WindowResult OpenPopup(ContentsHelp helpType)
     {
         var result = OpenForResult();
-        mText_Desc.Text = StringConstants.HELP_DESC.TryGetValue(helpType, out var text) ? StringTable.GetString(text) : "";
+        mText_Desc.Text = TextOf(helpType);
         return result;
     }
+
+    protected virtual string TextOf(ContentsHelp helpType) =>
+        StringConstants.HELP_DESC.TryGetValue(helpType, out var text) ? StringTable.GetString(text) : "";
 
     protected sealed override RectNode Build(Layout ui) => ui.Popup(ui.Header(Tone.Blue, Strings.UI_HELP, Close),
         ui.Icon(Mascot, 110).Playing(Motions.Bob),

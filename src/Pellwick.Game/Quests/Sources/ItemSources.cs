@@ -58,6 +58,48 @@ public static class ItemSources
         var windows = MainWindowLinker.Instance;
         switch (source)
         {
+            case Stage:
+                windows.PopupStageInfo.OpenPopup();
+                break;
+            case ArtifactDungeon:
+                windows.PopupArtifactDungeon.OpenPopup();
+                break;
+            case DNADungeon:
+                windows.PopupDNADungeon.OpenPopup();
+                break;
+            case PoisonDungeon:
+                windows.PopupPoisonDungeon.OpenPopup();
+                break;
+            case DailyWave:
+                windows.PopupDailyWaveDungeon.OpenPopup();
+                break;
+            case Pass:
+                windows.PopupPass.OpenPopup();
+                break;
+            case ItemContentsType.Store:
+                windows.PopupStore.OpenPopup(wanted is ItemType.FreeGem or ItemType.PayGem ? StoreDialogType.Currency : StoreDialogType.DailyStore);
+                break;
+            case CarrotFarm:
+                windows.PopupCarrotFarm.OpenPopup();
+                break;
+            case LettuceFarm:
+                windows.PopupLettuceFarm.OpenPopup();
+                break;
+            case TomatoFarm:
+                windows.PopupTomatoFarm.OpenPopup();
+                break;
+            case BroccoliFarm:
+                windows.PopupBroccoliFarm.OpenPopup();
+                break;
+            case Quest:
+                windows.PopupQuest.OpenPopup();
+                break;
+            case GuideQuest:
+                windows.PopupGuideQuest.OpenPopup();
+                break;
+            case Attendance:
+                windows.CurrentAttendance.OpenPopup(isFirstOpen: false);
+                break;
             case ItemContentsType.Guild:
                 windows.PopupGuild.OpenPopup();
                 break;

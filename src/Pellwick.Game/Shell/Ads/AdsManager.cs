@@ -113,12 +113,24 @@ public sealed class AdsManager : CanvasBehaviour
         }
     }
 
+    // During a battle the count grows on, and the offer waits for the first video after it.
+    private static void CountTowardsRemovalOffer()
+    {
+        var game = GameInstanceManager.Instance;
+        game.GameSave.AdsCount++;
+        if (game.NextBattleInfo is null && game.GameSave.AdsCount >= DataManager.GameSettings.AdsPopupCount)
+        {
+            game.GameSave.AdsCount = 0;
+            MainWindowLinker.InstanceOrNull?.PopupAdsRemovePopup.OpenPopup();
+        }
+    }
+
     private void GetReward()
     {
         AnalyticsManager.Log(AnalyticsTypes.Ads, (int)mCurrentType);
         if (!UserManager.UserData.HasRewardAdsRemove)
         {
-            GameInstanceManager.Instance.GameSave.AdsCount++;
+            CountTowardsRemovalOffer();
         }
 
         foreach (var record in UserManager.UserData.AdsData.Values)

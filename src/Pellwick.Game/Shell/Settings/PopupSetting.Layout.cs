@@ -4,7 +4,7 @@ partial class PopupSetting
 {
     private Label mText_UID = null!;
     private Toggle mToggle_BGM = null!, mToggle_SFX = null!, mToggle_Push = null!, mToggle_Shake = null!, mToggle_DamageText = null!;
-    private Node mObj_Coupon = null!, mObj_Cheat = null!, mObj_LinkAccount = null!;
+    private Node mObj_Coupon = null!, mObj_Cheat = null!, mObj_Restore = null!, mObj_LinkAccount = null!;
 
     protected override RectNode Build(Layout ui) => ui.Popup(Strings.SETTING_TITLE, Close,
         ui.Column(
@@ -18,6 +18,7 @@ partial class PopupSetting
             ui.Button(Tone.Blue, "setting_mail", Strings.CUSTOMER_SUPPORT, OnClickContact),
             ui.Button(Tone.Yellow, "setting_coupon", Strings.COUPON_TITLE, OnClickCoupon).As(out mObj_Coupon),
             ui.Button(Tone.Red, "Cheats", OnClickCheating).As(out mObj_Cheat),
+            ui.Button(Tone.Blue, "pack_gift", Strings.STORE_RESTORE, OnClickRestore).As(out mObj_Restore),
             ui.Button(Tone.Green, "setting_link", Strings.LINK_ACCOUNT, OnClickLinkAccount).As(out mObj_LinkAccount)),
         ui.Strip(
             ui.Note(Strings.SETTING_UID),

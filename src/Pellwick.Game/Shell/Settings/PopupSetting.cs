@@ -75,6 +75,8 @@ public sealed partial class PopupSetting : PopupBase
 
     public void OnClickLanguage() => StartTask(CoWaitChangeLanguage());
 
+    public void OnClickRestore() => IAPManager.Instance.RestorePurchase();
+
     public void OnClickCoupon() => MainWindowLinker.Instance.PopupCoupon.OpenPopup();
 
     public void OnClickCheating() => MainWindowLinker.Instance.PopupCheating.OpenPopup();
@@ -105,6 +107,7 @@ public sealed partial class PopupSetting : PopupBase
         base.OnCreate();
         mObj_Coupon.SetActive(!InspectConfig.IsNewestBuild);
         mObj_Cheat.SetActive(InspectConfig.IsNewestBuild);
+        mObj_Restore.SetActive(InspectConfig.IsNewestBuild);
         mText_UID.Text = UserManager.Instance.UID;
     }
 

@@ -58,6 +58,7 @@ public sealed partial class TitleRootPanel : RootPanelBase
         UserManager.Instance.SetupDatas();
         GuildManager.OnLogin();
         AnalyticsManager.Log(AnalyticsTypes.ProtoDataSetupSuccess);
+        IAPManager.Instance.InitializeStoreService();
         mProgress_Loading.SetFillAmountWithAnimation(0.9f);
         SetStatusText(Strings.CONNECTION_SUCCESS, animateDots: true);
         AnalyticsManager.SetUserID();

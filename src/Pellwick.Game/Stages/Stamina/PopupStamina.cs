@@ -41,7 +41,8 @@ public sealed partial class PopupStamina : PopupBase<bool>
     }
 
     private static string Describe(int amount, int format) =>
-        DescriptionStringHelper.GetRegexStringFormat([StringTable.GetString(StringConstants.ITEM_NAMES[ItemType.Stamina]), $"{amount}"], format);
+        DescriptionStringHelper.GetRegexStringFormat([StringTable.GetString(StringConstants.ITEM_NAMES[ItemType.Stamina]), $"{amount}"],
+            format);
 
     [EventHandler(AdsType.StaminaRecover, 0)]
     private void EventAdsStaminaRecover() => AddAdsStamina();

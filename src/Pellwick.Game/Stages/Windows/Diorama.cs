@@ -54,7 +54,8 @@ public sealed class Diorama(float scale = 1, float figureX = 0) : Component, IVi
 
     // The chapters come first among the terrains, in order.
     private static int ChapterOf(StageProto stage) =>
-        1 + TerrainStyles.All.Take(TerrainStyles.Chapters.Count).Index().FirstOrDefault(terrain => terrain.Item.Name == stage.BattleSceneName).Index;
+        1 + TerrainStyles.All.Take(TerrainStyles.Chapters.Count).Index()
+            .FirstOrDefault(terrain => terrain.Item.Name == stage.BattleSceneName).Index;
 
     private sealed record Place(Func<TerrainStyle, string> Art, Align Point, float X, float Y);
 }

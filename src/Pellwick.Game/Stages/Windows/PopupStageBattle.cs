@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Stages;
 
-/// <summary>Prepares one stage battle: its rewards tier by tier, and the team. Every stage battle starts through its static start.</summary>
+/// <summary>Prepares one stage battle: its rewards and the team. Every stage battle starts through its static start.</summary>
 public sealed partial class PopupStageBattle : PopupBase
 {
     private const int TIERS = StageRewardRoller.MaxClearLevel;
@@ -62,7 +62,7 @@ public sealed partial class PopupStageBattle : PopupBase
             return;
         }
 
-        if (ContentLock_Hand.CurrentStep is >= TutorialType.StartSecondStage and <= TutorialType.StartSecondStageBattleButton)
+        if (ContentLock_Hand.CurrentStep is >= TutorialType.FirstStageFinishCloseButton and <= TutorialType.StartSecondStageBattleButton)
         {
             ContentLock_Hand.InstanceOrNull?.On(TutorialType.StartSecondStageBattleButton, null);
         }

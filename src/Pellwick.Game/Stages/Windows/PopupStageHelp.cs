@@ -24,7 +24,8 @@ public sealed class PopupStageHelp : PopupBase
     protected override RectNode Build(Layout ui) => ui.Popup(ui.Header(Tone.Green, ui.Title(out mText_Title), Close),
         ui.Heading(Strings.STAGE_WAVE_REWARDS),
         ui.Well(
-            ui.Row(ui.Repeat(WAVE_SLOTS, _ => ui.Column(ui.ItemRow(mItemSlots, 1, size: 116), ui.Text("").FontSize(24).Into(mText_Waves)).Gap(2))),
+            ui.Row(ui.Repeat(WAVE_SLOTS,
+                _ => ui.Column(ui.ItemRow(mItemSlots, 1, size: 116), ui.Text("").FontSize(24).Into(mText_Waves)).Gap(2))),
             ui.Note(Strings.STAGE_WAVE_REWARDS_DESC).Tint(Palette.Brown)).Gap(4),
         ui.Heading(Strings.STAGE_CLEAR_REWARDS),
         ui.Column(ui.Repeat(StageRewardRoller.MaxClearLevel, index => TierRow(ui, index))).Gap(8));
@@ -65,7 +66,8 @@ public sealed class PopupStageHelp : PopupBase
         foreach (var (row, slot, label) in rows.Zip(mItemSlots, mText_Waves))
         {
             slot.SetupStage(
-                stage.WaveRewardIds[row], stage.WaveRewardCounts[row], (ItemType)stage.WaveRewardTypes[row], stage.WaveRewardPercent[row], isObtained: false);
+                stage.WaveRewardIds[row], stage.WaveRewardCounts[row], (ItemType)stage.WaveRewardTypes[row], stage.WaveRewardPercent[row],
+                    isObtained: false);
             label.Text = StringTable.GetStringFormatKey(Strings.WAVE_FORMAT, stage.WaveRewardCondition[row]);
         }
     }
@@ -79,7 +81,7 @@ public sealed class PopupStageHelp : PopupBase
             var rewards = ClearReward.OfTier(stage, tier);
             if (rewards.Count > slots.Count)
             {
-                Log.Error($"[PopupStageHelp] Tier {tier} has {rewards.Count} rewards but {slots.Count} slots. Enlarge {nameof(CLEAR_SLOT_CAPACITY)}.");
+                Log.Error($"[PopupStageHelp] Tier {tier} has {rewards.Count} rewards but {slots.Count} slots. Enlarge its capacity.");
             }
 
             ClearReward.Fill(slots, rewards);

@@ -5,7 +5,6 @@ public sealed partial class PopupStageInfo : MainPopupBase
 {
     private const float PREPARE_FIELD_TIMEOUT = 15;
 
-    private WindowResult? mResult;
     private bool mIsStartingBattle;
 
     public override bool HidesRootBottomBar => false;
@@ -18,19 +17,12 @@ public sealed partial class PopupStageInfo : MainPopupBase
 
     public WindowResult OpenPopup()
     {
-        Open();
+        var result = OpenForResult();
         mIsSweeping = mIsStartingBattle = false;
         mText_StaminaNeed.Text = $"{StageStamina.Cost}";
         RefreshSweep();
         RefreshQueue();
-        return mResult = new WindowResult();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        mResult?.Done();
-        mResult = null;
+        return result;
     }
 
     public void OnClickStamina() => MainWindowLinker.Instance.PopupStamina.OpenPopup();

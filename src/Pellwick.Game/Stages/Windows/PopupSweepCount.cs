@@ -47,7 +47,8 @@ public sealed class PopupSweepCount : PopupBase<int>
         ui.View(new Diorama(scale: 0.8f)).Tall(220).As(out mDiorama),
         ui.Strong(out mText_Info).FontSize(34),
         ui.Stepper(OnClickPrev, ui.Well(ui.Strong(out mText_CurrentSweepCount).FontSize(56)).Pad(4).Sized(220, 84), OnClickNext),
-        ui.PriceButton(Strings.SWEEP_COUNT_TITLE, ItemType.Stamina, out mText_NeedStamina, OnClickStart, Tone.Green).As(out mButtonImage_Start));
+        ui.PriceButton(Strings.SWEEP_COUNT_TITLE, ItemType.Stamina, out mText_NeedStamina, OnClickStart, Tone.Green)
+            .As(out mButtonImage_Start));
 
     private void Choose(int index)
     {

@@ -22,8 +22,10 @@ public sealed class StageInfoListCell : RecyclingCell, IRecyclingCell<StageProto
     }
 
     protected override RectNode Build(Layout ui) => ui.CardRow(
-        ui.Column(ui.Strong(out mText_Name).Left(), ui.Note(out mText_Chapter).FontSize(20).OneLine().Left(), ui.ClearMarks(mObj_Carrot, 46).Left())
+        ui.Column(ui.Strong(out mText_Name).Left(), ui.Note(out mText_Chapter).FontSize(20).OneLine().Left(),
+            ui.ClearMarks(mObj_Carrot, 46).Left())
             .Gap(0).Grow(),
         ui.ItemRow(mItemSlot, REWARD_SLOTS, size: 96),
-        ui.PriceButton(Strings.STAGE_RETRY, ItemType.Stamina, out mText_StaminaNeed, InvokeCellClick).Named("Retry").Wide(150).As(out mButtonImage_Retry));
+        ui.PriceButton(Strings.STAGE_RETRY, ItemType.Stamina, out mText_StaminaNeed, InvokeCellClick).Named("Retry").Wide(150)
+            .As(out mButtonImage_Retry));
 }

@@ -4,8 +4,9 @@ namespace Pellwick.Game.Stages;
 public static class StagePieces
 {
     /// <summary>A stage's three carrots. The earned ones are in the list, to show and hide.</summary>
-    public static RectNode ClearMarks(this Layout ui, List<Node> earned, float size) => ui.Row(ui.Repeat(StageRewardRoller.MaxClearLevel, _ =>
-        ui.Icon(Skin.Get("hud_carrot_empty"), size).With(ui.Icon(Skin.Get("hud_carrot"), size).Into(earned)))).Gap(0);
+    public static RectNode ClearMarks(this Layout ui, List<Node> earned, float size) => ui.Row(ui.Repeat(
+        StageRewardRoller.MaxClearLevel,
+        _ => ui.Icon(Skin.Get("hud_carrot_empty"), size).With(ui.Icon(Skin.Get("hud_carrot"), size).Into(earned)))).Gap(0);
 
     public static void ShowFirst(this List<Node> marks, int count)
     {

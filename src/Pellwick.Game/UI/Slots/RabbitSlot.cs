@@ -3,7 +3,7 @@ namespace Pellwick.Game.UI;
 /// <summary>Shows one rabbit, or one place of a deck.</summary>
 public sealed class RabbitSlot : SlotBase
 {
-    private Node mObj_Batch = null!, mObj_Empty = null!, mObj_Exclamation = null!;
+    private Node mObj_Batch = null!, mObj_Empty = null!, mObj_Lent = null!, mObj_Exclamation = null!;
 
     /// <summary>Null in an empty deck place.</summary>
     public RabbitProto? ProtoData { get; set; }
@@ -62,14 +62,15 @@ public sealed class RabbitSlot : SlotBase
         OnSelected(IsIn(deck));
     }
 
+    /// <summary>A lent rabbit does fight, so its padlock sits in a corner and leaves it in view.</summary>
     public void SetupDailyWave(int id)
     {
         var isKnown = DataManager.Rabbits.ContainsKey(id);
         SetupDungeon(isKnown ? id : 0, isLock: false);
-        if (isKnown && Data is null)
+        mObj_Lent.SetActive(isKnown && Data is null);
+        if (mObj_Lent.ActiveSelf)
         {
             Data = new RabbitData(id, 0);
-            mObj_Lock.SetActive(true);
             ShowLevel(LevelText(0));
         }
     }
@@ -117,6 +118,7 @@ public sealed class RabbitSlot : SlotBase
     protected override RectNode Decorate(Layout ui, RectNode tile) => tile.With(
         ui.Icon(Skin.Plus, 40).Named("Empty").Tint(Color.White.WithAlpha(0.8f)).As(out mObj_Empty).Hidden(),
         ui.Icon(Skin.Check, 44).Named("Batch").At(Align.TopLeft, -10, 10).As(out mObj_Batch).Hidden(),
+        ui.Icon(Skin.Lock, 36).Named("Lent").At(Align.BottomRight, 2, 2).As(out mObj_Lent).Hidden(),
         ui.Badge(out mObj_Exclamation));
 
     private static bool IsMax(RabbitData data) => data.Upgrade >= DataManager.GameSettings.RabbitMaxLevel;

@@ -14,7 +14,9 @@ public sealed class NetworkClickBlocker : WindowBase
     public void SetVisible(bool isVisible, bool silent = false)
     {
         StopTask(ref mClosing);
-        mCanvasGroup.Alpha = isVisible && silent ? 0 : 1;
+
+        // Lowered beneath another window it must wait for its turn to leave, and does so unseen.
+        mCanvasGroup.Alpha = isVisible && !silent ? 1 : 0;
         if (!isVisible || silent)
         {
             StopTask(ref mTicker);

@@ -6,6 +6,9 @@ public sealed class WindowResult : Waitable
     public bool IsDone { get; private set; }
     public override bool KeepWaiting => !IsDone;
 
+    /// <summary>For a window that had nothing to show.</summary>
+    public static WindowResult Completed() => new() { IsDone = true };
+
     public void Done() => IsDone = true;
 }
 

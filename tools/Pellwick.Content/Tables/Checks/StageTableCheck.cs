@@ -17,6 +17,11 @@ public sealed class StageTableCheck : TableCheck
                 .SameLength($"{tier}_clear_reward_ids", $"{tier}_clear_reward_count");
         }
 
+        // The reward preview has no room for more.
+        stages.Require("first_clear_reward_ids", stage => stage.FirstClearRewardIds.Length <= 2, "holds two rewards at most")
+            .Require("second_clear_reward_ids", stage => stage.SecondClearRewardIds.Length <= 1, "holds one reward at most")
+            .Require("third_clear_reward_ids", stage => stage.ThirdClearRewardIds.Length <= 1, "holds one reward at most");
+
         Table<BalanceProto>().In<StageMonsterProto>("monster_ids").Where(wave => wave.BossID > 0).In<BossProto>("boss_ids");
         Table<BossProto>().Kinds<BossSkillType>("boss_skill");
         Table<StageWaveSpawnProto>()

@@ -57,6 +57,11 @@ public partial class RabbitController : IPointerDownHandler, IPointerUpHandler, 
     {
         mIsDragging = false;
         BattleUIController.InstanceOrNull?.HideRabbitInfoCard();
+        if (BattleTutorial.IsAt(TutorialType.BattleMagicRabbitMove))
+        {
+            ContentLock_Hand.Instance.OffWithOutType();
+        }
+
         if (Maths.Approximately(Time.Scale, DRAG_TIME_SCALE))
         {
             GameInstanceManager.Instance.UpdateTimeScale();

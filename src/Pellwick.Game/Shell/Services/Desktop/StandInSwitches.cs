@@ -15,7 +15,9 @@ public sealed class StandInSwitches
 
     public bool HasNoVideos { get; set; }
 
-    /// <summary>Reads PELLWICK_STAND_INS: any of offline, no-scope, no-notifications and no-videos, with commas between.</summary>
+    public bool HasNoShop { get; set; }
+
+    /// <summary>Reads PELLWICK_STAND_INS: any of offline, no-scope, no-notifications, no-videos and no-shop, with commas between.</summary>
     public static StandInSwitches FromEnvironment()
     {
         var names = (Environment.GetEnvironmentVariable("PELLWICK_STAND_INS") ?? "").Split(',', StringSplitOptions.TrimEntries);
@@ -25,6 +27,7 @@ public sealed class StandInSwitches
             WithholdsScope = names.Contains("no-scope"),
             DeniesNotifications = names.Contains("no-notifications"),
             HasNoVideos = names.Contains("no-videos"),
+            HasNoShop = names.Contains("no-shop"),
         };
     }
 }

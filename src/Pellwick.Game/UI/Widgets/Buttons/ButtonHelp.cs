@@ -12,6 +12,7 @@ public static class ButtonHelp
         _ = helpType switch
         {
             ContentsHelp.CarrotFarm or ContentsHelp.LettuceFarm => windows.PopupFarmHelp.OpenPopup(helpType),
+            ContentsHelp.Artifact or ContentsHelp.ArtifactDraw => windows.PopupArtifactHelp.OpenPopup(helpType),
             _ => windows.PopupHelp.OpenPopup(helpType),
         };
     }

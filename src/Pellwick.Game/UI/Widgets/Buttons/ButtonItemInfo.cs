@@ -15,7 +15,20 @@ public static class ButtonItemInfo
     /// <summary>Only the main scene has these windows; elsewhere the click does nothing.</summary>
     public static void OnClickItemInfo(ItemType type, int id)
     {
-        if (MainWindowLinker.InstanceOrNull is { } windows)
+        if (MainWindowLinker.InstanceOrNull is not { } windows)
+        {
+            return;
+        }
+
+        if (type == ItemType.Rabbit)
+        {
+            windows.PopupRabbitInfo.OpenPopup(DataManager.Rabbits[id]);
+        }
+        else if (type.PartsKind is { } kind)
+        {
+            windows.PopupPartsInfo.OpenPopup(DataManager.PartsOf(kind)[id]);
+        }
+        else
         {
             windows.PopupItemWay.OpenPopup(type, id, allowMove: true);
         }

@@ -1,0 +1,35 @@
+namespace Pellwick.Game.Growth;
+
+public sealed partial class PopupRabbit
+{
+    private readonly List<RabbitBatchSlot> mBatchRabbits = [];
+    private RecyclingScroller<RabbitProto> mScrollView = null!;
+    private RabbitSlot mPickedSlot = null!;
+    private RectNode mRect_AutoBatch = null!;
+    private Node mObj_SelectRabbitTop = null!, mObj_SelectRabbitBottom = null!, mObj_CancelBatch = null!, mObj_BatchRabbit = null!;
+    private Node mObj_CollectionExclamation = null!;
+
+    protected override RectNode Build(Layout ui) => TabWindow(
+        ui,
+        Tone.Teal,
+        ui.Plate(
+            Tone.Green,
+            ui.Row(ui.HelpButton(ContentsHelp.Rabbit), ui.Title(Strings.GROWTH_TEAM).FontSize(36).Left().Grow(), CollectionButton(ui)),
+            ui.Grid(DeckData.SLOT_COUNT / 2, 154, 148, ui.Repeat(DeckData.SLOT_COUNT, index =>
+                ui.View<RabbitBatchSlot>().Into(mBatchRabbits).OnClick(() => OnClickBatchRabbit(index)).Named($"Slot{index}")))),
+        ui.Actions(
+            ui.Button(Tone.Blue, Strings.GROWTH_PLACE, OnClickBatch),
+            ui.Button(Tone.Yellow, Strings.GROWTH_AUTO_PLACE, OnClickAutoBatch).As(out mRect_AutoBatch),
+            ui.Button(Tone.Green, Strings.BATCH_UPGRADE, OnClickBatchUpgrade)).As(out mObj_BatchRabbit),
+        ui.Row(
+            ui.Pill(
+                ui.Row(ui.Icon(Skin.Down, 36).Playing(Motions.Bob), ui.Outlined(Strings.GROWTH_PICK_RABBIT)).As(out mObj_SelectRabbitTop),
+                ui.Row(ui.View(out mPickedSlot).Sized(72), ui.Outlined(Strings.GROWTH_PICK_SLOT)).As(out mObj_SelectRabbitBottom))
+                .Tall(Layout.BUTTON).Grow(),
+            ui.Button(Tone.Red, Strings.CANCEL, OnClickBatchCancel).Wide(190)).As(out mObj_CancelBatch),
+        ui.Paper(ui.List<RabbitListCell, RabbitProto>(out mScrollView, SlotBase.LIST_HEIGHT + 8, columns: 4)).Pad(14, 10).GrowTall());
+
+    private RectNode CollectionButton(Layout ui) =>
+        ui.Button(Tone.Purple, "growth_collection", Strings.GROWTH_COLLECTIONS, OnClickCollection)
+        .Sized(250, 72).With(ui.Badge(out mObj_CollectionExclamation));
+}

@@ -1,0 +1,7 @@
+namespace Pellwick.Game.Home;
+
+public enum MainPlayState
+{
+    BeforeBattle = 0,
+    InBattle = 1,
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game.Home;
+
+public sealed partial class MainWindowLinker
+{
+    public PopupEventRushPointReward PopupEventRushPointReward => GetLoadedPrefab<PopupEventRushPointReward>();
+}

@@ -1,0 +1,12 @@
+namespace Pellwick.Game.Shell;
+
+public enum PurchaseFailure
+{
+    PurchasingUnavailable,
+    ExistingPurchasePending,
+    ProductUnavailable,
+    SignatureInvalid,
+    UserCancelled,
+    PaymentDeclined,
+    Unknown,
+}

@@ -1,0 +1,8 @@
+namespace Pellwick.Game.Shell;
+
+public enum ShopStartFailure
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

@@ -1,0 +1,31 @@
+namespace Pellwick.Game.Tests.Store;
+
+public sealed class BoosterTests
+{
+    [Scenario]
+    public void Steps_are_taken_in_order_and_the_next_booster_follows()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper).Click("Booster").Settle().Shot("store-booster");
+        Assert.False(game.CanClick("Step103/Free"));
+        foreach (var step in game.Read(() => PackageBoosterProgressHelper.GetRows(BoosterType.DazzlingFeather)))
+        {
+            _ = step.StoreID == 0 ? game.Click($"Step{step.ID}/Free") : game.Click($"Step{step.ID}/PurchaseButton").ConfirmPurchase();
+            game.Play(1).Settle();
+            if (step.Index == 5)
+            {
+                game.Shot("store-booster-late");
+            }
+        }
+
+        Assert.True(game.Shows(Strings.BOOSTER_SEA_SPEAR));
+        Assert.Equal(3, game.Restart(killed: true).Player.RabbitData[50009].Piece);
+    }
+
+    [Fact]
+    public void A_step_that_was_paid_for_is_marked_on_opening()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper + (player =>
+            player.TotalPurchaseData[DataManager.PackageBoosters[102].StoreID] = 1));
+        Assert.True(game.Click("Booster").Settle().Restart(killed: true).Player.PackageBoosterData[102].IsBuy);
+    }
+}

@@ -1,0 +1,98 @@
+using Pellwick.Backend;
+
+namespace Pellwick.Game.Tests.Store;
+
+public sealed class PurchaseTests
+{
+    private const int SMALLEST_GEMS = 10001, NO_ADS = 10010, BUILDER = 10014;
+
+    [Scenario]
+    public void Gems_are_mailed_when_confirmed_and_not_when_cancelled()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper).Click("PayReward").Settle().Shot("store-first-gift")
+            .Click("PopupPayReward/Store").Settle();
+        var mails = game.CountMails();
+        game.Click("Shelves/Tab3").Shot("store-gems").Click("GemSlot_01/PurchaseButton").Shot("store-stand-in")
+            .Click("PurchaseStandIn/Cancel").Settle();
+        Assert.True(game.Shows(Strings.PURCHASE_USER_CANCEL));
+
+        game.Back().Settle().Click("GemSlot_01/PurchaseButton").ConfirmPurchase().Restart(killed: true).Settle();
+        Assert.Equal((1, true, false), (game.Player.TotalPurchaseData[SMALLEST_GEMS], game.Player.IsFirstPay, game.Player.IsSecondPay));
+        Assert.Equal(mails + 2, game.CountMails());
+        Assert.True(game.Click("PayReward").Settle().Shot("store-second-gift").Shows(Strings.SECOND_PAYMENT_REWARD));
+    }
+
+    [Theory]
+    [InlineData("verifyReceipt", false)]
+    [InlineData("Purchase", false)]
+    [InlineData("Purchase", true)]
+    [InlineData(Calls.SAVE, false)]
+    public void A_purchase_that_breaks_off_is_granted_once_at_the_next_login(string call, bool losesAnswer)
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper).OpenStore(StoreDialogType.Currency).ExpectError("");
+        var mails = game.CountMails();
+        game.Backend.Faults.FailAlways(call, losesAnswer ? Fault.LostAnswer : Fault.Refused);
+        game.Click("GemSlot_01/PurchaseButton").Click("PurchaseStandIn/Accept").Until(() => game.Toast is not null, 120).Play(4);
+        game.Reboot(killed: true).Backend.Faults.Clear();
+
+        game.EnterGame().Play(3).Settle().Restart().Play(3).Settle();
+        Assert.Equal(1, game.Player.TotalPurchaseData[SMALLEST_GEMS]);
+        Assert.Equal(mails + 2, game.CountMails());
+    }
+
+    [Scenario]
+    public void A_bought_package_gives_way_to_its_follow_up_and_perks_last()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper).Click("AdsRemove").Settle().Shot("store-ads-prompt").Click("GoToStore")
+            .Settle();
+        bool IsListed(int id) => game.Read(() => PackageRules.GetListed(type => type == SellType.Package).Exists(row => row.ID == id));
+        Assert.Equal((true, false), (IsListed(BUILDER), IsListed(BUILDER + 1)));
+
+        game.Shot("store-packages").Click($"Package{NO_ADS}/PurchaseButton").ConfirmPurchase().Click($"Package{BUILDER}/PurchaseButton")
+            .ConfirmPurchase();
+        Assert.Equal((false, true), (IsListed(BUILDER), IsListed(BUILDER + 1)));
+        game.Click("Shelves/Tab2").Shot("store-deals").Restart().Settle();
+        Assert.True(game.Player is { HasRewardAdsRemove: true, HasBattleDoubleSpeed: true, IsSecondPay: true });
+        Assert.False(game.CanClick("AdsRemove") || game.CanClick("PayReward"));
+    }
+
+    [Scenario]
+    public void An_offer_closes_on_its_purchase_and_cannot_be_bought_past_its_limit()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper);
+        var closed = game.Read(() => FarmSlotPackageHelper.Open(FarmSlotPackageHelper.SOURCE_CARROT));
+        game.Settle().Shot("store-offer").Click("PopupPackageOpen/PurchaseButton").ConfirmPurchase();
+        Assert.True(closed.IsDone);
+
+        game.Read(() => FarmSlotPackageHelper.Open(FarmSlotPackageHelper.SOURCE_CARROT));
+        Assert.True(game.Settle().Shows("(0/1)"));
+        Assert.False(game.CanClick("PopupPackageOpen/PurchaseButton"));
+    }
+
+    [Scenario]
+    public void Time_packages_leave_when_their_time_is_up()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper).Click("TimePackage").Settle().Shot("store-time-packages");
+        Assert.True(game.PassTime(TimeSpan.FromDays(4)).Play(2).Shows(Strings.STORE_NO_PACKAGES));
+    }
+
+    [Scenario]
+    public void A_defeat_brings_the_retry_offer_and_buying_it_raises_the_tier()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper).StartStage(20).Lose().LeaveBattle();
+        game.Window<PopupRetryPackage>();
+        game.Settle().Shot("store-retry").Back().Settle();
+        Assert.Equal(1, game.Player.FailPackageAutoDismissCount);
+
+        game.Click("RetryPackage").Settle().Click("PopupRetryPackage/PurchaseButton").ConfirmPurchase();
+        Assert.Equal((0, 1), (game.Player.FailPackageAutoDismissCount, game.Player.FailPackageTier));
+    }
+
+    [Fact]
+    public void Without_a_shop_nothing_can_be_bought()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper).ExpectError("The shop could not be opened");
+        game.Switches.HasNoShop = true;
+        Assert.False(game.Restart().OpenStore(StoreDialogType.Currency).CanClick("GemSlot_01/PurchaseButton"));
+    }
+}
