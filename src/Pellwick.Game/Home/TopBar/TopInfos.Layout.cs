@@ -49,7 +49,7 @@ partial class TopInfos
     }
 
     private static RectNode Side(Layout ui, Align corner, params ReadOnlySpan<RectNode?> buttons) =>
-        ui.Column(buttons).Named("Shortcuts").Gap(26).Wide(88).At(corner, corner == Align.TopLeft ? 20 : -20, -HEIGHT - 26);
+        ui.Column(buttons).Named("Shortcuts").Gap(36).Wide(88).At(corner, corner == Align.TopLeft ? 20 : -20, -HEIGHT - 26);
 
     private static RectNode Counter(Layout ui, ItemType item, out Label amount, Action onClick) => ui.Stack(
         ui.Picture(Skin.Get("bar_track")).Fill(new Insets(14, 5, 0, 5)),
@@ -78,6 +78,10 @@ partial class TopInfos
     {
         var root = ui.MenuButton(Skin.Icon($"home_shortcut_{icon}"), name, onClick, tone, size: 88)
             .As(out RectNode image, "Image").As(out Label label).With(ui.Badge(out var badge)).Hidden();
+
+        // An offer's name may need two lines.
+        label.Wrap = true;
+        label.RectNode.Aligned(Align.Top).Sized(124, 48).At(Align.Bottom, 0, -34);
         mShortcuts.Add(shortcut = new Shortcut(root, image, badge, label));
         return root;
     }
