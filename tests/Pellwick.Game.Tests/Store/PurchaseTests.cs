@@ -103,13 +103,9 @@ public sealed class PurchaseTests
     [Fact]
     public void A_purchase_in_a_paused_battle_lets_the_battle_go_on()
     {
-        using var game = GameHarness.Start(StorePlay.Shopper + (player => player.DoubleSpeedFreeUsed = true)).StartStage(1);
-        for (var taps = 0; taps < 8 && game.TopWindow is not PopupPackageOpen; taps++)
-        {
-            _ = game.TopWindow is PopupBattleSpeed ? game.Click("PopupBattleSpeed/Ads").WatchVideo().Play(1) : game.Click("Speed").Play(1);
-        }
-
-        game.Window<PopupPackageOpen>();
+        using var game = GameHarness.Start(StorePlay.Shopper + (player => player.DoubleSpeedFreeUsed = true));
+        AdsData.Find(AdsType.BattleSpeed)!.Count = 0;
+        game.StartStage(1).Play(1).Click("PlaySpeed").Window<PopupPackageOpen>();
         game.Click("PopupPackageOpen/PurchaseButton").ConfirmPurchase();
         Assert.True(game.IsInBattle && Time.Scale > 0 && game.Player.HasBattleDoubleSpeed);
     }
