@@ -102,7 +102,7 @@ public sealed class VillageTests
     public void Research_done_after_the_start_does_not_make_an_upgrade_stale()
     {
         using var game = GameHarness.Start(Players.Veteran);
-        var research = DataManager.DNA.Values.First(row => row.DNAType == DNAType.BuildUpgradeTimeDecrease);
+        var research = DataManager.DNA.Values.First(row => row.BuffType == DNAType.BuildUpgradeTimeDecrease);
         game.Player.DNAData[research.ID] = new DNAData(research.ID) { Level = research.NeedDna.Length };
         Windmill.Level = 15;
         var needTime = Windmill.ProtoData.NeedTime[15];
