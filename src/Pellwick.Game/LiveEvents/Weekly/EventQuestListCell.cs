@@ -1,0 +1,20 @@
+namespace Pellwick.Game.LiveEvents;
+
+/// <summary>A quest of the roulette, the dice board, the treasure hunt or the lucky gift.</summary>
+public sealed class EventQuestListCell() : EventQuestCellBase(slotCount: 1), IRecyclingCell<QuestProto>
+{
+    public EventQuestList Owner { get; init; } = null!;
+
+    public QuestProto ProtoData { get; private set; } = null!;
+
+    public DailyQuestData? QuestData => Owner.Book.Find(ProtoData);
+
+    public void UpdateContent(QuestProto row)
+    {
+        ProtoData = row;
+        ShowRewards([row.RewardID], [row.RewardValue]);
+        ShowProgress(row.Desc, row.Count, QuestData);
+    }
+
+    protected override void OnClickGetQuest() => Owner.OnClickGetQuest(this);
+}
