@@ -1,3 +1,5 @@
+using Pellwick.Backend;
+
 namespace Pellwick.Game.Tests.Growth;
 
 public sealed class ArtifactTests
@@ -35,7 +37,7 @@ public sealed class ArtifactTests
         using var game = Open(Players.With(ItemType.ArtifactGem, 100) + WithPieces(1)).Hold("ArtifactListCell/Upgrade", 0.5f);
         Assert.Equal("You need another piece of this artifact.", game.Toast);
 
-        game.Backend.Faults.FailNext("DrawArtifact", Fault.Refused);
+        game.ExpectError("").Backend.Faults.FailNext("DrawArtifact", Fault.Refused);
         game.Click("Summon0").Play(4);
         Assert.False(UserManager.Instance.CheckDailyQuestDone(DailyQuestType.ArtifactDraw));
         Assert.Equal((1, 100L), (game.Restart().Player.ArtifactData[1].Upgrade, Stones));

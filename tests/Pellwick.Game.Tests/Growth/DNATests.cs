@@ -30,7 +30,7 @@ public sealed class DNATests
     {
         using var game = Open(_ => { }).Click("DNA1/Node");
         UserManager.Instance.UpdateDailyQuest(DailyQuestType.DNAUpgrade, points);
-        game.Backend.RefuseNextSave();
+        game.ExpectError("").Backend.RefuseNextSave();
         game.Click("PopupDNA/Upgrade").Settle();
         Assert.Equal((null, 500L), (Root.EndTime, Stock));
         Assert.Equal(points == 1, UserManager.Instance.CheckDailyQuestDone(DailyQuestType.DNAUpgrade));

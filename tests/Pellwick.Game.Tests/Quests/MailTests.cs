@@ -1,3 +1,5 @@
+using Pellwick.Backend;
+
 namespace Pellwick.Game.Tests.Quests;
 
 public sealed class MailTests
@@ -10,7 +12,7 @@ public sealed class MailTests
     public void Mails_are_previewed_and_claimed_and_bought_gems_count_as_paid()
     {
         using var game = GameHarness.Start(Players.Veteran);
-        Send(game, $"{Strings.MAIL_GET_PURCHASE}", sGems, sRabbit, new MailItem(21000, (int)ItemType.Turret, 2));
+        Send(game, Strings.MAIL_GET_PURCHASE, sGems, sRabbit, new MailItem(21000, (int)ItemType.Turret, 2));
         game.OpenMenu(MainMenuType.MailBox).Settle().Shot("mail-list").Click("PreviewItems").Shot("mail-preview").Back();
         game.Click("AllGet").Click(Strings.CANCEL).Settle();
         Assert.Equal(3, UserManager.Instance.Mails.Count);
@@ -29,12 +31,12 @@ public sealed class MailTests
     public void A_failed_consume_gives_nothing_and_a_failed_save_loses_nothing()
     {
         using var game = GameHarness.Start(Players.Veteran);
-        Send(game, "Gift", sRabbit);
-        game.OpenMenu(MainMenuType.MailBox).Settle().Backend.Faults.FailNext(Calls.CONSUME_MAIL, Fault.Refused, times: 2);
+        Send(game, Strings.MAIL_MEAL_GIFT_LUNCH_TITLE, sRabbit);
+        game.OpenMenu(MainMenuType.MailBox).Settle().ExpectError("").Backend.Faults.FailNext(Calls.CONSUME_MAIL, Fault.Refused, times: 2);
         game.Click("AllGet").Settle();
         Assert.False(game.Player.RabbitData.ContainsKey(RABBIT));
 
-        game.Backend.RefuseNextSave();
+        game.ExpectError("").Backend.RefuseNextSave();
         game.Click("AllGet").Window<PopupMailDetailInfo>();
         Assert.Contains("Could not reach", game.Toast);
         Assert.True(game.Back().Settle().CanClick("AllGet"));
@@ -46,7 +48,7 @@ public sealed class MailTests
     {
         using var game = GameHarness.Start(Players.Veteran);
         var costume = game.Player.CostumeData[UserManager.DEFAULT_COSTUME_ID];
-        Send(game, $"{Strings.MAIL_GET_PURCHASE}", new MailItem(10007, (int)ItemType.Carrot_04, 2), new MailItem(costume.ID, (int)ItemType.Costume, 1));
+        Send(game, Strings.MAIL_GET_PURCHASE, new MailItem(10007, (int)ItemType.Carrot_04, 2), new MailItem(costume.ID, (int)ItemType.Costume, 1));
         game.OpenMenu(MainMenuType.MailBox).Click("AllGet").Click(Strings.CONFIRM).Window<PopupMailDetailInfo>();
         Assert.Equal(2, EventRewardHelper.Count(ItemType.Carrot_04));
         Assert.Same(costume, game.Player.CostumeData[costume.ID]);
@@ -63,6 +65,6 @@ public sealed class MailTests
         Assert.Equal(("Free", "1. Free\n2. Hello"), (MailTexts.Join(["211"]), MailTexts.Join(["211", "", "Hello"])));
     }
 
-    private static void Send(GameHarness game, string title, params MailItem[] items) =>
-        game.Backend.SendMail(UserManager.Instance.GameUID!, title, "From the burrow, with love.", [.. items]);
+    private static void Send(GameHarness game, int title, params MailItem[] items) =>
+        game.Backend.SendMail(UserManager.Instance.GameUID!, title, Strings.MAIL_PAY_REWARD_DESC, [.. items]);
 }

@@ -31,7 +31,7 @@ public sealed class QuestTests
     {
         using var game = GameHarness.Start(sBusy).OpenMenu(window).Click($"Popup{window}/Tab{tab}").Play(4).Settle();
         var gems = EventRewardHelper.TotalGem;
-        game.Backend.RefuseNextSave();
+        game.ExpectError("").Backend.RefuseNextSave();
         game.Click("AllGetQuest").Settle();
         Assert.Equal((gems, 0L, 0), (EventRewardHelper.TotalGem, PassPoints, game.Player.GuidePoint));
 
@@ -63,7 +63,7 @@ public sealed class QuestTests
     {
         using var game = GameHarness.Start(Players.Veteran + (player => player.TotalPurchaseData[10010] = 1));
         var gems = EventRewardHelper.TotalGem;
-        game.OpenMenu(MainMenuType.DailyBonus).Shot("bonus-list").Settle().Backend.RefuseNextSave();
+        game.OpenMenu(MainMenuType.DailyBonus).Shot("bonus-list").Settle().ExpectError("").Backend.RefuseNextSave();
         game.Click("AllGet").Settle();
         Assert.Equal((gems, true), (EventRewardHelper.TotalGem, PopupDailyBonus.HasClaimable()));
 

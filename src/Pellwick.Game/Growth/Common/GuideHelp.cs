@@ -3,7 +3,7 @@ namespace Pellwick.Game.Growth;
 /// <summary>A guide's word of advice over a window, given once in a run of the game.</summary>
 public sealed class GuideHelp(int text, float windowY, Func<bool> isStillWanted)
 {
-    private readonly PerRun<State> mState = new();
+    private readonly PerRun<State> mState = new(static () => new State());
 
     public void ShowOnce(WindowBase over)
     {
