@@ -12,8 +12,8 @@ public sealed class FirstStepsTests
         {
             var stage = game.Player.StageData.Count;
             FollowTheHandIntoBattle(game, isGuided: stage >= FirstRabbitGuide.CHAIN_STAGE);
-            game.Win().LeaveBattle();
-            Assert.True(game.Player.StageData[stage].IsClear);
+            game.Fight().LeaveBattle();
+            Assert.True(game.Player.StageData[stage].IsClear, $"Stage {stage} was lost.");
         }
 
         Assert.True(FirstRabbitGuide.HasBatchedRabbit && FirstSkillGuide.HasUpgradedSkill);
