@@ -52,6 +52,8 @@ public sealed partial class PopupMainMenu : PopupBase
             MainMenuType.MailBox => windows.PopupMailBox.OpenPopup(),
             MainMenuType.DailyBonus => windows.PopupDailyBonus.OpenPopup(),
             MainMenuType.Ranking => windows.PopupRanking.OpenPopup(),
+            MainMenuType.LuckyGift => windows.PopupLuckyGift.OpenPopup(),
+            MainMenuType.WeeklyEvent => StartTask(WeeklyEventHelper.CoOpenActiveEvent()),
             MainMenuType.Setting => windows.PopupSetting.OpenPopup(),
             MainMenuType.StageGift => windows.PopupStageGift.OpenPopup(),
             MainMenuType.Guild => windows.PopupGuild.OpenPopup(),

@@ -1,10 +1,8 @@
 namespace Pellwick.Game.LiveEvents;
 
 /// <summary>A quest of a rush.</summary>
-public sealed class EventRushQuestListCell() : EventQuestCellBase(SLOT_COUNT), IRecyclingCell<RushEventQuestProto>
+public sealed class EventRushQuestListCell : EventQuestCellBase, IRecyclingCell<RushEventQuestProto>
 {
-    public const int SLOT_COUNT = 2;
-
     public PopupEventRushBase Owner { get; init; } = null!;
 
     public RushEventQuestProto ProtoData { get; private set; } = null!;
@@ -14,9 +12,8 @@ public sealed class EventRushQuestListCell() : EventQuestCellBase(SLOT_COUNT), I
     public void UpdateContent(RushEventQuestProto row)
     {
         ProtoData = row;
-        ShowRewards(row.RewardID, row.RewardValue);
-        ShowProgress(row.Desc, row.Count, QuestData);
+        Show(row.Desc, row, QuestData, row.RewardID, row.RewardValue);
     }
 
-    protected override void OnClickGetQuest() => Owner.OnClickGetQuest(this);
+    protected override void OnClickGet() => Owner.OnClickGetQuest(this);
 }

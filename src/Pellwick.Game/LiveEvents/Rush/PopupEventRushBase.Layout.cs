@@ -19,8 +19,8 @@ public abstract partial class PopupEventRushBase
         ui.Well(ui.Row(
             ui.Column(ui.Icon(Skin.Star, 60), ui.Strong(out mText_CurrentPoint)).Gap(0).Wide(80),
             ui.Column(ui.Actions(ui.Repeat(STEP_COUNT, index => Step(ui, index))), ui.Bar(Tone.Yellow, out mProgress_Point, 24)).Gap(4).Grow())),
-        ui.List<EventRushQuestListCell, RushEventQuestProto>(out mScrollView, EventQuestCellBase.HEIGHT, makeCell: () => new() { Owner = this }),
-        ui.Button(Tone.Green, Strings.EVENT_CLAIM_ALL, OnClickAllGet).Wide(320).As(out mButton_AllGet));
+        ui.List<EventRushQuestListCell, RushEventQuestProto>(out mScrollView, QuestCellBase.HEIGHT, makeCell: () => new() { Owner = this }),
+        ui.ClaimAllButton(OnClickAllGet).As(out mButton_AllGet));
 
     private RectNode Step(Layout ui, int index)
     {

@@ -29,5 +29,5 @@ public sealed class PopupEventRushPointReward : PopupBase<bool>
         ui.Showcase(Tone.Purple, 340,
             ui.Icon("event_chest", 150).Playing(Motions.Bob).At(Align.Top, 0, -24),
             ui.Row(ui.Repeat(SLOT_COUNT, _ => ui.View<ItemSlot>().Sized(120).Into(mItemSlot).OpensItemInfo())).At(Align.Bottom, 0, 28)),
-        ui.Button(Tone.Green, Strings.EVENT_CLAIM, OnClickGetItem).Wide(320));
+        ui.Button(Tone.Green, Strings.QUEST_CLAIM, OnClickGetItem).Wide(320));
 }

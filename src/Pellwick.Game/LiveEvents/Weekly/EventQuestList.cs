@@ -39,8 +39,8 @@ public sealed class EventQuestList(EventQuestBook book) : Component, IView
     }
 
     RectNode IView.Build(Layout ui) => ui.Column(
-        ui.List<EventQuestListCell, QuestProto>(out mScrollView, EventQuestCellBase.HEIGHT, makeCell: () => new() { Owner = this }),
-        ui.Button(Tone.Green, Strings.EVENT_CLAIM_ALL, OnClickAllGetQuest).Sized(320, 76).As(out mButtonImage_AllGet)).Gap(8).GrowTall();
+        ui.List<EventQuestListCell, QuestProto>(out mScrollView, QuestCellBase.HEIGHT, makeCell: () => new() { Owner = this }),
+        ui.ClaimAllButton(OnClickAllGetQuest).Tall(76).As(out mButtonImage_AllGet)).Gap(8).GrowTall();
 
     private Routine CoGetQuest(List<QuestProto> targets)
     {

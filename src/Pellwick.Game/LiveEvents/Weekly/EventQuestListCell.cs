@@ -1,7 +1,7 @@
 namespace Pellwick.Game.LiveEvents;
 
 /// <summary>A quest of the roulette, the dice board, the treasure hunt or the lucky gift.</summary>
-public sealed class EventQuestListCell() : EventQuestCellBase(slotCount: 1), IRecyclingCell<QuestProto>
+public sealed class EventQuestListCell : EventQuestCellBase, IRecyclingCell<QuestProto>
 {
     public EventQuestList Owner { get; init; } = null!;
 
@@ -12,9 +12,8 @@ public sealed class EventQuestListCell() : EventQuestCellBase(slotCount: 1), IRe
     public void UpdateContent(QuestProto row)
     {
         ProtoData = row;
-        ShowRewards([row.RewardID], [row.RewardValue]);
-        ShowProgress(row.Desc, row.Count, QuestData);
+        Show(row.Desc, row, QuestData, [row.RewardID], [row.RewardValue]);
     }
 
-    protected override void OnClickGetQuest() => Owner.OnClickGetQuest(this);
+    protected override void OnClickGet() => Owner.OnClickGetQuest(this);
 }

@@ -26,7 +26,7 @@ public sealed class WeeklyEventTableCheck : TableCheck
         CheckQuests<EventMarbleQuestProto>();
         CheckQuests<EventTreasureHuntQuestProto>();
         CheckQuests<LuckyGiftQuestProto>();
-        CheckRewardLists<RushEventQuestProto>(EventRushQuestListCell.SLOT_COUNT);
+        CheckRewardLists<RushEventQuestProto>(EventQuestCellBase.SLOT_COUNT);
         CheckRewardLists<RushEventPointRewardProto>(PopupEventRushPointReward.SLOT_COUNT);
     }
 
