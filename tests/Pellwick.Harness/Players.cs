@@ -6,6 +6,7 @@ public static partial class Players
     /// <summary>Has cleared every stage before this one, and has seen the popups that come with them and with the day.</summary>
     public static PlayerSetup AtStage(int stage) => player =>
     {
+        GameInstanceManager.Instance.GameSave.VillageSeenStage = stage;
         for (var id = 1; id <= stage; id++)
         {
             player.StageData[id] = new StageData(id, clearLevel: id < stage ? 3 : 0, isClear: id < stage);

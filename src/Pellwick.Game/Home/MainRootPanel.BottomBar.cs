@@ -92,8 +92,7 @@ partial class MainRootPanel
     {
         MainBottomType.SmartFarm => SmartFarmBadgeHelper.HasAny(),
         MainBottomType.Village => GetPendingReveals(GetVillageScroll()) is { Count: > 0 } || HasVillageBuildSignal(),
-        MainBottomType.Rabbit when CollectionHelper.HasUpgradable() => true,
-        MainBottomType.Rabbit => CanUpgradeAnyRabbit(),
+        MainBottomType.Rabbit => CanUpgradeAnyRabbit() || CollectionHelper.HasUpgradable(),
         MainBottomType.Store => StoreDialogDailyStore.HasClaimable(),
         _ => false,
     };

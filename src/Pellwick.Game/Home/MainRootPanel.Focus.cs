@@ -47,8 +47,7 @@ partial class MainRootPanel
         var stage = Math.Max(autoPackageOpenStage, AutoBattleController.ConsumeSuppressedPackageStage());
         var isStageFail = GameInstanceManager.Instance.IsStageFail;
         GameInstanceManager.Instance.IsStageFail = false;
-        var hasNews = ContentOpenAnnouncer.HasPending;
-        hasNews |= BlessingPackageManager.ShouldAutoOpen;
+        var hasNews = ContentOpenAnnouncer.HasPending || BlessingPackageManager.ShouldAutoOpen;
         if (stage > 0 || isStageFail || (hasNews && !mAfterBattleChainRunning))
         {
             StartTask(CoWaitAfterBattle(tutorial, focus, stage, isStageFail));
@@ -67,9 +66,7 @@ partial class MainRootPanel
             if (row is { ContentType: ContentType.DailyReward, OpenType: not ContentOpenType.Level } && row.OpenLevel <= StageRecordCount
                 && MainMenuHelper.HasClaimable(MainMenuType.DailyReward))
             {
-                yield return MainMenuHelper.IsNewUserAttendance
-                    ? Windows.PopupNewUserDailyReward.OpenPopup(true)
-                    : Windows.PopupDailyReward.OpenPopup(true);
+                yield return Windows.CurrentAttendance.OpenPopup(isFirstOpen: true);
             }
         }
     }

@@ -11,6 +11,5 @@ public sealed partial class MainWindowLinker
     public PopupDailyBonus PopupDailyBonus => GetLoadedPrefab<PopupDailyBonus>();
 
     /// <summary>The attendance that the player is on: the newcomer's until its last day is claimed.</summary>
-    public AttendancePopupBase CurrentAttendance =>
-        UserManager.UserData.NewUserDailyReward <= DataManager.NewUserDailyRewards.Count ? PopupNewUserDailyReward : PopupDailyReward;
+    public AttendancePopupBase CurrentAttendance => MainMenuHelper.IsNewUserAttendance ? PopupNewUserDailyReward : PopupDailyReward;
 }

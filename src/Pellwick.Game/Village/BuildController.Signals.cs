@@ -41,7 +41,7 @@ partial class BuildController
         BuildType.MagicLibrary => User.SkillData.Values.Any(CanUpgradeSkill),
         BuildType.Store => StoreDialogDailyStore.HasClaimable(),
         BuildType.Artifact => PopupArtifact.HasUpgradable() || Holds(ItemType.ArtifactGem, Settings.ArtifactDrawPrice),
-        BuildType.DNA => User.DNAData.Values.Any(NeedsAttention),
+        BuildType.DNA => User.DNAData.Values.Any(DNAResearch.NeedsAction),
         BuildType.FightClub => Holds(ItemType.FightClubTicket, 1),
         BuildType.Soup => User.SoupSummonLevel < DataManager.SoupSummons.Count && Holds(ItemType.Antidote, Settings.SoupUpgradeNeedAntidote),
         BuildType.VampireStore => User.VampireStoreInit || User.VampireStoreData.Values.Any(CanAffordVampireOffer),
@@ -50,10 +50,6 @@ partial class BuildController
 
     private static bool CanUpgradeSkill(SkillData skill) => skill.Upgrade < Math.Min(Settings.SkillMaxLevel, Settings.SkillUpgradePiece.Length)
         && skill.Piece >= Settings.SkillUpgradePiece[skill.Upgrade];
-
-    private static bool NeedsAttention(DNAData research) => research.EndTime is { } end
-        ? end <= GameInstanceManager.ServerTime
-        : research.Level < research.ProtoData.NeedDna.Length && Holds(ItemType.DNA, StatusHelper.DNACost(research.ProtoData.NeedDna[research.Level]));
 
     private static bool CanAffordVampireOffer(StoreData offer) =>
         DataManager.VampireStores.TryGetValue(offer.ID, out var row) && Holds(ItemType.DailyWavePoint, StatusHelper.GetVampireStorePrice(row.Price));

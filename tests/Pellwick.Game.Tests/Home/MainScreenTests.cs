@@ -38,6 +38,28 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void Every_button_and_menu_entry_opens_a_window_that_the_back_key_closes()
+    {
+        using var game = GameHarness.Start(Players.Veteran);
+        string[] buttons =
+        [
+            "Profile", "Stamina", "Gold", "Gem", "Chat", "Pass", "PayReward", "Booster", "MoonEvent", "Blessing", "MonthlySupportPackage",
+            "TimePackage", "AdsRemove", "StageReward", "StageInfo", "Dungeon",
+        ];
+        foreach (var button in buttons)
+        {
+            Assert.False(game.Click($"MainUI/{button}").Settle().TopWindow is MainRootPanel, button);
+            game.Back().Window<MainRootPanel>();
+        }
+
+        foreach (var entry in Enum.GetValues<MainMenuType>())
+        {
+            Assert.False(game.OpenMenu(entry).Settle().TopWindow is PopupMainMenu, $"{entry}");
+            game.Back().Window<PopupMainMenu>();
+        }
+    }
+
+    [Fact]
     public void Pressing_the_open_tab_closes_it_and_another_tab_switches()
     {
         using var game = GameHarness.Start(Players.AtStage(8));

@@ -40,7 +40,7 @@ public sealed class SettingsTests : IDisposable
         mGame.Back().Window<PopupSetting>();
         Assert.Equal(SupportedLanguage.EN, LocalizationBase.Language);
 
-        mGame.Click("Language").Click("Button_KR").Click("Yes").Window<MainRootPanel>();
+        mGame.Click("Language").Click("Button_KR").Click("Yes").Window<PopupMainMenu>();
         Assert.Equal(["all", "lang_KR"], ((DesktopPush)PlatformServices.Push).Topics);
         mGame.Restart();
         Assert.Equal(SupportedLanguage.KR, LocalizationBase.Language);

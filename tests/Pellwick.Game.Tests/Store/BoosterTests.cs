@@ -13,7 +13,7 @@ public sealed class BoosterTests
             game.Play(1).Settle();
             if (step.Index == 5)
             {
-                game.Shot("store-booster-late");
+                game.Wheel(game.PointOf(game.TopWindow!.Node), -20).Play(1).Shot("store-booster-late");
             }
         }
 

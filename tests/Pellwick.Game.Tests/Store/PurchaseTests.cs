@@ -89,6 +89,28 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_restore_gives_a_lasting_perk_back_without_another_mail()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper).OpenStore(StoreDialogType.Package);
+        var mails = game.Click($"Package{NO_ADS}/PurchaseButton").ConfirmPurchase().CountMails();
+        game.Player.PurchaseBuffData.Clear();
+
+        IAPManager.Instance.RestorePurchase();
+        game.Until(() => game.Player.HasRewardAdsRemove).Play(2).Settle();
+        Assert.Equal((1, mails), (game.Player.TotalPurchaseData[NO_ADS], game.CountMails()));
+    }
+
+    [Fact]
+    public void A_purchase_in_a_paused_battle_lets_the_battle_go_on()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper + (player => player.DoubleSpeedFreeUsed = true));
+        AdsData.Find(AdsType.BattleSpeed)!.Count = 0;
+        game.StartStage(1).Play(1).Click("PlaySpeed").Window<PopupPackageOpen>();
+        game.Click("PopupPackageOpen/PurchaseButton").ConfirmPurchase();
+        Assert.True(game.IsInBattle && Time.Scale > 0 && game.Player.HasBattleDoubleSpeed);
+    }
+
+    [Fact]
     public void Without_a_shop_nothing_can_be_bought()
     {
         using var game = GameHarness.Start(StorePlay.Shopper).ExpectError("The shop could not be opened");

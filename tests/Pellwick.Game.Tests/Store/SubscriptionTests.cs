@@ -25,7 +25,7 @@ public sealed class SubscriptionTests
         game.Click("Receive").Window<PopupItemGetResult>();
         for (var tries = 0; tries < 60 && game.Play(1).TopWindow is not PopupMonthlySupportPackage { IsLocked: false }; tries++)
         {
-            game.Press(Key.Escape);
+            game.ClickAt(new(10, 10));
         }
 
         game.Shot("store-monthly-taken");

@@ -102,7 +102,7 @@ public sealed class VillageTests
     public void Research_done_after_the_start_does_not_make_an_upgrade_stale()
     {
         using var game = GameHarness.Start(Players.Veteran);
-        var research = DataManager.DNA.Values.First(row => row.DNAType == DNAType.BuildUpgradeTimeDecrease);
+        var research = DataManager.DNA.Values.First(row => row.BuffType == DNAType.BuildUpgradeTimeDecrease);
         game.Player.DNAData[research.ID] = new DNAData(research.ID) { Level = research.NeedDna.Length };
         Windmill.Level = 15;
         var needTime = Windmill.ProtoData.NeedTime[15];
@@ -146,7 +146,7 @@ public sealed class VillageTests
         game.OpenMenu(MainMenuType.StageGift).Settle().Shot("village-stage-gifts");
         Assert.Equal([2, 4, 5, 6, 8, 10], PopupStageGift.GetClaimableTargets().Select(gift => gift.Count));
 
-        game.Backend.RefuseNextSave();
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Click("AllGetReward").Settle();
         Assert.Equal(StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC), game.Toast);
         Assert.Equal((gems, 6, false), (EventRewardHelper.TotalGem, PopupStageGift.GetClaimableTargets().Count, game.Player.RabbitData.ContainsKey(30002)));
@@ -176,8 +176,7 @@ public sealed class VillageTests
 
     private static GameHarness Enter(PlayerSetup player)
     {
-        var game = GameHarness.Start(player);
-        game.Click(MainRootPanel.Instance.GetBottomButton(MainBottomType.Village));
+        var game = GameHarness.Start(player).OpenTab(MainBottomType.Village);
         return game.Until(() => MainRootPanel.Instance.GetVillageScroll()!.ScrollEnabled);
     }
 

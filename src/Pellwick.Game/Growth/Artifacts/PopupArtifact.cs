@@ -50,6 +50,10 @@ public sealed partial class PopupArtifact : BonusPopupBase
         mScrollView.ReloadData(isReset: false, keepPosition: true);
     }
 
+    /// <summary>An upgrade of the building raises the chances.</summary>
+    [EventHandler(GAME_EVENT.UPDATE_BUILD, 0)]
+    private void EventUpdateBuild() => mScrollView.ReloadData(keepPosition: true);
+
     protected override void OnFrame()
     {
         if (mLastCell is not { } cell || !mUpgradeTimer.Tick())

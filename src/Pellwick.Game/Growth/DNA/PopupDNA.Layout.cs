@@ -23,7 +23,12 @@ partial class PopupDNA
             .With(Counter(ui, ItemType.DNA, out mText_DNA, OnClickDNACurrency).At(Align.TopRight, -6, 14)),
         ui.Card(
             ui.Column(ui.Icon(ItemType.DNA, 130).Playing(Motions.Bob, 0.5f), ui.Text(Strings.DNA_CHOOSE)).As(out mObj_Empty),
-            ui.Column(Summary(ui), StepControls(ui).Having(mStepControls = new InputGroup())).Gap(8).As(out mObj_Info)).Tall(310));
+            ui.Column(Summary(ui), StepControls(ui).Having(mStepControls = new InputGroup())).Gap(8).As(out mObj_Info)).Tall(300),
+        ui.View(new BuildUpgradeButton(BuildType.DNA)));
+
+    /// <summary>An upgrade of the building shortens the steps.</summary>
+    [EventHandler(GAME_EVENT.UPDATE_BUILD, 0)]
+    private void EventUpdateBuild() => RefreshData();
 
     protected override void OnFrame()
     {

@@ -13,9 +13,9 @@ partial class PopupSoup
 
     protected override RectNode Build(Layout ui) => ui.Popup(
         ui.Header(Tone.Orange, Strings.MAGIC_SOUP, Close, corner: ui.RoundButton(Tone.Blue, Skin.Help, OnClickHelp, 60)),
-        ui.Showcase(Tone.Night, 310,
-            ui.Figure("R_1_04", scale: 1.7f, facesRight: true).At(Align.BottomLeft, 110, 70),
-            ui.Icon("soup_pot", 240).Having(mAnim_Pot = new Animator { Enabled = false }).At(Align.Bottom, 0, 52).With(
+        ui.Showcase(Tone.Night, 260,
+            ui.Figure("R_1_04", scale: 1.3f, facesRight: true).At(Align.BottomLeft, 110, 70),
+            ui.Icon("soup_pot", 200).Having(mAnim_Pot = new Animator { Enabled = false }).At(Align.Bottom, 0, 52).With(
                 ui.Icon("soup_bubbles", 110).Playing(Motions.Bob, 0.7f).At(Align.Top, -10, 14), ui.Shine()),
             Counter(ui, ItemType.SoupPowder, out mText_SoupPowder, OnClickSoupPowder).At(Align.TopRight, -14, -14),
             Counter(ui, ItemType.Antidote, out mText_Antidote, OnClickAntidote).At(Align.TopRight, -14, -78),
@@ -27,7 +27,12 @@ partial class PopupSoup
                 .Having(new HoldButton(OnClickUpgradeDown, OnClickUpgradeUp)).As(out mButtonImage_Upgrade),
             ui.PriceButton(Strings.SOUP_STIR, ItemType.SoupPowder, out mText_NeedSoupPowder, null).Named("Change")
                 .Having(new HoldButton(OnClickChangeDown, OnClickChangeUp)).As(out mButtonImage_Change)),
-        ui.Note(Strings.SOUP_HINT).OneLine());
+        ui.Note(Strings.SOUP_HINT).OneLine(),
+        ui.View(new BuildUpgradeButton(BuildType.Soup)));
+
+    /// <summary>An upgrade of the building strengthens the effects.</summary>
+    [EventHandler(GAME_EVENT.UPDATE_BUILD, 0)]
+    private void EventUpdateBuild() => RefreshData();
 
     private void UpdateAntidote()
     {

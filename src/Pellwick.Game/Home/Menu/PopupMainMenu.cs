@@ -46,13 +46,14 @@ public sealed partial class PopupMainMenu : PopupBase
         var windows = MainWindowLinker.Instance;
         yield return type switch
         {
-            MainMenuType.DailyReward when MainMenuHelper.IsNewUserAttendance => windows.PopupNewUserDailyReward.OpenPopup(false),
-            MainMenuType.DailyReward => windows.PopupDailyReward.OpenPopup(false),
+            MainMenuType.DailyReward => windows.CurrentAttendance.OpenPopup(false),
             MainMenuType.Quest => windows.PopupQuest.OpenPopup(),
             MainMenuType.GuideQuest => windows.PopupGuideQuest.OpenPopup(),
             MainMenuType.MailBox => windows.PopupMailBox.OpenPopup(),
             MainMenuType.DailyBonus => windows.PopupDailyBonus.OpenPopup(),
             MainMenuType.Ranking => windows.PopupRanking.OpenPopup(),
+            MainMenuType.LuckyGift => windows.PopupLuckyGift.OpenPopup(),
+            MainMenuType.WeeklyEvent => StartTask(WeeklyEventHelper.CoOpenActiveEvent()),
             MainMenuType.Setting => windows.PopupSetting.OpenPopup(),
             MainMenuType.StageGift => windows.PopupStageGift.OpenPopup(),
             MainMenuType.Guild => windows.PopupGuild.OpenPopup(),

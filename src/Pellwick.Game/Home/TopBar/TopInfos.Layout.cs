@@ -3,6 +3,7 @@ namespace Pellwick.Game.Home;
 partial class TopInfos
 {
     private const float HEIGHT = 116;
+    private const float SHORTCUT_SIZE = 80;
 
     private readonly List<Shortcut> mShortcuts = [];
     private Shortcut mPass = null!, mPay = null!, mBooster = null!, mRetryPackage = null!;
@@ -48,8 +49,9 @@ partial class TopInfos
         anchors.Add(mObj_Chat, (ContentType.Chat, "icon_chat"));
     }
 
-    private static RectNode Side(Layout ui, Align corner, params ReadOnlySpan<RectNode?> buttons) =>
-        ui.Column(buttons).Named("Shortcuts").Gap(26).Wide(88).At(corner, corner == Align.TopLeft ? 20 : -20, -HEIGHT - 26);
+    private static RectNode Side(Layout ui, Align corner, params RectNode[] buttons) =>
+        ui.Stack([.. buttons.Select(button => button.At(corner))]).Named("Shortcuts").Having(new ShortcutRack(corner))
+            .Sized(SHORTCUT_SIZE).At(corner, corner == Align.TopLeft ? 20 : -20, -HEIGHT - 16);
 
     private static RectNode Counter(Layout ui, ItemType item, out Label amount, Action onClick) => ui.Stack(
         ui.Picture(Skin.Get("bar_track")).Fill(new Insets(14, 5, 0, 5)),
@@ -76,8 +78,12 @@ partial class TopInfos
 
     private RectNode ShortcutButton(Layout ui, string icon, Words name, Action onClick, out Shortcut shortcut, Tone? tone = null)
     {
-        var root = ui.MenuButton(Skin.Icon($"home_shortcut_{icon}"), name, onClick, tone, size: 88)
+        var root = ui.MenuButton(Skin.Icon($"home_shortcut_{icon}"), name, onClick, tone, SHORTCUT_SIZE)
             .As(out RectNode image, "Image").As(out Label label).With(ui.Badge(out var badge)).Hidden();
+
+        // An offer's name may need two lines.
+        label.Wrap = true;
+        label.RectNode.Aligned(Align.Top).Sized(110, 48).At(Align.Bottom, 0, -34);
         mShortcuts.Add(shortcut = new Shortcut(root, image, badge, label));
         return root;
     }

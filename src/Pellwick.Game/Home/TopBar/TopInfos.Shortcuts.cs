@@ -107,20 +107,11 @@ partial class TopInfos
         }
     }
 
-    private void OnClickPass()
-    {
-        Windows.PopupPass.OpenPopup();
-    }
+    private void OnClickPass() => Windows.PopupPass.OpenPopup();
 
-    private void OnClickPayReward()
-    {
-        Windows.PopupPayReward.OpenPopup();
-    }
+    private void OnClickPayReward() => Windows.PopupPayReward.OpenPopup();
 
-    private void OnClickBooster()
-    {
-        Windows.PopupPackageBooster.OpenPopup();
-    }
+    private void OnClickBooster() => Windows.PopupPackageBooster.OpenPopup();
 
     private void OnClickBlessing()
     {

@@ -153,20 +153,14 @@ public sealed partial class TopInfos : Component, IView
         return true;
     }
 
-    private void OnClickStamina()
-    {
-        Windows.PopupStamina.OpenPopup();
-    }
+    private void OnClickStamina() => Windows.PopupStamina.OpenPopup();
 
     private void OnClickGem() =>
         EventManager.performNewCommonEventArg(GAME_EVENT.MAIN_OPEN_BOTTOM_POPUP, $"{(int)MainBottomType.Store}", (int)StoreDialogType.Currency);
 
     private void OnClickChat() => Windows.PopupChat.OpenPopup();
 
-    private void OnClickGold()
-    {
-        Windows.PopupItemWay.OpenPopup(ItemType.Gold, true);
-    }
+    private void OnClickGold() => Windows.PopupItemWay.OpenPopup(ItemType.Gold, true);
 
     private void OnClickProfile() => After(Windows.PopupProfileSelect.OpenPopup(), RefreshProfile);
 

@@ -33,15 +33,15 @@ partial class PopupGuideQuest
     }
 
     protected override RectNode Build(Layout ui) => ui.Popup(ui.Header(Tone.Orange, Strings.GUIDE_QUEST_TITLE, Close, 1140),
-        ui.Showcase(Tone.Orange, 166,
-            ui.Row(ui.Icon(Skin.Star, 36), ui.Outlined(out mText_Point).FontSize(24)).Gap(4).At(Align.TopLeft, 14, -14),
-            ui.Countdown(out mText_RemainTime).FontSize(20).At(Align.TopRight, -12, -10),
+        ui.Showcase(Tone.Orange, 190,
+            ui.Row(ui.Icon(Skin.Star, 34), ui.Outlined(out mText_Point).FontSize(26)).Gap(4).At(Align.TopLeft, 14, -10),
+            ui.Row(ui.Icon(Skin.Clock, 26), ui.Outlined(out mText_RemainTime).FontSize(20)).Gap(8).At(Align.TopLeft, 18, -48),
+            ui.ClaimAllButton(OnClickAllGetQuest).FontSize(26).Sized(190, 66).At(Align.TopRight, -12, -12).As(out mButtonImage_AllGet),
             ui.Bar(Tone.Yellow, out mProgress_Point, 28).Wide(TRACK_WIDTH).At(Align.BottomLeft, 22, 44).With(Chests(ui))),
         ui.Tabs(out mTabGroup, OnValueChangedTab, ui.Repeat(UserManager.GUIDE_QUEST_UNLOCK_DAYS, _ => DayTab(ui))).Gap(2),
         ui.List<GuideQuestListCell, GuideQuestProto>(out mScrollView, QuestCellBase.HEIGHT),
         ui.Column(ui.View(out mPackageSlot)).As(out mObj_Package)
-            .With(ui.Lock(out mObj_PackageLock, ui.Outlined(out mText_PackageLock)).Solid()),
-        ui.ClaimAllButton(OnClickAllGetQuest).Tall(72).As(out mButtonImage_AllGet));
+            .With(ui.Lock(out mObj_PackageLock, ui.Outlined(out mText_PackageLock)).Solid()));
 
     private RectNode[] Chests(Layout ui)
     {

@@ -45,7 +45,7 @@ public sealed class PopupPayReward : PopupBase
         var icons = ui.Repeat(PackageRules.FindFirst(gift)?.ItemIDs.Length ?? 0,
             _ => ui.View<PackageItemSlot>().Sized(PackageItemSlot.SIZE).Scaled(1.2f));
         return ui.Showcase(tone, 520,
-                ui.Figure(rig, scale: 1.4f).At(Align.Bottom, 0, 180).As(out RigGraphic character),
+                ui.Figure(rig, scale: 1.3f).At(Align.Bottom, 0, 180).As(out RigGraphic character),
                 ui.Row(icons).Gap(34).At(Align.Bottom, 0, 42),
                 ui.Shine())
             .Having(new PopupPayRewardBenefitMotion(character, icons, [.. icons.Select(_ => BOUNCE_HEIGHT)]));

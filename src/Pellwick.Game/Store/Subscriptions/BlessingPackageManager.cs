@@ -11,13 +11,13 @@ public static class BlessingPackageManager
     public static readonly IReadOnlyList<int> DayItemCounts = [1, 2, 3];
 
     /// <summary>From 1; 0 while no package is running.</summary>
-    public static int CurrentDay => IsRunning ? DayItemCounts.Count + 1 - Player.BlessingReward : 0;
+    public static int CurrentDay => HasSharesLeft ? DayItemCounts.Count + 1 - Player.BlessingReward : 0;
 
-    public static bool IsRunning => Player.BlessingReward >= 1;
+    public static bool HasSharesLeft => Player.BlessingReward >= 1;
 
-    public static bool ShouldShowShortcut => GetStore() is { } row && (IsRunning || !IsBought(row));
+    public static bool ShouldShowShortcut => GetStore() is { } row && (HasSharesLeft || !IsBought(row));
 
-    public static bool HasReceivableReward => IsRunning && !Player.GetBlessingReward;
+    public static bool HasReceivableReward => HasSharesLeft && !Player.GetBlessingReward;
 
     public static bool ShouldAutoOpen => UserManager.HasUserData
         && GameInstanceManager.InstanceOrNull is { GameSave.BlessingPackageShown: false }

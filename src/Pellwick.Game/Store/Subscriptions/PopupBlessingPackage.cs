@@ -37,9 +37,9 @@ public sealed class PopupBlessingPackage : PopupBase
 
     public void UpdateButtons()
     {
-        mPurchaseButton.SetActive(!IsRunning && !IsBought(mStoreProto));
+        mPurchaseButton.SetActive(!HasSharesLeft && !IsBought(mStoreProto));
         mObj_Receive.SetActive(HasReceivableReward);
-        mObj_Tomorrow.SetActive(IsRunning && !HasReceivableReward);
+        mObj_Tomorrow.SetActive(HasSharesLeft && !HasReceivableReward);
     }
 
     public void OnClickReceive()
@@ -96,7 +96,7 @@ public sealed class PopupBlessingPackage : PopupBase
         yield return Wait.For(rewards.CoAutoOpenCrops(this));
         RefreshSlots();
         UpdateButtons();
-        if (!IsRunning)
+        if (!HasSharesLeft)
         {
             EventManager.performNewCommonEvent(GAME_EVENT.PURCHASE_PACKAGE);
         }

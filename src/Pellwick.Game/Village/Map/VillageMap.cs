@@ -17,7 +17,8 @@ public sealed class VillageMap
     private const int ORDER_BEHIND_BUILDINGS = VillageScene.ORDER_BUILDINGS - 1;
 
     private static readonly CellBounds sGround = new(-3, -15, 3, -6);
-    private static readonly string[] sGardenFurniture = ["bench", "cart", "washing", "hives", "well", "barrels"];
+    private static readonly string[] sGardenFurniture =
+        ["bench", "cart", "washing", "hives", "well", "barrels", "cart", "bench", "barrels", "washing", "camp", "hives"];
 
     private readonly Node mRoot = new("VillageMap");
     private readonly Node mDeco;
@@ -30,7 +31,7 @@ public sealed class VillageMap
         mFurniture = mRoot.AddChild(new Node("Furniture"));
     }
 
-    /// <param name="sites">The middles of the buildings, from the top down.</param>
+    /// <param name="sites">The middles of the buildings, from the top down, on alternate sides of the street.</param>
     public static Node Build(IReadOnlyList<Vector2> sites)
     {
         var map = new VillageMap();
@@ -41,7 +42,7 @@ public sealed class VillageMap
             map.DressPlot(index, site);
         }
 
-        map.DressEnds(sites.Min(site => site.Y));
+        map.DressEntrance();
         return map.mRoot;
     }
 
@@ -85,16 +86,18 @@ public sealed class VillageMap
         Grow(mStyle.Small, index + 1, side * 3.5f, lane - 1.2f, 0.62f);
         Grow(mStyle.Small, index + 2, side * 1.05f, site.Y + 1.2f, 0.55f);
         Grow(mStyle.Small, index, side * 4.4f, lane + 0.5f, 0.55f);
-        Furnish(sGardenFurniture[(index + index / sGardenFurniture.Length * 3) % sGardenFurniture.Length], side * 2.35f, lane - 1.85f);
-        Furnish("lamp", side * 0.92f, lane - 1.05f).FlipX = side > 0;
+        Furnish(sGardenFurniture[index % sGardenFurniture.Length], side * 2.35f, lane - 2);
         if (index % 4 == 1)
         {
-            Furnish("bunting", 0, site.Y - 1.3f).SortingOrder = VillageRabbits.SORTING_ORDER;
+            Furnish("bunting", 0, lane - 2.4f).SortingOrder = VillageRabbits.SORTING_ORDER;
+        }
+        else
+        {
+            Furnish("lamp", side * 0.92f, lane - 1.5f);
         }
     }
 
-    // The street is entered under an arch beside the pond, and ends at a camp fire.
-    private void DressEnds(float lowestSite)
+    private void DressEntrance()
     {
         Furnish("arch", 0, -35.75f).SortingOrder = VillageRabbits.SORTING_ORDER;
         Furnish("fountain", 2.8f, -36);
@@ -103,7 +106,6 @@ public sealed class VillageMap
         Grow(mStyle.Low, 0, 1.6f, -34.1f, 0.5f);
         Grow(mStyle.Small, 0, 4, -36.3f, 0.6f);
         Grow(mStyle.Small, 1, 1.3f, -36.5f, 0.6f);
-        Furnish("camp", -2.7f, lowestSite - 3.1f);
     }
 
     private void Grow(string[] kinds, int turn, float x, float y, float scale)

@@ -1,7 +1,7 @@
 namespace Pellwick.Game.LiveEvents;
 
 /// <summary>What the rest of the game asks about the weekly event.</summary>
-public static partial class WeeklyEventHelper
+public static class WeeklyEventHelper
 {
     public static bool IsUnlocked() => BuildController.IsContentOpen(ContentType.WeeklyEvent);
 
@@ -51,6 +51,24 @@ public static partial class WeeklyEventHelper
             UserManager.PrepareWeeklyPackageState(saveKeys);
             EnsureQuests();
         }
+    }
+
+    /// <summary>Opens this week's window, after any rotation that is due, and waits until it closes.</summary>
+    public static Routine CoOpenActiveEvent()
+    {
+        if (!UserManager.HasUserData || MainWindowLinker.InstanceOrNull is not { } windows)
+        {
+            yield break;
+        }
+
+        EnsureState();
+        yield return ActiveType() switch
+        {
+            WeeklyEventType.TreasureHunt => windows.PopupEventTreasureHunt.OpenPopup(),
+            WeeklyEventType.Marble => windows.PopupEventMarble.OpenPopup(),
+            WeeklyEventType.Roulette => windows.PopupRoulette.OpenPopup(),
+            _ => null,
+        };
     }
 
     private static void EnsureQuests()

@@ -1,0 +1,70 @@
+using Pellwick.Backend;
+
+namespace Pellwick.Game.Tests.Quests;
+
+public sealed class MailTests
+{
+    private const int RABBIT = 40001;
+
+    private static readonly MailItem sGems = new(10001, (int)ItemType.FreeGem, 70), sRabbit = new(RABBIT, (int)ItemType.Rabbit, 3);
+
+    [Scenario]
+    public void Mails_are_previewed_and_claimed_and_bought_gems_count_as_paid()
+    {
+        using var game = GameHarness.Start(Players.Veteran);
+        Send(game, Strings.MAIL_GET_PURCHASE, sGems, sRabbit, new MailItem(21000, (int)ItemType.Turret, 2));
+        game.OpenMenu(MainMenuType.MailBox).Settle().Shot("mail-list").Click("PreviewItems").Shot("mail-preview").Back();
+        game.Click("AllGet").Click(Strings.CANCEL).Settle();
+        Assert.Equal(3, UserManager.Instance.Mails.Count);
+
+        game.Click("AllGet").Click(Strings.CONFIRM).Window<PopupMailDetailInfo>();
+        game.Shot("mail-claimed").Back().Click("AllGet");
+        Assert.Equal("There is nothing to claim.", game.Toast);
+
+        var gems = EventRewardHelper.Count(ItemType.FreeGem);
+        game.Click("GetWithAd").WatchVideo().Settle().Shot("mail-empty").Restart(killed: true);
+        Assert.Equal((gems + 20, 70L), (EventRewardHelper.Count(ItemType.FreeGem), EventRewardHelper.Count(ItemType.PayGem)));
+        Assert.Equal((2, 2), (game.Player.RabbitData[RABBIT].Piece, AdsData.Find(AdsType.MailBoxFreeGem)!.Count));
+    }
+
+    [Fact]
+    public void A_failed_consume_gives_nothing_and_a_failed_save_loses_nothing()
+    {
+        using var game = GameHarness.Start(Players.Veteran);
+        Send(game, Strings.MAIL_MEAL_GIFT_LUNCH_TITLE, sRabbit);
+        game.OpenMenu(MainMenuType.MailBox).Settle().ExpectError("").Backend.Faults.FailNext(Calls.CONSUME_MAIL, Fault.Refused, times: 2);
+        game.Click("AllGet").Settle();
+        Assert.False(game.Player.RabbitData.ContainsKey(RABBIT));
+
+        game.ExpectError("").Backend.RefuseNextSave();
+        game.Click("AllGet").Window<PopupMailDetailInfo>();
+        Assert.Contains("Could not reach", game.Toast);
+        Assert.True(game.Back().Settle().CanClick("AllGet"));
+        Assert.Equal(2, game.Restart(killed: true).Player.RabbitData[RABBIT].Piece);
+    }
+
+    [Fact]
+    public void Bought_crops_open_after_the_detail_window_and_a_worn_costume_stays_worn()
+    {
+        using var game = GameHarness.Start(Players.Veteran);
+        var costume = game.Player.CostumeData[UserManager.DEFAULT_COSTUME_ID];
+        Send(game, Strings.MAIL_GET_PURCHASE, new MailItem(10007, (int)ItemType.Carrot_04, 2), new MailItem(costume.ID, (int)ItemType.Costume, 1));
+        game.OpenMenu(MainMenuType.MailBox).Click("AllGet").Click(Strings.CONFIRM).Window<PopupMailDetailInfo>();
+        Assert.Equal(2, EventRewardHelper.Count(ItemType.Carrot_04));
+        Assert.Same(costume, game.Player.CostumeData[costume.ID]);
+        game.Back().Until(() => EventRewardHelper.Count(ItemType.Carrot_04) == 0);
+    }
+
+    [Fact]
+    public void Unreadable_lines_are_skipped_and_several_descriptions_are_numbered()
+    {
+        using var game = GameHarness.Start();
+        (string Code, string Count)[] lines = [("10002_1", "5"), ("10002", "5"), ("x_1", "5"), ("10002_1", "many"), ("10002_999", "1")];
+        var parsed = MailLine.Parse(lines.Select(line => new MailData.MailItemData { itemCode = line.Code, Count = line.Count }));
+        Assert.Equal([new MailLine(ItemType.Gold, 10002, 5)], parsed);
+        Assert.Equal(("Free", "1. Free\n2. Hello"), (MailTexts.Join(["211"]), MailTexts.Join(["211", "", "Hello"])));
+    }
+
+    private static void Send(GameHarness game, int title, params MailItem[] items) =>
+        game.Backend.SendMail(UserManager.Instance.GameUID!, title, Strings.MAIL_PAY_REWARD_DESC, [.. items]);
+}
