@@ -28,7 +28,7 @@ public sealed class FirstStepsTests
             var target = ContentLock_Hand.Instance is { IsCanvasActive: true } hand ? hand.Node.Parent : null;
             var window = target?.GetInParent<WindowBase>() ?? MainRootPanel.Instance;
             moves.Add($"{game.TopWindow?.Node.Name}: {target?.Path}");
-            Assert.True(moves.Count < MOST_MOVES, string.Join('\n', moves));
+            Assert.True(moves.Count < MOST_MOVES, string.Join('\n', moves.Distinct()));
 
             if (game.TopWindow != window)
             {
@@ -41,7 +41,8 @@ public sealed class FirstStepsTests
             }
             else if (target is not null)
             {
-                game.ClickAt(game.PointOf(target));
+                // Buildings are pointed at through the panel that lies over them.
+                game.ClickAt(game.PointOf(target == window.Node ? ContentLock_Hand.Instance.Node : target));
             }
             else if (!isGuided)
             {
