@@ -66,9 +66,7 @@ partial class MainRootPanel
             if (row is { ContentType: ContentType.DailyReward, OpenType: not ContentOpenType.Level } && row.OpenLevel <= StageRecordCount
                 && MainMenuHelper.HasClaimable(MainMenuType.DailyReward))
             {
-                yield return MainMenuHelper.IsNewUserAttendance
-                    ? Windows.PopupNewUserDailyReward.OpenPopup(true)
-                    : Windows.PopupDailyReward.OpenPopup(true);
+                yield return Windows.CurrentAttendance.OpenPopup(isFirstOpen: true);
             }
         }
     }

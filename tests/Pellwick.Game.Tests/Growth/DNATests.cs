@@ -44,7 +44,7 @@ public sealed class DNATests
         window.OnClickUpgrade();
         window.OnClickFinish();
         game.Settle();
-        Assert.Equal((end, 490L, "The research isn't finished yet."), (Root.EndTime, Stock, game.Toast));
+        Assert.Equal((end, 490L, StringTable.GetString(Strings.CANT_COMPLETE_DESC)), (Root.EndTime, Stock, game.Toast));
     }
 
     private static GameHarness Open(PlayerSetup setup) =>

@@ -28,12 +28,12 @@ public sealed class FirstStepsTests
             var target = ContentLock_Hand.Instance is { IsCanvasActive: true } hand ? hand.Node.Parent : null;
             var window = target?.GetInParent<WindowBase>() ?? MainRootPanel.Instance;
             moves.Add($"{game.TopWindow?.Node.Name}: {target?.Path}");
-            Assert.True(moves.Count < MOST_MOVES, string.Join('\n', moves));
+            Assert.True(moves.Count < MOST_MOVES, string.Join('\n', moves.Distinct()));
 
             if (game.TopWindow != window)
             {
                 // A message, a reward or a window that the guide is done with.
-                game.Press(Key.Escape);
+                _ = game.CanClick("Close") ? game.Click("Close") : game.Press(Key.Escape);
             }
             else if (target is not null && window is PopupFarmBase farm && farm.Seeds.Any(seed => seed.Node == target))
             {
@@ -41,7 +41,8 @@ public sealed class FirstStepsTests
             }
             else if (target is not null)
             {
-                game.ClickAt(game.PointOf(target));
+                // Buildings are pointed at through the panel that lies over them.
+                game.ClickAt(game.PointOf(target == window.Node ? ContentLock_Hand.Instance.Node : target));
             }
             else if (!isGuided)
             {

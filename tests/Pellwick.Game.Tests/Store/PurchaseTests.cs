@@ -89,6 +89,19 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void Every_cash_row_can_be_bought_by_its_product_name()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper);
+        foreach (var row in DataManager.Stores.Values.Where(row => row.PaymentType == PaymentType.Cash))
+        {
+            IAPManager.Instance.Purchase(row.ProductName, PurchaseType.Package, storeID: 0);
+            game.Click("PurchaseStandIn/Accept").Until(() => game.Player.TotalPurchaseData.ContainsKey(row.ID)).Step(8, frameSeconds: 0.25f);
+        }
+
+        Assert.DoesNotContain(false, game.Restart(killed: true).Player.HasPassData.Values);
+    }
+
+    [Fact]
     public void A_restore_gives_a_lasting_perk_back_without_another_mail()
     {
         using var game = GameHarness.Start(StorePlay.Shopper).OpenStore(StoreDialogType.Package);

@@ -20,7 +20,7 @@ partial class PopupDNA
                 ui.Picture(Skin.Get("wallpaper")).Tint(Color.White.WithAlpha(0.05f)).Set<Image>(image => image.Mode = ImageMode.Tiled).Fill(8),
                 ui.List<DNAListCell, List<DNAProto>>(out mScrollView, DNAListCell.HEIGHT))
             .Pad(new Insets(6, 6, 6, 12)).GrowTall()
-            .With(Counter(ui, ItemType.DNA, out mText_DNA, OnClickDNACurrency).At(Align.TopRight, -6, 14)),
+            .With(Counter(ui, ItemType.DNA, out mText_DNA, OnClickDNACurrency).At(Align.TopRight, -14, -14)),
         ui.Card(
             ui.Column(ui.Icon(ItemType.DNA, 130).Playing(Motions.Bob, 0.5f), ui.Text(Strings.DNA_CHOOSE)).As(out mObj_Empty),
             ui.Column(Summary(ui), StepControls(ui).Having(mStepControls = new InputGroup())).Gap(8).As(out mObj_Info)).Tall(300),

@@ -14,7 +14,7 @@ partial class PopupSoup
     protected override RectNode Build(Layout ui) => ui.Popup(
         ui.Header(Tone.Orange, Strings.MAGIC_SOUP, Close, corner: ui.RoundButton(Tone.Blue, Skin.Help, OnClickHelp, 60)),
         ui.Showcase(Tone.Night, 260,
-            ui.Figure("R_1_04", scale: 1.3f, facesRight: true).At(Align.BottomLeft, 110, 70),
+            ui.Figure("R_1_04", scale: 0.74f, facesRight: true).At(Align.BottomLeft, 104, 66),
             ui.Icon("soup_pot", 200).Having(mAnim_Pot = new Animator { Enabled = false }).At(Align.Bottom, 0, 52).With(
                 ui.Icon("soup_bubbles", 110).Playing(Motions.Bob, 0.7f).At(Align.Top, -10, 14), ui.Shine()),
             Counter(ui, ItemType.SoupPowder, out mText_SoupPowder, OnClickSoupPowder).At(Align.TopRight, -14, -14),
@@ -38,7 +38,8 @@ partial class PopupSoup
     {
         var title = StringTable.GetStringFormatKey(Strings.SOUP_PROMOTION_TIER_FORMAT, $"{Player.SoupSummonLevel}");
         mText_NeedAntidote.Text = $"{NeedAntidote}";
-        mText_Exp.Text = IsMaxLevel ? $"{title} {StringTable.GetString(Strings.UI_MAX)}" : $"{title} {Player.SoupSummonExp}/{Tier.NeedExp}";
+        var progress = IsMaxLevel ? StringTable.GetString(Strings.UI_MAX) : $"{Player.SoupSummonExp}/{Tier.NeedExp}";
+        mText_Exp.Text = $"{title} <color=#{Tone.Yellow.Light.ToHex()}>{progress}</color>";
         mProgress_Exp.SetFillAmount(IsMaxLevel ? 1 : Player.SoupSummonExp / Tier.NeedExp);
         mButtonImage_Upgrade.OnOffImage(NeedAntidote >= 1 && AntidoteLeft >= NeedAntidote);
     }

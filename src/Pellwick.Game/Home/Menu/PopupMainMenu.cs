@@ -46,8 +46,7 @@ public sealed partial class PopupMainMenu : PopupBase
         var windows = MainWindowLinker.Instance;
         yield return type switch
         {
-            MainMenuType.DailyReward when MainMenuHelper.IsNewUserAttendance => windows.PopupNewUserDailyReward.OpenPopup(false),
-            MainMenuType.DailyReward => windows.PopupDailyReward.OpenPopup(false),
+            MainMenuType.DailyReward => windows.CurrentAttendance.OpenPopup(false),
             MainMenuType.Quest => windows.PopupQuest.OpenPopup(),
             MainMenuType.GuideQuest => windows.PopupGuideQuest.OpenPopup(),
             MainMenuType.MailBox => windows.PopupMailBox.OpenPopup(),

@@ -9,6 +9,7 @@ partial class PopupFightClub
     private Label mText_TicketCount = null!, mText_Countdown = null!, mText_GetCoinCount = null!;
     private RectNode mRect_BattleStart = null!, mRect_Window = null!;
     private Animator mAnim_BattleStart = null!;
+    private BuildUpgradeButton mBuildUpgrade = null!;
 
     protected override RectNode Build(Layout ui) => ui.Popup(
         ui.Header(Tone.Orange, Strings.SOURCE_FIGHT_CLUB, Close, corner: ui.HelpButton(ContentsHelp.FightClub).As(out mObj_Help)),
@@ -30,7 +31,7 @@ partial class PopupFightClub
             ui.Button(Tone.Yellow, "icon_fight_club_ticket", Strings.FIGHT_CLUB_FIGHT, OnClickBattleStart).Fill().As(out mRect_BattleStart),
             ui.Outlined(Strings.FIGHTCLUB_TUTORIAL_DESC).FontSize(40).Playing(Motions.Pulse).Fill().As(out mObj_TapHint))
             .Tall(Layout.TALL_BUTTON),
-        null)
+        ui.Stack(ui.View(mBuildUpgrade = new(BuildType.FightClub)).Fill()).Tall(UPGRADE_HEIGHT))
         .As(out mObj_Close, "Close")
         .With(ui.Stack().Fill().Solid().Named("Attack").Set<Button>(button => button.Clicked += OnClickAttack).As(out mObj_AttackButton));
 }

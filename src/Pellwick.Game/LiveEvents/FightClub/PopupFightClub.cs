@@ -42,6 +42,7 @@ public sealed partial class PopupFightClub : PopupBase
         }
 
         SoundManager.Instance.PlayBgSound(BgmSoundType.Main);
+        MainRootPanel.InstanceOrNull?.RefreshVillageBadges();
         base.Close();
     }
 
@@ -96,6 +97,7 @@ public sealed partial class PopupFightClub : PopupBase
         mRect_BattleStart.SetActive(isShown);
         mObj_Close.SetActive(isShown);
         mObj_Help.SetActive(isShown);
+        mBuildUpgrade.SetVisible(isShown);
         mText_TicketCount.Text = $"{EventRewardHelper.Count(ItemType.FightClubTicket)}";
     }
 

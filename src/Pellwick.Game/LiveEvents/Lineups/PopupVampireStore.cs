@@ -72,6 +72,7 @@ public sealed class PopupVampireStore()
     public override void Close()
     {
         ContentLock_Hand.Finish(TutorialType.VampireStore_Main);
+        MainRootPanel.InstanceOrNull?.RefreshVillageBadges();
         base.Close();
     }
 
@@ -100,7 +101,7 @@ public sealed class PopupVampireStore()
         ui.Picture(Skin.Get("vampire_banner")).Tall(240),
         columns: 4,
         ui.PriceButton(Strings.REFRESH, ItemType.FreeGem, out mText_NeedPrice, OnClickGemRefresh).Do(_ => mText_NeedPrice.Text = $"{GemPrice}"),
-        null);
+        ui.View(new BuildUpgradeButton(BuildType.VampireStore)));
 
     protected override bool NeedsNewLineup() => Player.VampireStoreInit || !HasValidSavedStore();
 

@@ -34,7 +34,7 @@ public sealed class PopupNewUserDailyReward : AttendancePopupBase
         var prize = RowOf(DayCount) is { ItemType: ItemType.Rabbit } row ? DataManager.Rabbits[row.ItemID] : null;
         return ui.Showcase(Tone.Purple, 230,
             DaySlot(ui, DayCount, 116).Sized(186, 180).At(prize is null ? Align.Center : Align.Left, prize is null ? 0 : 24, 2),
-            prize is null ? null : ui.Figure(prize.ResourceName, scale: 1.6f).At(Align.BottomRight, -90, 24),
-            prize is null ? null : ui.Paragraph(prize.Name).FontSize(32).Sized(190, 130).At(Align.Center, 20));
+            prize is null ? null : ui.Figure(prize.ResourceName, scale: 0.74f).At(Align.BottomRight, -104, 22),
+            prize is null ? null : ui.Paragraph(prize.Name).FontSize(32).Sized(160, 130).At(Align.Center, 6));
     }
 }

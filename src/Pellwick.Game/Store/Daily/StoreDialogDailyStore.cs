@@ -107,6 +107,7 @@ public sealed partial class StoreDialogDailyStore : StoreDialogBase
         var refreshesLeft = AdsData.Find(AdsType.DailyStoreRefresh)?.Count ?? 0;
         mText_AdsCount.Text = StringTable.GetStringFormatKey(Strings.REMAIN_COUNT_FORMAT, refreshesLeft);
         ApplyAdsRefreshSlot(refreshesLeft > 0);
+        MainRootPanel.InstanceOrNull?.UpdateExclamation();
     }
 
     private Routine CoWaitBuy(DailyPackageSlot slot)

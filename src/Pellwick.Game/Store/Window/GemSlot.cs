@@ -10,9 +10,9 @@ public sealed class GemSlot : Component, IView
 
     public RectNode Build(Layout ui) => ui.Plate(Tone.Blue,
         ui.Outlined(out mText_Name).FontSize(24),
-        ui.Icon(out mImage_Illust, 160),
+        ui.Icon(out mImage_Illust, 184),
         ui.Outlined(out mText_NormalGem).FontSize(36).Tint(Palette.Gold),
-        ui.View(new PurchaseButton(PurchaseType.Gem)).Tall(76).As(out mPurchaseButton)).Gap(4).Over(ui.InsetRays(380, Align.Center, 0, 44));
+        ui.View(new PurchaseButton(PurchaseType.Gem)).Tall(76).As(out mPurchaseButton)).Gap(14).Over(ui.InsetRays(460, Align.Center, 0, 44));
 
     public void Setup(StoreProto row)
     {

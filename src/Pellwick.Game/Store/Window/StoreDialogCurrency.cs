@@ -20,7 +20,7 @@ public sealed class StoreDialogCurrency : StoreDialogBase
 
     protected override RectNode Build(Layout ui)
     {
-        var grid = ui.Grid(3, 218, 372);
+        var grid = ui.Grid(3, 218, 440);
         mRuntimeSlots = new(grid);
         return ui.Page(ui.Scroll(grid).As(out mScrollView));
     }
