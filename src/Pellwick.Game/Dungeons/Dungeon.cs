@@ -12,7 +12,8 @@ public sealed record Dungeon(BattleType Type, ContentType Gate, ItemType Ticket,
             Help = ContentsHelp.ArtifactDungeon,
             Tone = Tone.Orange,
             Terrain = TerrainOf("ArtifactDungeon_1")
-                with { Landmark = "ruin_statue", Tall = ["ruin_pillar", "ruin_brazier"], Low = ["ruin_stump"] },
+                with
+            { Landmark = "ruin_statue", Tall = ["ruin_pillar", "ruin_brazier"], Low = ["ruin_stump"] },
             Master = "B_11",
         };
 

@@ -7,7 +7,7 @@ public sealed class TreasureHuntSlot : Component, IView
 
     private const float HALF_FLIP = 0.15f;
 
-    private static readonly Tone[] sTones = [Tone.Red, Tone.Yellow, Tone.Purple, Tone.Blue, Tone.Green, Tone.Grey];
+    private static readonly Tone[] sTones = [Tone.Red, Tone.Orange, Tone.Yellow, Tone.Purple, Tone.Blue, Tone.Green];
 
     private static readonly Clip sOpenCard = new Clip("OpenCard")
         .ScaleX("", (0, 1), (HALF_FLIP, 0, Ease.InQuad), (2 * HALF_FLIP, 1, Ease.OutBack))

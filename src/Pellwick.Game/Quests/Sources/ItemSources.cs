@@ -103,6 +103,12 @@ public static class ItemSources
             case Attendance:
                 windows.CurrentAttendance.OpenPopup(isFirstOpen: false);
                 break;
+            case Event:
+                WeeklyEventHelper.OpenStoredEvent();
+                break;
+            case LuckyGift:
+                windows.PopupLuckyGift.OpenPopup();
+                break;
             case ItemContentsType.Guild:
                 windows.PopupGuild.OpenPopup();
                 break;
