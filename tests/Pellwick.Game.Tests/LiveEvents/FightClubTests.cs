@@ -1,3 +1,5 @@
+using Pellwick.Backend;
+
 namespace Pellwick.Game.Tests.LiveEvents;
 
 public sealed class FightClubTests
@@ -32,7 +34,7 @@ public sealed class FightClubTests
         UserManager.Instance.UpdateWeeklyQuest(WeeklyQuestType.FightClubPlay, 1000);
         var quests = GameJson.Serialize(game.Player.WeeklyQuestData);
 
-        game.ExpectError("").Backend.RefuseNextSave();
+        game.ExpectError("").Backend.Faults.FailAlways(Calls.SAVE, Fault.Refused);
         game.Click("PopupFightClub/BattleStart").Until(() => game.Shows(Strings.RESULT_DEFEAT)).Settle();
         Assert.Equal(((5L, 0L), quests), (Purse, GameJson.Serialize(game.Player.WeeklyQuestData)));
     }
@@ -53,9 +55,5 @@ public sealed class FightClubTests
         Assert.False(game.CanClick("AdsRefresh"));
     }
 
-    private static GameHarness Open(GameHarness game)
-    {
-        game.Read(() => MainWindowLinker.Instance.PopupFightClub.OpenPopup());
-        return game.Settle();
-    }
+    private static GameHarness Open(GameHarness game) => game.OpenBuilding(BuildType.FightClub);
 }

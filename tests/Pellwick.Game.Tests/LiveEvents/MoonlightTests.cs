@@ -30,7 +30,7 @@ public sealed class MoonlightTests
         using var game = Open(GameHarness.Start(Players.Veteran)).Click("PopupMoonLightEvent/DailyReward").Click("GetReward").Settle();
         Assert.False(game.CanClick("GetReward"));
 
-        Open(game.PassTime(TimeSpan.FromDays(1)).Restart()).Click("PopupMoonLightEvent/DailyReward").Settle().Shot("moonlight-gifts").Click("GetReward").Settle();
+        Open(game.Later(1)).Click("PopupMoonLightEvent/DailyReward").Settle().Shot("moonlight-gifts").Click("GetReward").Settle();
         Assert.Equal((2, true), (game.Player.MoonlightAttendDay, PopupMoonLightStore.KeyCount > 0));
 
         SeasonEventHelper.TryGetRemain(out var remain);
@@ -65,9 +65,5 @@ public sealed class MoonlightTests
     public void The_daily_legend_changes_at_midnight(string time, int index) =>
         Assert.Equal(index, MoonlightPackageHelper.GetRotationIndex(DateTimeOffset.Parse(time).UtcDateTime));
 
-    private static GameHarness Open(GameHarness game)
-    {
-        game.Read(() => MainWindowLinker.Instance.PopupMoonLightEvent.OpenPopup());
-        return game.Settle();
-    }
+    private static GameHarness Open(GameHarness game) => game.Click("MoonEvent").Settle();
 }

@@ -16,7 +16,7 @@ public sealed class VampireStoreTests
         game.Click("LineupListCell/Buy").Click("Yes").Settle().Play(3).Shot("vampire-store");
         var bought = Lineup;
         Assert.Equal(bought, Open(game.Restart(killed: true)).Read(() => Lineup));
-        Assert.NotEqual(bought, Open(game.PassTime(TimeSpan.FromDays(1)).Restart()).Read(() => Lineup));
+        Assert.NotEqual(bought, Open(game.Later(1)).Read(() => Lineup));
     }
 
     [Theory]
@@ -32,9 +32,5 @@ public sealed class VampireStoreTests
         Assert.Equal(before, (Lineup, GameJson.Serialize(game.Player.ItemData)));
     }
 
-    private static GameHarness Open(GameHarness game)
-    {
-        game.Read(() => MainWindowLinker.Instance.PopupVampireStore.OpenPopup());
-        return game.Settle();
-    }
+    private static GameHarness Open(GameHarness game) => game.OpenBuilding(BuildType.VampireStore);
 }

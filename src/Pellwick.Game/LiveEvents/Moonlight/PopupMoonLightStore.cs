@@ -65,7 +65,7 @@ public sealed class PopupMoonLightStore : WindowBottomBase
             ui.Page(
                 ui.Row(ui.Spring(), ui.Pill(ui.Price(ItemType.MoonlightKey, out mText_KeyCount)).AtLeast(160, 56)).Tall(56),
                 ui.List<MoonlightStoreListCell, MoonlightStoreProto>(out mScrollView, LimitedOfferCard.HEIGHT, columns: 3)).As(out mObj_KeyStore),
-            ui.View(out mPackages)));
+            ui.View(out mPackages).Fill()));
 
     private static bool CanPay(MoonlightStoreProto row) => ToastManager.Require(KeyCount >= row.Price, Strings.ERR_NOT_ENOUGH_MOONLIGHT_KEY);
 

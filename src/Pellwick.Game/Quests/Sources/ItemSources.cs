@@ -70,6 +70,15 @@ public static class ItemSources
             case PoisonDungeon:
                 windows.PopupPoisonDungeon.OpenPopup();
                 break;
+            case FightClub:
+                windows.PopupFightClub.OpenPopup();
+                break;
+            case VampireStore:
+                windows.PopupVampireStore.OpenPopup();
+                break;
+            case SeasonEvent when ToastManager.Require(SeasonEventHelper.IsOpenForUser(), Strings.SEASON_EVENT_NOT_RUNNING):
+                windows.PopupMoonLightEvent.OpenPopup();
+                break;
             case DailyWave:
                 windows.PopupDailyWaveDungeon.OpenPopup();
                 break;

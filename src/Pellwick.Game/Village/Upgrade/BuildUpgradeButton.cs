@@ -33,7 +33,7 @@ public sealed class BuildUpgradeButton(BuildType buildType) : Component, IView
     public void SetVisible(bool isVisible)
     {
         mHidden = !isVisible;
-        (mGroup.Alpha, mGroup.BlocksTouches) = (isVisible ? 1 : 0, isVisible);
+        (mGroup.Alpha, mGroup.BlocksTouches, mGroup.Interactable) = (isVisible ? 1 : 0, isVisible, isVisible);
         Invalidate();
     }
 
