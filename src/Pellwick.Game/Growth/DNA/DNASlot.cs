@@ -30,8 +30,8 @@ public sealed class DNASlot : Component, IView
 
     private PopupDNA Owner => field ??= Node.GetInParent<PopupDNA>()!;
 
-    public RectNode Build(Layout ui) =>
-        ui.Stack([.. Enum.GetValues<DNAPosType>().Select(side => Line(ui, side).Into(mLines))]).Sized(SIZE).With(
+    public RectNode Build(Layout ui) => ui.Stack(
+        [.. Enum.GetValues<DNAPosType>().Select(side => Line(ui, side).Into(mLines))]).Sized(SIZE).With(
         ui.Picture(null).Fill().As(out mImage_BG).OnClick(OnClickNode).With(
             ui.Icon(out mImage_Icon, 76).At(Align.Center, 0, 12),
             ui.Selection(out mObj_Selected),

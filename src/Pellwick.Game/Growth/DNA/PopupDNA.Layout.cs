@@ -17,8 +17,8 @@ partial class PopupDNA
     protected override RectNode Build(Layout ui) => ui.Popup(
         ui.Header(Tone.Teal, Strings.DNA_TITLE, Close, 1140, ui.HelpButton(ContentsHelp.DNA)),
         ui.Plate(Tone.Night,
-                ui.Picture(Skin.Get("wallpaper")).Tint(Color.White.WithAlpha(0.05f)).Set<Image>(image => image.Mode =
-                    ImageMode.Tiled).Fill(8),
+                ui.Picture(Skin.Get("wallpaper")).Tint(Color.White.WithAlpha(0.05f))
+                    .Set<Image>(image => image.Mode = ImageMode.Tiled).Fill(8),
                 ui.List<DNAListCell, List<DNAProto>>(out mScrollView, DNAListCell.HEIGHT))
             .Pad(new Insets(6, 6, 6, 12)).GrowTall()
             .With(Counter(ui, ItemType.DNA, out mText_DNA, OnClickDNACurrency).At(Align.TopRight, -14, -14)),

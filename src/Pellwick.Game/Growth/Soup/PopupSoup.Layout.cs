@@ -6,8 +6,8 @@ partial class PopupSoup
         .Rotate("", (0, 0), (0.08f, 5), (0.2f, -4), (0.32f, 0)).Scale("", (0, 1), (0.08f, 1.08f), (0.32f, 1, Ease.OutBack));
 
     private readonly List<SoupOptionRow> mOptionInfos = [];
-    private Label mText_SoupPowder = null!, mText_NeedSoupPowder = null!, mText_Antidote = null!, mText_NeedAntidote = null!, mText_Exp =
-        null!;
+    private Label mText_SoupPowder = null!, mText_NeedSoupPowder = null!, mText_Antidote = null!, mText_NeedAntidote = null!;
+    private Label mText_Exp = null!;
     private ProgressBar mProgress_Exp = null!;
     private ButtonImage mButtonImage_Change = null!, mButtonImage_Upgrade = null!;
     private Animator mAnim_Pot = null!;
