@@ -79,6 +79,9 @@ public static class ItemSources
             case ItemContentsType.Store:
                 windows.PopupStore.OpenPopup(wanted is ItemType.FreeGem or ItemType.PayGem ? StoreDialogType.Currency : StoreDialogType.DailyStore);
                 break;
+            case AutoPlay:
+                windows.PopupAutoPlayReward.OpenPopup();
+                break;
             case CarrotFarm:
                 windows.PopupCarrotFarm.OpenPopup();
                 break;
