@@ -33,7 +33,7 @@ internal static class EventSteps
     /// <summary>Clicks with the next save refused, which the player must be told.</summary>
     public static GameHarness Refused(this GameHarness game, Func<GameHarness, GameHarness> click)
     {
-        game.Settle().ExpectError("updateMask").Backend.RefuseNextSave();
+        game.Settle().ExpectError("updateMask").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         return click(game).Until(() => game.Toast == StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC)).Play(2.5f);
     }
 
