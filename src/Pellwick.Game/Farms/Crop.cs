@@ -45,5 +45,6 @@ public sealed record Crop(ItemProto Item, CropFarm Farm, CropProto Row)
         });
     }
 
-    public WindowResult PlayAnimation(bool isPlanting) => MainWindowLinker.Instance.PopupFarmAnimation.OpenPopup(Row.ID, isPlanting, Farm.Type);
+    public WindowResult PlayAnimation(bool isPlanting) =>
+        MainWindowLinker.Instance.PopupFarmAnimation.OpenPopup(Row.ID, isPlanting, Farm.Type);
 }

@@ -20,8 +20,6 @@ public static class BuildArt
 
     private static readonly Clip sFlapping = new Clip("Flapping").ScaleX("", (0, 1), (0.14f, 0.45f), (0.28f, 1)).Looping();
 
-    public static Sprite Of(BuildType type) => Get(type.ToSnakeCase());
-
     public static Sprite Get(string name) =>
         Assets.Load<Sprite>(BundleNames.Town, name) ?? throw new InvalidOperationException($"There is no village art named '{name}'.");
 

@@ -16,7 +16,7 @@ partial class BuildController
         ui.Stack(BuildArt.Glory(ui)).Sized(1).As(out mObj_CompleteEffect).Hidden(),
         BuildArt.Building(ui, look).At(Align.Bottom).As(out mObj_Build).Hidden(),
         BuildArt.Standing(ui, "scaffold").At(Align.Bottom).As(out mObj_Construction).Hidden(),
-        ui.Stack(BuildArt.Smoke(ui, -70, -90), BuildArt.Smoke(ui, 60, -100), BuildArt.Part(ui, "hammer", 104, 10).Playing(sHammering))
+        ui.Stack(BuildArt.Smoke(ui, -70, -90), BuildArt.Smoke(ui, 60, -100), BuildArt.Part(ui, "hammer", 16, 4).Playing(sHammering))
             .Sized(1).As(out mObj_ProgressEffect).Hidden(),
         NamePlate(ui).At(Align.Bottom, 0, -36).As(out mObj_NamePlate).Hidden(),
         ui.Stack(BuildArt.Part(ui, "alert", 0, 0).Playing(Motions.Bob)).Named("Exclamation").Sized(1).At(Align.TopRight, -26, -46)

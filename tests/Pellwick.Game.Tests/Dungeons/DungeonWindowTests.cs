@@ -62,7 +62,7 @@ public sealed class DungeonWindowTests
         Assert.NotNull(game.Toast);
 
         game.Click("Slot0").Window<PopupDungeonRabbitBatch>().OnClickRabbit(0);
-        game.Click("PopupDungeonRabbitBatch/Batch").Settle().Click("BattleStartWithAds").WatchVideo().Until(() => game.IsInBattle);
+        game.Click(Strings.CONFIRM).Settle().Click("BattleStartWithAds").WatchVideo().Until(() => game.IsInBattle);
 
         Assert.True(GameInstanceManager.Instance.NextBattleInfo is DNABattleInfo { Ads: true });
         Assert.Equal(5, game.Restart(killed: true).Player.RabbitDeck[RabbitDeckType.DNA].Count(place => place.ID > 0));

@@ -21,19 +21,7 @@ internal static class CropPlayers
             + Enum.GetValues<PartsType>().SelectMany(kind => game.Player.PartsOf(kind).Values).Distinct().Sum(part => 1 + part.Piece)
             + game.Held(ItemType.Antidote) + game.Held(ItemType.SoupPowder);
 
-        public PopupFarmBase OpenFarm(CropFarm farm)
-        {
-            var window = game.Read<PopupFarmBase>(() => farm.Type switch
-            {
-                FarmType.Carrot => MainWindowLinker.Instance.PopupCarrotFarm,
-                FarmType.Lettuce => MainWindowLinker.Instance.PopupLettuceFarm,
-                FarmType.Tomato => MainWindowLinker.Instance.PopupTomatoFarm,
-                _ => MainWindowLinker.Instance.PopupBroccoliFarm,
-            });
-            game.Read(window.OpenPopup);
-            game.Settle();
-            return window;
-        }
+        public PopupFarmBase OpenFarm(CropFarm farm) => game.OpenBuilding(farm.Building).Window<PopupFarmBase>();
 
         /// <summary>Watches a reveal to its end and closes it. Answers how many prizes its cards showed.</summary>
         public int TakeResult(string? shot = null)

@@ -44,7 +44,7 @@ public sealed class FarmTests
             game.Shot($"farm-{name}");
             game.Click(farm == CropFarm.Broccoli ? window.BatchSlots[0] : window.Seeds[0]).Settle().Shot($"farm-{name}-info").Back();
             game.Click("Plot1").TakeResult($"farm-{name}-result");
-            game.Back().Settle();
+            game.Restart();
         }
     }
 
@@ -144,8 +144,9 @@ public sealed class FarmTests
     public void The_guide_leads_from_the_first_carrot_to_its_harvest_and_out()
     {
         using var game = GameHarness.Start(Players.AtStage(3) + Players.With(ItemType.Carrot_01, 1));
-        var farm = game.OpenFarm(CropFarm.Carrot);
-        game.Until(() => game.Shows(Strings.GUIDE_DRAW_CONCEPT_HELP)).Back().Settle().Shot("farm-guide-plant");
+        game.Window<PopupTutorialHelp>();
+        game.Back().Settle().OpenBuilding(BuildType.CarrotFarm).Until(() => game.Shows(Strings.GUIDE_DRAW_CONCEPT_HELP));
+        var farm = game.Back().Settle().Shot("farm-guide-plant").Window<PopupFarmBase>();
 
         game.Drag(farm.Seeds[0].Node, farm.BatchSlots[0].Node, holdSeconds: 0.2f).Until(() => farm.BatchSlots[0].IsEnd).Settle().Back();
         Assert.True(game.Shot("farm-guide-harvest").Shows(Strings.GUIDE_HARVEST_FIRST));

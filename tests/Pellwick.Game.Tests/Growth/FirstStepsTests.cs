@@ -33,7 +33,7 @@ public sealed class FirstStepsTests
             if (game.TopWindow != window)
             {
                 // A message, a reward or a window that the guide is done with.
-                game.Press(Key.Escape);
+                _ = game.CanClick("Close") ? game.Click("Close") : game.Press(Key.Escape);
             }
             else if (target is not null && window is PopupFarmBase farm && farm.Seeds.Any(seed => seed.Node == target))
             {

@@ -26,15 +26,15 @@ internal static class EventSteps
         return game.Back().Settle();
     }
 
-    /// <summary>Comes back so many days later.</summary>
-    public static GameHarness Later(this GameHarness game, int days) => game.Settle().PassTime(TimeSpan.FromDays(days)).Restart().Settle();
+    /// <summary>Comes back so many days later, and is past that day's attendance.</summary>
+    public static GameHarness Later(this GameHarness game, int days) => game.Settle().PassTime(TimeSpan.FromDays(days)).Restart().Settle()
+        .Become(player => player.GetNewUserDailyReward = player.GetDailyReward = true).Settle();
 
-    /// <summary>Clicks with the next save refused, and dismisses the notice about it.</summary>
+    /// <summary>Clicks with the next save refused, which the player must be told.</summary>
     public static GameHarness Refused(this GameHarness game, Func<GameHarness, GameHarness> click)
     {
-        game.Settle().Backend.RefuseNextSave();
-        click(game).Window<GlobalPopupManager>();
-        return game.Back().Settle();
+        game.Settle().ExpectError("updateMask").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
+        return click(game).Until(() => game.Toast == StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC)).Play(2.5f);
     }
 
     public static List<LuckyGiftPointListCell> PointCells(this PopupLuckyGift window) =>

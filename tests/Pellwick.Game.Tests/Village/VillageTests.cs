@@ -52,14 +52,16 @@ public sealed class VillageTests
         Assert.All(Scenes.Find("VillageMap/Deco")!.GetAllInChildren<SpriteRenderer>(), prop => Assert.StartsWith("meadow", prop.Sprite!.Name));
     }
 
-    [Fact]
+    [Scenario]
     public void Every_building_opens_its_window()
     {
         using var game = Enter(Players.Veteran);
         foreach (var type in Enum.GetValues<BuildType>())
         {
             Tap(game, type).Until(() => WindowManager.Instance.WindowCount > 1).Settle();
-            game.Back().Until(() => WindowManager.Instance.WindowCount == 1);
+            game.Shot($"village-window-{type.ToSnakeCase()}");
+            Assert.Equal(type != BuildType.Store, game.CanClick("BuildUpgrade"));
+            (type == BuildType.Store ? game.Back() : game.Click("Close")).Until(() => WindowManager.Instance.WindowCount == 1);
         }
     }
 
@@ -134,7 +136,10 @@ public sealed class VillageTests
         Assert.Equal(StringTable.GetString(Strings.EMPTY_AUTO_REWARD_DESC), game.Toast);
 
         game.Player.LastAutoRewardTime = GameInstanceManager.ServerTime.AddDays(-3);
-        AutoPlayRules.Claim(isDouble: false);
+        gold = EventRewardHelper.Count(ItemType.Gold);
+        expected = AutoPlayRules.BuildExpectedRewards(AutoPlayRules.PendingPlays).Single(item => item.ItemType == ItemType.Gold);
+        Tap(game.Back().Settle(), BuildType.AutoReward).Settle().Click("Get2x").WatchVideo().Settle();
+        Assert.InRange(EventRewardHelper.Count(ItemType.Gold) - gold, expected.ItemCount * 1.8, expected.ItemCount * 2.2);
         Assert.Equal(0, AutoPlayRules.PendingMinutes);
     }
 

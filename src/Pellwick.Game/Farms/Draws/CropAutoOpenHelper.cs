@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Farms;
 
-/// <summary>Opens crops that came with a purchase. The window that grants them tallies them, saves, and then runs <see cref="CoOpenAll"/>.</summary>
+/// <summary>Opens crops that came with a purchase. Whoever grants them tallies them, saves, and runs <see cref="CoOpenAll"/>.</summary>
 public static class CropAutoOpenHelper
 {
     public const int MAX_DRAW = 50;
@@ -8,7 +8,8 @@ public static class CropAutoOpenHelper
     /// <param name="tally">Counts by item id.</param>
     public static void Collect(IDictionary<int, int> tally, int itemID, int itemCount, bool isPurchase)
     {
-        if (itemCount > 0 && isPurchase && DataManager.Items.TryGetValue(itemID, out var item) && ItemCategoryHelper.IsFarmCrop(item.ItemType))
+        if (itemCount > 0 && isPurchase && DataManager.Items.TryGetValue(itemID, out var item)
+            && ItemCategoryHelper.IsFarmCrop(item.ItemType))
         {
             tally[itemID] = itemCount + (tally.TryGetValue(itemID, out var held) ? held : 0);
         }

@@ -4,7 +4,8 @@ namespace Pellwick.Game.Farms;
 /// <param name="alwaysShowsOdds">The store states the odds of whatever it sells, tomatoes too.</param>
 public sealed class LettuceYield(bool alwaysShowsOdds) : CropYield
 {
-    private static readonly string[] sSampleSkills = ["skill_carrot_missile", "skill_lighting", "skill_fireball", "skill_ice_carrot", "skill_meteor"];
+    private static readonly string[] sSampleSkills =
+        ["skill_carrot_missile", "skill_lighting", "skill_fireball", "skill_ice_carrot", "skill_meteor"];
 
     private readonly List<Label> mText_Percent = [];
     private readonly List<Node> mObj_Percent = [];

@@ -9,13 +9,15 @@ public abstract class PopupCropBase(CropYield contents) : PopupOneRequestBase
 
     protected Crop Crop { get; private set; } = null!;
 
-    protected static bool RequireGems(long price) => ToastManager.Require(UserManager.Instance.TotalGem >= price, Strings.ERR_NOT_ENOUGH_GEM);
+    protected static bool RequireGems(long price) =>
+        ToastManager.Require(UserManager.Instance.TotalGem >= price, Strings.ERR_NOT_ENOUGH_GEM);
 
     /// <param name="stage">Gets the crop's slot, and lays it and any other pieces on the showcase.</param>
     protected RectNode Frame(Layout ui, Func<RectNode, RectNode?[]> stage, params ReadOnlySpan<RectNode?> actions) =>
         ui.Popup(ui.Header(Tone.Green, ui.Title(out mText_Title), Close),
         [
-            ui.Showcase(Tone.Green, 260, stage(ui.View(out mItemSlot).Sized(164).With(ui.Shine()).Playing(Motions.Bob))).As(out mImage_Stage),
+            ui.Showcase(Tone.Green, 260, stage(ui.View(out mItemSlot).Sized(164).With(ui.Shine()).Playing(Motions.Bob)))
+                .As(out mImage_Stage),
             ui.Heading(Strings.CROP_CONTENTS),
             ui.View(contents),
             .. actions,

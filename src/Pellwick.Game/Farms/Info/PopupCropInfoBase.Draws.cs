@@ -62,7 +62,8 @@ partial class PopupCropInfoBase
             yield break;
         }
 
-        var question = DescriptionStringHelper.GetRegexStringFormat([StringTable.GetString(crop.Row.Name), $"{count}"], Strings.BULK_HARVEST_ASK_FORMAT);
+        var question = DescriptionStringHelper.GetRegexStringFormat(
+            [StringTable.GetString(crop.Row.Name), $"{count}"], Strings.BULK_HARVEST_ASK_FORMAT);
         var answer = GlobalPopupManager.Instance.Open(
             StringTable.GetString(Strings.TITLE_NOTICE), question, ItemType.FreeGem, count * priceEach, Strings.CONFIRM);
         yield return answer;

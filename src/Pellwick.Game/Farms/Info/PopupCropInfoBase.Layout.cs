@@ -4,7 +4,8 @@ partial class PopupCropInfoBase
 {
     private Label mText_RemainTime = null!, mText_NeedGem = null!, mText_BulkCount = null!, mText_BulkNeedGem = null!;
     private Label mText_CurrentTonic = null!, mText_Gem = null!, mText_DecreaseTime = null!;
-    private Node mObj_ItemOpen = null!, mObj_ItemPlanting = null!, mObj_AllPlanting = null!, mObj_BulkGemOpen = null!, mObj_DecreaseTime = null!;
+    private Node mObj_ItemOpen = null!, mObj_ItemPlanting = null!, mObj_AllPlanting = null!, mObj_BulkGemOpen = null!;
+    private Node mObj_DecreaseTime = null!;
     private Image mImage_TonicIcon = null!;
 
     protected override RectNode Build(Layout ui) => Frame(ui,
@@ -22,6 +23,7 @@ partial class PopupCropInfoBase
             ui.AdButton(out mText_DecreaseTime, OnClickDecreaseTime).As(out mObj_DecreaseTime)).As(out mObj_ItemOpen),
         ui.Column(ui.Button(Tone.Green, Strings.CROP_OPEN, OnClickOpen).With(ui.Shine())).As(out mObj_ItemPlanting),
         ui.AdButton(Strings.CROP_OPEN_ALL, OnClickOpenAll).As(out mObj_AllPlanting),
-        ui.Button(Tone.Purple, OnClickBulkOpenWithGem, ui.Row(ui.Outlined(out mText_BulkCount), ui.Price(ItemType.FreeGem, out mText_BulkNeedGem)).Gap(24))
+        ui.Button(Tone.Purple, OnClickBulkOpenWithGem,
+            ui.Row(ui.Outlined(out mText_BulkCount), ui.Price(ItemType.FreeGem, out mText_BulkNeedGem)).Gap(24))
             .As(out mObj_BulkGemOpen));
 }

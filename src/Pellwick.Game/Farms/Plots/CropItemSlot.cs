@@ -31,7 +31,8 @@ public sealed class CropItemSlot(PopupFarmBase farm) : Component, IView, IPointe
         ui.Picture(null).Sized(126).At(Align.Top).As(out mImage_BG).As(out mRect_Rest).With(
             ui.Icon(out mImage_Icon, 100).Having(mCanvas_Icon = new Canvas { SortingOrder = Layers.SCENE + 1 }),
             ui.Outlined(out mText_Count).Right().Sized(106, 34).At(Align.Bottom, 0, 8)),
-        ui.Row(ui.Icon(Skin.Clock, 28), ui.Strong(out mText_Time).FontSize(22)).Gap(4).Sized(130, 34).At(Align.Bottom)).Sized(130, 164).Solid();
+        ui.Row(ui.Icon(Skin.Clock, 28), ui.Strong(out mText_Time).FontSize(22)).Gap(4).Sized(130, 34).At(Align.Bottom))
+            .Sized(130, 164).Solid();
 
     public void Setup(ItemData data)
     {

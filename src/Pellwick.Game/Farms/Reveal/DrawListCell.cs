@@ -29,7 +29,8 @@ public sealed class DrawListCell : Component, IView
         var isShown = type is not null && mSlot.Show(type.Value, data.ID, data.Count);
         mSlot.SetActive(isShown);
         mText_Name.Text = isShown ? mSlot.ItemName : "";
-        GradeType = !isShown || data.Type == DrawType.Broccoli ? GradeType.Normal : type == ItemType.Skill ? GradeType.Magic : mSlot.Shown!.Grade;
+        GradeType = !isShown || data.Type == DrawType.Broccoli ? GradeType.Normal
+            : type == ItemType.Skill ? GradeType.Magic : mSlot.Shown!.Grade;
         if (isShown)
         {
             mFlare.Play(GradeType);
@@ -50,7 +51,8 @@ public sealed class DrawListCell : Component, IView
         if (!mGradeEffectList.TryGetValue(grade, out var effect))
         {
             // The card keeps its effects and replays them, so they must not hand themselves to the pool.
-            effect = mGradeEffectList[grade] = Assets.Load<Template>(BundleNames.Effect, $"FX_Grade_{grade}")!.Instantiate(mSlot.Node.Parent);
+            effect = mGradeEffectList[grade] =
+                Assets.Load<Template>(BundleNames.Effect, $"FX_Grade_{grade}")!.Instantiate(mSlot.Node.Parent);
             effect.Get<EffectAutoReturnToPool>()?.DestroyNow();
         }
 

@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Farms;
 
-/// <summary>Turns over what a draw has won, one card for each different prize. A rare card shakes the window and holds the moment.</summary>
+/// <summary>Turns over one card for each different prize of a draw. A rare card shakes the window and holds the moment.</summary>
 public sealed partial class PopupDrawResult : PopupBase
 {
     private const float CARD_SECONDS = 0.02f;

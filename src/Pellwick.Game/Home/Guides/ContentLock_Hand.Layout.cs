@@ -6,7 +6,7 @@ partial class ContentLock_Hand
     private const float TAIL_MARGIN = 44;
 
     private static readonly Clip sDefault = Tap(0.9f), sFightClub = Tap(0.25f);
-    private static readonly Clip sFarmDrag = Drag(0, 380), sLaneRabbitMove = Drag(250, 0), sLaneRabbitDown = Drag(0, -350);
+    private static readonly Clip sFarmDrag = Drag(-100, 490), sLaneRabbitMove = Drag(250, 0), sLaneRabbitDown = Drag(0, -350);
 
     private Canvas mCanvas = null!;
     private Animator mAnim = null!;

@@ -42,7 +42,7 @@ public static class MainMenuHelper
         MainMenuType.LuckyGift => UserManager.HasClaimableLuckyGift(),
         MainMenuType.WeeklyEvent => WeeklyEventHelper.HasClaimable(),
         MainMenuType.MailBox => UserManager.Instance.Mails.Count > 0,
-        MainMenuType.StageGift => HasClaimableStageGift(),
+        MainMenuType.StageGift => DataManager.StageGifts.Values.Any(PopupStageGift.IsClaimable),
         MainMenuType.DailyBonus => PopupDailyBonus.HasClaimable(),
         MainMenuType.Guild => EventBadgeHelper.HasGuildLobbyClaimable() || EventBadgeHelper.HasGuildStoreClaimable()
             || EventBadgeHelper.HasGuildJoinRequestClaimable() || EventBadgeHelper.HasGuildRaidClaimable(),
@@ -55,7 +55,4 @@ public static class MainMenuHelper
 
     private static bool HasClaimableDailyQuest() => UserManager.UserData.DailyQuest.Values.Any(quest =>
         !quest.Get && DataManager.DailyQuests.TryGetValue(quest.QuestID, out var row) && quest.Point >= row.Count);
-
-    private static bool HasClaimableStageGift() => DataManager.StageGifts.Values.Any(row =>
-        row.Count < UserManager.UserData.StageData.Count && UserManager.UserData.StageGiftData.GetValueOrDefault(row.ID) is { Get: false });
 }

@@ -18,7 +18,12 @@ public sealed class PopupEventMarble : EventSheetBase
     public WindowResult OpenPopup()
     {
         var result = OpenForResult();
-        mIsBusy = false;
+        if (mIsBusy)
+        {
+            // A prize's sources can lead back here in the middle of a draw, which plays on.
+            return result;
+        }
+
         mCountdown.Reset();
         UserManager.EnsureWeeklyEventQuestData();
         mBoard.InitializeSlots();
@@ -137,7 +142,7 @@ public sealed class PopupEventMarble : EventSheetBase
         var rewards = new RewardCollector();
         var change = Commit(needDice, rolls, rewards);
         yield return change;
-        if (change.IsSucceeded)
+        if (ToastManager.Require(change.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             yield return rewards.Show();
             mQuests.Refresh();

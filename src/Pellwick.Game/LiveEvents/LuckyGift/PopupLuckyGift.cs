@@ -172,7 +172,7 @@ public sealed partial class PopupLuckyGift : EventSheetBase
         draw.GrantItems();
         var save = SaveHelper.Save(change.Keys, block: true);
         yield return save;
-        if (save.IsSucceeded)
+        if (ToastManager.Require(save.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             yield return Wait.For(CoReveal(draw.Selection));
         }
@@ -214,7 +214,7 @@ public sealed partial class PopupLuckyGift : EventSheetBase
         claim.GrantItems();
         Player.LuckyGiftReward++;
         yield return change.Commit();
-        if (!change.IsSucceeded)
+        if (!ToastManager.Require(change.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             GameInstanceManager.Instance.GameSave.NewCostume = hadNewCostume;
             yield break;

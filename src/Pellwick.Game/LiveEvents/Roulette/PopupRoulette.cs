@@ -126,7 +126,7 @@ public sealed class PopupRoulette : PopupBase
         EventRewardHelper.Grant(item.ItemType, count);
         RefreshCounts();
         yield return change.Commit();
-        if (change.IsSucceeded)
+        if (ToastManager.Require(change.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             yield return Wait.For(Wheel.CoSpinRoulette(index));
             var rewards = new RewardCollector();

@@ -193,7 +193,7 @@ public abstract partial class PopupEventRushBase(RushEventType eventType, int ti
         yield return change.Commit();
         RefreshPointRewards();
         RefreshQuests();
-        if (change.IsSucceeded)
+        if (ToastManager.Require(change.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             yield return granted.Show();
         }

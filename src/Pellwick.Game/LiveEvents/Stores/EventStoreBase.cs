@@ -32,6 +32,7 @@ public abstract class EventStoreBase(Tone tone, ItemType token) : EventSheetBase
     protected override RectNode Build(Layout ui) => ui.Sheet(
         ui.Header(tone, ui.Row(ui.Icon(token), ui.Title(Strings.EVENT_STORE_TITLE)), Close, height: 1080), ui.View(out mPackages));
 
-    private bool IsOnSale(StoreProto row) =>
-        row.SellType == ActiveSellType && UserManager.IsStorePackageOpen(row) && Player.TotalPurchaseData.GetValueOrDefault(row.ID) < row.LimitCount;
+    private bool IsOnSale(StoreProto row) => row.SellType == ActiveSellType
+        && (row.PackageOpenType == StorePackageOpenType.StageFail || UserManager.IsStorePackageOpen(row))
+        && Player.TotalPurchaseData.GetValueOrDefault(row.ID) < row.LimitCount;
 }

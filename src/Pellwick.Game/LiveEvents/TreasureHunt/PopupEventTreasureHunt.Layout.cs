@@ -33,5 +33,5 @@ public sealed partial class PopupEventTreasureHunt
         ui.View(out TreasureHuntSlot slot).Into(mSlots).Named($"Card{mSlots.Count}").OnClick(() => OnClickCard(slot));
 
     private RectNode GradeCount(Layout ui, TreasureHuntGradeType grade) =>
-        ui.Pill(ui.Icon(TreasureHuntSlot.MarkOf(grade), 52), ui.Outlined("").Into(mText_RemainCounts)).Pad(6, 4).Gap(6);
+        ui.Strip(ui.Icon(TreasureHuntSlot.MarkOf(grade), 52), ui.Outlined("").FontSize(34).Into(mText_RemainCounts)).Pad(6, 4).Gap(6);
 }

@@ -172,7 +172,7 @@ public sealed partial class PopupEventTreasureHunt : EventSheetBase
             TreasureHuntQuestType.FindSSS, slots.Count(slot => slot.ProtoData.GradeType == TreasureHuntGradeType.SSS));
         var save = SaveHelper.Save([SaveKeys.ITEM_DATA, SaveKeys.EVENT_TREASURE_HUNT_DATA, SaveKeys.EVENT_TREASURE_HUNT_QUESTS], block: true);
         yield return save;
-        if (save.IsSucceeded)
+        if (ToastManager.Require(save.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             yield return lastReveal;
             SoundManager.Instance.PlayUISound(EffectSoundType.ItemGet);

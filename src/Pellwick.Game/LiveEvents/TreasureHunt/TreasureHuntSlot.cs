@@ -7,7 +7,7 @@ public sealed class TreasureHuntSlot : Component, IView
 
     private const float HALF_FLIP = 0.15f;
 
-    private static readonly Tone[] sTones = [Tone.Red, Tone.Yellow, Tone.Purple, Tone.Blue, Tone.Green, Tone.Grey];
+    private static readonly Tone[] sTones = [Tone.Red, Tone.Orange, Tone.Yellow, Tone.Purple, Tone.Blue, Tone.Green];
 
     private static readonly Clip sOpenCard = new Clip("OpenCard")
         .ScaleX("", (0, 1), (HALF_FLIP, 0, Ease.InQuad), (2 * HALF_FLIP, 1, Ease.OutBack))
@@ -53,7 +53,8 @@ public sealed class TreasureHuntSlot : Component, IView
             ui.Picture(Skin.Get("treasure_card")).Fill().With(ui.Outlined(out mText_Number).FontSize(24).Sized(60, 30).At(Align.Bottom, 0, 12))
                 .As(out mObj_Back),
             ui.Picture(Skin.Tile(Tone.Grey)).Fill().As(out mImage_Face).With(
-                ui.Icon(out mImage_Prize, 60).At(Align.Center, 6, -6),
+                ui.Picture(Skin.Round).Tint(Tone.Paper.Face).Fill(new Insets(11, 11, 11, 17)),
+                ui.Icon(out mImage_Prize, 58).At(Align.Center, 5, -4),
                 ui.Icon(out mImage_Grade, 48).At(Align.TopLeft, 2, 0))).Fill().Having(new Animator { Enabled = false }).As(out mAnimator))
         .Sized(WIDTH, HEIGHT);
 

@@ -14,7 +14,7 @@ public static class EventPieces
         ui.MenuButton(Skin.Icon("event_store"), Strings.EVENT_STORE, onClick, Tone.Purple);
 
     public static RectNode SkipToggle(this Layout ui, out Toggle toggle) =>
-        ui.Checkbox(out toggle, Strings.EVENT_SKIP, null).Named("Skip").Gap(8).Pad(12, 4).On(Skin.Round, Tone.Paper.Face);
+        ui.Checkbox(out toggle, Strings.EVENT_SKIP, null).Named("Skip").Gap(8).Pad(12, 4).On(Skin.Round, Tone.Paper.Face).Solid();
 
     /// <summary>Fills a slot for each reward of two parallel lists, and hides the slots left over.</summary>
     public static void ShowRewards(this List<ItemSlot> slots, ReadOnlySpan<int> ids, ReadOnlySpan<int> counts)

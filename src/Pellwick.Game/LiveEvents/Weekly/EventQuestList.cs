@@ -48,7 +48,7 @@ public sealed class EventQuestList(EventQuestBook book) : Component, IView
         var rewards = new RewardCollector();
         var change = book.Claim(targets, rewards);
         yield return change;
-        if (change.IsSucceeded)
+        if (ToastManager.Require(change.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             ChimeIf(book.ChimesBeforeRewards);
             yield return rewards.Show();

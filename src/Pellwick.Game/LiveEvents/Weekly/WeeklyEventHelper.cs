@@ -56,20 +56,21 @@ public static class WeeklyEventHelper
     /// <summary>Opens this week's window, after any rotation that is due, and waits until it closes.</summary>
     public static Routine CoOpenActiveEvent()
     {
-        if (!UserManager.HasUserData || MainWindowLinker.InstanceOrNull is not { } windows)
+        if (UserManager.HasUserData && MainWindowLinker.InstanceOrNull is not null)
         {
-            yield break;
+            EnsureState();
+            yield return OpenStoredEvent();
         }
-
-        EnsureState();
-        yield return ActiveType() switch
-        {
-            WeeklyEventType.TreasureHunt => windows.PopupEventTreasureHunt.OpenPopup(),
-            WeeklyEventType.Marble => windows.PopupEventMarble.OpenPopup(),
-            WeeklyEventType.Roulette => windows.PopupRoulette.OpenPopup(),
-            _ => null,
-        };
     }
+
+    /// <summary>Opens the window of the stored week, without rotating first.</summary>
+    public static WindowResult? OpenStoredEvent() => UserManager.UserData?.WeeklyEventType switch
+    {
+        WeeklyEventType.TreasureHunt => MainWindowLinker.Instance.PopupEventTreasureHunt.OpenPopup(),
+        WeeklyEventType.Marble => MainWindowLinker.Instance.PopupEventMarble.OpenPopup(),
+        WeeklyEventType.Roulette => MainWindowLinker.Instance.PopupRoulette.OpenPopup(),
+        _ => null,
+    };
 
     private static void EnsureQuests()
     {

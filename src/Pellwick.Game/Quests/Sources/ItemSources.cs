@@ -79,6 +79,9 @@ public static class ItemSources
             case ItemContentsType.Store:
                 windows.PopupStore.OpenPopup(wanted is ItemType.FreeGem or ItemType.PayGem ? StoreDialogType.Currency : StoreDialogType.DailyStore);
                 break;
+            case AutoPlay:
+                windows.PopupAutoPlayReward.OpenPopup();
+                break;
             case CarrotFarm:
                 windows.PopupCarrotFarm.OpenPopup();
                 break;
@@ -99,6 +102,12 @@ public static class ItemSources
                 break;
             case Attendance:
                 windows.CurrentAttendance.OpenPopup(isFirstOpen: false);
+                break;
+            case Event:
+                WeeklyEventHelper.OpenStoredEvent();
+                break;
+            case LuckyGift:
+                windows.PopupLuckyGift.OpenPopup();
                 break;
             case ItemContentsType.Guild:
                 windows.PopupGuild.OpenPopup();

@@ -34,7 +34,8 @@ public abstract class PopupStoreCropBase(CropYield contents) : PopupCropBase(con
         slot => [slot.OnClick(OnClickItem)],
         ui.Actions(
             ui.PriceButton(Strings.CROP_OPEN_ONE, ItemType.FreeGem, out mText_NeedGem, OnClickOpenWithGem),
-            ui.Button(Tone.Purple, OnClickOpenBulkWithGem, ui.ButtonCaption(out mText_BulkCount), ui.Price(ItemType.FreeGem, out mText_BulkNeedGem))
+            ui.Button(Tone.Purple, OnClickOpenBulkWithGem,
+                ui.ButtonCaption(out mText_BulkCount), ui.Price(ItemType.FreeGem, out mText_BulkNeedGem))
                 .As(out mObj_BulkBuy)));
 
     private void SetupBulkButton()

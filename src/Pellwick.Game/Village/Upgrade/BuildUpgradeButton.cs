@@ -18,7 +18,7 @@ public sealed class BuildUpgradeButton(BuildType buildType) : Component, IView
     private bool mHidden;
 
     public RectNode Build(Layout ui) => ui.CardRow(
-        ui.Icon(BuildArt.Of(buildType), 80),
+        ui.Stack(BuildArt.Building(ui, buildType).Scaled(0.3f).At(Align.Bottom, 0, 4)).Sized(84, 80),
         ui.Column(
             ui.Strong(Strings.BUILD_UPGRADE).FontSize(26).Left().As(out mText_Title),
             ui.Row(ui.Icon(Skin.Clock, 26), ui.Note(out mText_Time).OneLine()).Gap(6).Left().As(out mObj_Time)).Gap(0).Grow(),

@@ -9,9 +9,11 @@ public sealed class CropTableCheck : TableCheck
     protected override void Check()
     {
         Table<CarrotProto>().CountsFromOne().SameLength("draw_count", "draw_percent")
-            .Require("draw_percent", row => row.DrawPercent.Zip(row.DrawCount).Any(grade => grade is ( >= 100, > 0)), "one grade must be certain");
+            .Require("draw_percent", row => row.DrawPercent.Zip(row.DrawCount).Any(grade => grade is ( >= 100, > 0)),
+                "one grade must be certain");
         Table<LettuceProto>().CountsFromOne().MinLength(GRADES, "draw_percent").Require("draw_percent", IsWhole, "must add up to 100");
-        Table<BroccoliProto>().CountsFromOne().MinLength(BROCCOLI_PRIZES, "draw_percent").Require("draw_percent", IsWhole, "must add up to 100");
+        Table<BroccoliProto>().CountsFromOne().MinLength(BROCCOLI_PRIZES, "draw_percent")
+            .Require("draw_percent", IsWhole, "must add up to 100");
         Table<TomatoProto>().CountsFromOne().MinLength(GRADES, "draw_percent")
             .Require("skill_dupe", row => row.SkillDupe > 0 && row.DrawCount > 0, "a tomato must hold a skill");
     }
