@@ -128,7 +128,7 @@ public sealed class RabbitWindowTests
     {
         using var game = Start(Players.AtStage(3) + Owning(0, KING, ARCHER));
         game.Window<PopupTutorialHelp>();
-        game.Shot("rabbits-guide").Back().Settle().Back();
+        game.Shot("rabbits-guide").Back().Shot("rabbits-guide-hand").Back();
         AssertToast(game, Strings.GUIDE_BATCH_FIRST);
 
         game.Click("AutoBatch").Shot("rabbits-guide-done", 2.2f);
