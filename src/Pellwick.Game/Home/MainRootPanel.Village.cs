@@ -33,7 +33,8 @@ partial class MainRootPanel
         [.. (scroll?.Builds ?? []).Where(build => build.RevealPending).OrderByDescending(build => build.Node.Position.Y)];
 
     // The camera starts at the top of the village, or at the first building to be revealed.
-    private static float VillageEntryHeight(VillageScroll? scroll, float halfHeight, List<BuildController> reveals) => VillageScroll.ClampCenter(
+    private static float VillageEntryHeight(VillageScroll? scroll, float halfHeight, List<BuildController> reveals) =>
+        VillageScroll.ClampCenter(
         reveals.Count > 0 ? reveals[0].Node.Position.Y : float.MaxValue,
         scroll?.TopY ?? VillageScroll.TOP_LIMIT_Y,
         scroll?.EffectiveBottomY ?? VillageScroll.DEFAULT_BOTTOM_Y,
@@ -74,7 +75,8 @@ partial class MainRootPanel
             RefreshVillageFarmCrops();
             reveals = GetPendingReveals(scroll);
             var size = scroll?.RequiredOrthoDefault ?? VillageScroll.VILLAGE_ORTHO_DEFAULT;
-            to = new VillagePose(from.Panel + Vector2.UnitY * RectNode.Height, VillageEntryHeight(scroll, size * camera.Ratio, reveals), size);
+            to = new VillagePose(from.Panel + Vector2.UnitY * RectNode.Height, VillageEntryHeight(scroll, size * camera.Ratio, reveals),
+                size);
         }
 
         for (var elapsed = 0f; !instant && elapsed < VILLAGE_SCROLL_DURATION;)

@@ -13,7 +13,8 @@ partial class MainRootPanel
 
     public IReadOnlyList<BuildController> GetVillageBuilds() => GetVillageScroll()?.Builds ?? [];
 
-    public BuildController? FindVillageBuild(BuildType type) => GetVillageBuilds().FirstOrDefault(build => build.ProtoData?.BuildType == type);
+    public BuildController? FindVillageBuild(BuildType type) =>
+        GetVillageBuilds().FirstOrDefault(build => build.ProtoData?.BuildType == type);
 
     public BuildController? GetCachedVillageBuild(BuildType type)
     {

@@ -8,7 +8,8 @@ public static class QuestPieces
         ui.Icon(icon, 140).With(ui.Shine()).Playing(Motions.Bob, 0.5f).At(Align.Left, 24, -2),
         ui.Column(ui.Paragraph(tagline).FontSize(26).Wide(380), below).Gap(6).Loose().Fill(new Insets(176, 10, 16, 14)));
 
-    public static RectNode ClaimAllButton(this Layout ui, Action onClick) => ui.Button(Tone.Yellow, Strings.QUEST_CLAIM_ALL, onClick).Wide(320);
+    public static RectNode ClaimAllButton(this Layout ui, Action onClick) =>
+        ui.Button(Tone.Yellow, Strings.QUEST_CLAIM_ALL, onClick).Wide(320);
 
     public static void RefreshTopBadges() => MainRootPanel.InstanceOrNull?.TopInfos.UpdateExclamation();
 }

@@ -6,17 +6,21 @@ public static class BuildArt
     private const float SMOKE_SECONDS = 2.7f;
     private const int SMOKE_PUFFS = 3;
 
-    private static readonly Clip sFloating = new Clip("Floating").MoveY("", (0, 0), (1.2f, 9, Ease.InOutSine), (2.4f, 0, Ease.InOutSine)).Looping();
+    private static readonly Clip sFloating = new Clip("Floating").MoveY("", (0, 0), (1.2f, 9, Ease.InOutSine), (2.4f, 0, Ease.InOutSine))
+        .Looping();
 
-    private static readonly Clip sSwaying = new Clip("Swaying").Rotate("", (0, -6), (1.1f, 6, Ease.InOutSine), (2.2f, -6, Ease.InOutSine)).Looping();
+    private static readonly Clip sSwaying = new Clip("Swaying")
+        .Rotate("", (0, -6), (1.1f, 6, Ease.InOutSine), (2.2f, -6, Ease.InOutSine)).Looping();
 
     private static readonly Clip sRising = new Clip("Rising")
-        .MoveY("", (0, 0), (SMOKE_SECONDS, 62)).MoveX("", (0, 0), (SMOKE_SECONDS, 16, Ease.InQuad)).Scale("", (0, 0.3f), (SMOKE_SECONDS, 1.2f))
+        .MoveY("", (0, 0), (SMOKE_SECONDS, 62)).MoveX("", (0, 0), (SMOKE_SECONDS, 16, Ease.InQuad))
+        .Scale("", (0, 0.3f), (SMOKE_SECONDS, 1.2f))
         .Alpha("", (0, 0), (0.3f, 0.9f), (SMOKE_SECONDS, 0, Ease.InQuad)).Looping();
 
     private static readonly Clip sFluttering = new Clip("Fluttering")
         .MoveX("", (0, -26), (2.1f, 26, Ease.InOutSine), (4.2f, -26, Ease.InOutSine))
-        .MoveY("", (0, 0), (0.7f, 16, Ease.InOutSine), (1.7f, -8, Ease.InOutSine), (3, 22, Ease.InOutSine), (4.2f, 0, Ease.InOutSine)).Looping();
+        .MoveY("", (0, 0), (0.7f, 16, Ease.InOutSine), (1.7f, -8, Ease.InOutSine), (3, 22, Ease.InOutSine), (4.2f, 0, Ease.InOutSine))
+        .Looping();
 
     private static readonly Clip sFlapping = new Clip("Flapping").ScaleX("", (0, 1), (0.14f, 0.45f), (0.28f, 1)).Looping();
 

@@ -26,14 +26,17 @@ partial class BuildController
 
     public static int VillageSeenStage => GameInstanceManager.Instance.GameSave.VillageSeenStage is >= 0 and var seen ? seen : ClearedStage;
 
-    private static IEnumerable<ContentOpenProto> GateRows => DataManager.ContentOpens.Values.Where(row => VILLAGE_GATES.ContainsKey(row.ContentType));
+    private static IEnumerable<ContentOpenProto> GateRows =>
+        DataManager.ContentOpens.Values.Where(row => VILLAGE_GATES.ContainsKey(row.ContentType));
 
-    public static bool IsVillageOpen() => TryGetVillageGate(out var type, out var level) && ExtensionComponents.ConentOpenLevel(type) >= level;
+    public static bool IsVillageOpen() =>
+        TryGetVillageGate(out var type, out var level) && ExtensionComponents.ConentOpenLevel(type) >= level;
 
     /// <summary>Without a row of its own, the village opens with its first building.</summary>
     public static bool TryGetVillageGate(out ContentOpenType openType, out int openLevel)
     {
-        var gate = FindContentOpen(ContentType.Village) ?? GateRows.Where(row => row.OpenType == ContentOpenType.Stage).MinBy(row => row.OpenLevel);
+        var gate = FindContentOpen(ContentType.Village) ?? GateRows.Where(row => row.OpenType == ContentOpenType.Stage)
+            .MinBy(row => row.OpenLevel);
         (openType, openLevel) = (gate?.OpenType ?? ContentOpenType.Stage, gate?.OpenLevel ?? 0);
         return gate is not null;
     }
@@ -43,9 +46,11 @@ partial class BuildController
         type == ContentOpenType.Stage ? stageCount : ExtensionComponents.ConentOpenLevel(type);
 
     public static int GetNextUnlockLevel(int stageCount) =>
-        GateRows.Where(row => GateLevelAt(row.OpenType, stageCount) < row.OpenLevel).Select(row => row.OpenLevel).DefaultIfEmpty(int.MaxValue).Min();
+        GateRows.Where(row => GateLevelAt(row.OpenType, stageCount) < row.OpenLevel).Select(row => row.OpenLevel)
+            .DefaultIfEmpty(int.MaxValue).Min();
 
-    public static bool IsBuildContentEnabled(BuildType type) => type != BuildType.VampireStore || HasContentOpenEntry(ContentType.VampireStore);
+    public static bool IsBuildContentEnabled(BuildType type) =>
+        type != BuildType.VampireStore || HasContentOpenEntry(ContentType.VampireStore);
 
     /// <summary>Cancels the upgrades that end later than they could have been set to, and counts them. The caller saves.</summary>
     public static int SanitizeStaleEndTimes()

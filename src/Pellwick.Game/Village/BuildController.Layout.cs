@@ -26,5 +26,6 @@ partial class BuildController
     private RectNode NamePlate(Layout ui) => ui.Row(
         ui.Icon(Skin.Lock, 28).As(out mObj_Padlock),
         ui.Outlined(Strings.BUILD_CREATE).FontSize(23).As(out mNamePlateText))
-        .Named("BuildNamePlate").Gap(4).Pad(new Insets(16, 2, 16, 6)).Tall(42).On(Skin.Tag(Tone.Wood)).Set<LayoutSize>(size => size.MaxWidth = 300);
+        .Named("BuildNamePlate").Gap(4).Pad(new Insets(16, 2, 16, 6)).Tall(42).On(Skin.Tag(Tone.Wood))
+        .Set<LayoutSize>(size => size.MaxWidth = 300);
 }

@@ -43,16 +43,19 @@ partial class BuildController
         BuildType.Artifact => PopupArtifact.HasUpgradable() || Holds(ItemType.ArtifactGem, Settings.ArtifactDrawPrice),
         BuildType.DNA => User.DNAData.Values.Any(DNAResearch.NeedsAction),
         BuildType.FightClub => Holds(ItemType.FightClubTicket, 1),
-        BuildType.Soup => User.SoupSummonLevel < DataManager.SoupSummons.Count && Holds(ItemType.Antidote, Settings.SoupUpgradeNeedAntidote),
+        BuildType.Soup => User.SoupSummonLevel < DataManager.SoupSummons.Count
+            && Holds(ItemType.Antidote, Settings.SoupUpgradeNeedAntidote),
         BuildType.VampireStore => User.VampireStoreInit || User.VampireStoreData.Values.Any(CanAffordVampireOffer),
         _ => HasFarmCropSignal(type),
     };
 
-    private static bool CanUpgradeSkill(SkillData skill) => skill.Upgrade < Math.Min(Settings.SkillMaxLevel, Settings.SkillUpgradePiece.Length)
+    private static bool CanUpgradeSkill(SkillData skill) =>
+        skill.Upgrade < Math.Min(Settings.SkillMaxLevel, Settings.SkillUpgradePiece.Length)
         && skill.Piece >= Settings.SkillUpgradePiece[skill.Upgrade];
 
     private static bool CanAffordVampireOffer(StoreData offer) =>
-        DataManager.VampireStores.TryGetValue(offer.ID, out var row) && Holds(ItemType.DailyWavePoint, StatusHelper.GetVampireStorePrice(row.Price));
+        DataManager.VampireStores.TryGetValue(offer.ID, out var row)
+            && Holds(ItemType.DailyWavePoint, StatusHelper.GetVampireStorePrice(row.Price));
 
     private static bool Holds(ItemType item, int count) => EventRewardHelper.Count(item) >= count;
 

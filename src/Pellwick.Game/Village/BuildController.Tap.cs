@@ -54,7 +54,8 @@ partial class BuildController
     {
         if (mLockInfo.OpenType == ContentOpenType.Stage)
         {
-            ToastManager.Instance.Show(StringTable.GetStringFormatKey(Strings.UNLOCK_STAGE_REMAIN_FORMAT, mLockInfo.OpenLevel - ClearedStage));
+            ToastManager.Instance.Show(StringTable.GetStringFormatKey(Strings.UNLOCK_STAGE_REMAIN_FORMAT,
+                mLockInfo.OpenLevel - ClearedStage));
         }
         else
         {

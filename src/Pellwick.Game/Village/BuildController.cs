@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Village;
 
-/// <summary>One building of the village. Everything that it shows is recomputed from the player's state by <see cref="RefreshData"/>.</summary>
+/// <summary>One building of the village. All it shows is recomputed from the player's state by <see cref="RefreshData"/>.</summary>
 public sealed partial class BuildController(BuildType look) : Component, IView
 {
     private const float REVEAL_PUNCH_DURATION = 0.42f;

@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Village;
 
-/// <summary>Makes buildings from their table rows, and pools them. The main scene has its buildings placed already and needs none.</summary>
+/// <summary>Makes buildings from their table rows, and pools them. The main scene has its buildings placed already.</summary>
 public sealed class BuildManager : Service<BuildManager>
 {
     private const string BUILD_TAG = "Build";

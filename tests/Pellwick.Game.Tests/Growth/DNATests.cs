@@ -10,7 +10,8 @@ public sealed class DNATests
     public void Steps_end_by_waiting_by_video_or_for_gems_and_a_mastered_node_opens_its_children()
     {
         using var game = Open(Players.With(ItemType.FreeGem, 100) + (player => player.DNAData[1].Level = 2)).Shot("dna-tree");
-        game.Click("DNA2/Node").Shot("dna-locked").Click("DNA1/Node").Shot("dna-selected").Click("PopupDNA/Upgrade").Settle().Shot("dna-running");
+        game.Click("DNA2/Node").Shot("dna-locked").Click("DNA1/Node").Shot("dna-selected").Click("PopupDNA/Upgrade").Settle()
+            .Shot("dna-running");
         game.Click("PopupDNA/Ads").WatchVideo().Click("PopupDNA/Finish").Settle();
         Assert.Equal(3, Root.Level);
 

@@ -13,7 +13,7 @@ public sealed class RabbitWindowTests
         Assert.Equal(7, Deck(game).Count(id => id > 0));
 
         var (first, last) = (Deck(game)[0], Deck(game)[6]);
-        game.Click("Slot0").Click("Slot6").Click("Batch").Click(Cell(game, SLINGER == last ? ARCHER : SLINGER));
+        game.Click("Slot0").Click("Slot6").Click("Actions/Batch").Click(Cell(game, SLINGER == last ? ARCHER : SLINGER));
         AssertToast(game, Strings.ALREADY_BATCH_RABBIT);
         game.Click(Cell(game, DRAGON_RIDER));
         AssertToast(game, Strings.NOT_HAVE_RABBIT);
@@ -23,7 +23,7 @@ public sealed class RabbitWindowTests
         game.Click("Slot0");
 
         // A slot tapped before any rabbit is picked waits for one.
-        game.Click("Batch").Click("Slot6").Click(Cell(game, last));
+        game.Click("Actions/Batch").Click("Slot6").Click(Cell(game, last));
         Assert.Equal((first, last), (Deck(game)[0], Deck(game)[6]));
 
         var deck = Deck(game);
@@ -128,7 +128,7 @@ public sealed class RabbitWindowTests
     {
         using var game = Start(Players.AtStage(3) + Owning(0, KING, ARCHER));
         game.Window<PopupTutorialHelp>();
-        game.Shot("rabbits-guide").Back().Settle().Back();
+        game.Shot("rabbits-guide").Back().Shot("rabbits-guide-hand").Back();
         AssertToast(game, Strings.GUIDE_BATCH_FIRST);
 
         game.Click("AutoBatch").Shot("rabbits-guide-done", 2.2f);

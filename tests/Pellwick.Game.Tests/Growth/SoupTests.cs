@@ -20,7 +20,8 @@ public sealed class SoupTests
         var kept = Soup.OptionID[0];
         game.Click("Option0/Keep").Hold("Change", 0.1f).Shot("soup-stirred", afterSeconds: 2.5f).Click("PopupSoup/Help").Shot("soup-odds");
         game.Back().Back().Settle().Restart(killed: true);
-        Assert.Equal((kept, true, 1000L - 5 - 10), (Soup.OptionID[0], Soup.OptionStatLock[0], EventRewardHelper.Count(ItemType.SoupPowder)));
+        Assert.Equal((kept, true, 1000L - 5 - 10),
+            (Soup.OptionID[0], Soup.OptionStatLock[0], EventRewardHelper.Count(ItemType.SoupPowder)));
     }
 
     [Fact]
@@ -51,5 +52,6 @@ public sealed class SoupTests
     }
 
     private static GameHarness Open() => GameHarness
-        .Start(Players.Veteran + Players.With(ItemType.SoupPowder, 1000) + Players.With(ItemType.Antidote, 200)).OpenBuilding(BuildType.Soup);
+        .Start(Players.Veteran + Players.With(ItemType.SoupPowder, 1000) + Players.With(ItemType.Antidote, 200))
+            .OpenBuilding(BuildType.Soup);
 }

@@ -18,7 +18,8 @@ internal static class EventSteps
     });
 
     public static Dictionary<ItemType, int> Bag(this GameHarness game) =>
-        game.Player.ItemData.Where(bucket => bucket.Key != ItemType.Stamina).ToDictionary(bucket => bucket.Key, bucket => bucket.Value.ItemCount);
+        game.Player.ItemData.Where(bucket => bucket.Key != ItemType.Stamina)
+            .ToDictionary(bucket => bucket.Key, bucket => bucket.Value.ItemCount);
 
     public static GameHarness TakeRewards(this GameHarness game)
     {

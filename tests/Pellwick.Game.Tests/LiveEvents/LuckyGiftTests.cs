@@ -69,7 +69,8 @@ public sealed class LuckyGiftTests : IDisposable
     [Fact]
     public void A_refused_point_reward_takes_its_costume_back()
     {
-        mGame.Arrange(() => TableEdits.Change<LuckyGiftPointRewardProto>(1, row => row with { RewardType = ItemType.Costume, RewardID = COSTUME, Value = 0 }));
+        mGame.Arrange(() => TableEdits.Change<LuckyGiftPointRewardProto>(
+            1, row => row with { RewardType = ItemType.Costume, RewardID = COSTUME, Value = 0 }));
         var window = Open();
         mGame.Refused(game => game.Click(window.PointCells()[0]));
         Assert.Equal((0, false), (Player.LuckyGiftReward, Player.CostumeData.ContainsKey(COSTUME)));
@@ -80,7 +81,8 @@ public sealed class LuckyGiftTests : IDisposable
 
     private void ChooseCostume()
     {
-        var cells = mGame.Click("LastSpecialReward").Window<PopupLuckyGiftSpecialChange>().Node.GetAllInChildren<LuckyGiftSpecialChangeListCell>();
+        var cells = mGame.Click("LastSpecialReward").Window<PopupLuckyGiftSpecialChange>()
+            .Node.GetAllInChildren<LuckyGiftSpecialChangeListCell>();
         mGame.Click(cells.Single(cell => cell.ProtoData.ItemID == COSTUME)).Shot("events-lucky-choice").Click("ChangeReward").Settle();
     }
 }

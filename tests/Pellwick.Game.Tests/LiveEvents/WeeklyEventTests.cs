@@ -66,7 +66,8 @@ public sealed class WeeklyEventTests : IDisposable
         AssertToast(Strings.ERR_NOT_ENOUGH_TREASURE_HUNT_CARDS, mGame.Click("Random10Open"));
         AssertToast(Strings.ERR_NO_TREASURE_HUNT_CARD, mGame.Click("OpenAll"));
         mGame.Click("ResetGame").Click(Strings.CONFIRM).Settle();
-        Assert.Equal([1, 2, 3, 4, 5, 6], hunt.GetClosedSlots().CountBy(slot => slot.Data.GradeType).OrderBy(g => g.Key).Select(g => g.Value));
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6], hunt.GetClosedSlots().CountBy(slot => slot.Data.GradeType).OrderBy(g => g.Key).Select(g => g.Value));
 
         mGame.PassTime(TimeSpan.FromDays(5)).Until(() => mGame.Shows("This week's event has ended")).Click(Strings.CONFIRM).Settle();
         Assert.Equal((false, WeeklyEventType.Roulette), (hunt.IsCanvasActive, Player.WeeklyEventType));
@@ -75,7 +76,8 @@ public sealed class WeeklyEventTests : IDisposable
     [Fact]
     public void Refused_saves_take_back_a_spin_a_claim_and_ten_rolls()
     {
-        mGame.Later(7).Holding(ItemType.EventRouletteTicket, 1).Arrange(() => UserManager.Instance.UpdateWeeklyEventQuest(DailyQuestType.StageClear, 5));
+        mGame.Later(7).Holding(ItemType.EventRouletteTicket, 1)
+            .Arrange(() => UserManager.Instance.UpdateWeeklyEventQuest(DailyQuestType.StageClear, 5));
         Open<PopupRoulette>();
         var bag = mGame.Bag();
         mGame.Refused(game => game.Click("StartRoulette")).Click("PopupRoulette/Quest").Refused(game => game.Click("AllGetQuest"));
@@ -87,7 +89,8 @@ public sealed class WeeklyEventTests : IDisposable
         bag = mGame.Bag();
         mGame.Click("Skip").Refused(game => game.Click("Draw1"));
         Assert.Equal(bag, mGame.Bag());
-        Assert.Equal((0, 0, 0), (Player.EventMarblePosition, board.Current.SlotIndex, Player.EventMarbleQuests.Values.Sum(quest => quest.Point)));
+        Assert.Equal(
+            (0, 0, 0), (Player.EventMarblePosition, board.Current.SlotIndex, Player.EventMarbleQuests.Values.Sum(quest => quest.Point)));
     }
 
     [Fact]
@@ -127,6 +130,15 @@ public sealed class WeeklyEventTests : IDisposable
         AssertToast(Strings.PASS_HAVE_TO_BEFORE_REWARD_GET, mGame.Click("GetItem"));
         mGame.Back().Click("Step0").Click("GetItem").TakeRewards().Shot("events-rush", 2);
         Assert.Equal((3, 1), (Player.EventCarrotDrawRushPoint, Player.EventCarrotDrawRushReward));
+
+        var windows = mGame.Read(() => MainWindowLinker.Instance);
+        PopupEventRushBase[] others =
+            [windows.PopupEventLettuceDrawRush, windows.PopupEventRabbitGrowthRush, windows.PopupEventArtifactDrawRush];
+        foreach (var (index, other) in others.Index())
+        {
+            mGame.Back().Settle().Read(other.Present);
+            mGame.Shot($"events-rush-{index + 2}");
+        }
     }
 
     private static void AssertToast(int text, GameHarness game) => Assert.Equal(game.Read(() => StringTable.GetString(text)), game.Toast);

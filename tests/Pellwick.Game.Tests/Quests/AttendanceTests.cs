@@ -10,7 +10,8 @@ public sealed class AttendanceTests
         Assert.Same(window, game.Shot("attendance-welcome").Back().Settle().TopWindow);
 
         game.Click("Get2x").WatchVideo().Settle().Shot("attendance-claimed").Back().Settle().Restart(killed: true);
-        Assert.Equal((gems + 200, 2, true), (EventRewardHelper.TotalGem, game.Player.NewUserDailyReward, game.Player.GetNewUserDailyReward));
+        Assert.Equal((gems + 200, 2, true),
+            (EventRewardHelper.TotalGem, game.Player.NewUserDailyReward, game.Player.GetNewUserDailyReward));
     }
 
     [Scenario]

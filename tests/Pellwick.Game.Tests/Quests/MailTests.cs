@@ -48,7 +48,8 @@ public sealed class MailTests
     {
         using var game = GameHarness.Start(Players.Veteran);
         var costume = game.Player.CostumeData[UserManager.DEFAULT_COSTUME_ID];
-        Send(game, Strings.MAIL_GET_PURCHASE, new MailItem(10007, (int)ItemType.Carrot_04, 2), new MailItem(costume.ID, (int)ItemType.Costume, 1));
+        Send(game, Strings.MAIL_GET_PURCHASE, new MailItem(10007, (int)ItemType.Carrot_04, 2),
+            new MailItem(costume.ID, (int)ItemType.Costume, 1));
         game.OpenMenu(MainMenuType.MailBox).Click("AllGet").Click(Strings.CONFIRM).Window<PopupMailDetailInfo>();
         Assert.Equal(2, EventRewardHelper.Count(ItemType.Carrot_04));
         Assert.Same(costume, game.Player.CostumeData[costume.ID]);

@@ -42,7 +42,8 @@ public sealed class QuestTests
     [Scenario]
     public void The_journey_opens_day_by_day_and_its_chests_in_order()
     {
-        using var game = GameHarness.Start(Players.Veteran + (player => player.GuidePoint = 100)).OpenMenu(MainMenuType.GuideQuest).Shot("guide-day-1");
+        using var game =
+            GameHarness.Start(Players.Veteran + (player => player.GuidePoint = 100)).OpenMenu(MainMenuType.GuideQuest).Shot("guide-day-1");
         TakeRewards(game.Click("AllGetQuest")).Click("PopupGuideQuest/Tab3").Shot("guide-locked-day").Click("GuideQuestListCell/Get");
         Assert.Equal((120, "This opens on day 4."), (game.Player.GuidePoint, game.Toast));
 

@@ -34,7 +34,8 @@ public sealed class VillageTests
         Assert.Equal([lettuce], MainRootPanel.GetPendingReveals(MainRootPanel.Instance.GetVillageScroll()));
         Assert.False(Building(BuildType.AutoReward).ShouldShowAt(7));
 
-        game.Click(MainRootPanel.Instance.GetBottomButton(MainBottomType.Village)).Until(() => !lettuce.RevealPending).Shot("village-revealed");
+        game.Click(MainRootPanel.Instance.GetBottomButton(MainBottomType.Village)).Until(() => !lettuce.RevealPending)
+            .Shot("village-revealed");
         game.Click(lettuce);
 
         Assert.Equal(StringTable.GetStringFormatKey(Strings.UNLOCK_STAGE_REMAIN_FORMAT, 1), game.Toast);
@@ -47,9 +48,11 @@ public sealed class VillageTests
         using var game = Enter(Players.AtStage(111));
         game.Play(1).Shot("village-snow");
 
-        Assert.DoesNotContain(Scenes.Find("VillageMap/Deco")!.GetAllInChildren<SpriteRenderer>(), prop => prop.Sprite!.Name.StartsWith("meadow"));
+        Assert.DoesNotContain(Scenes.Find("VillageMap/Deco")!.GetAllInChildren<SpriteRenderer>(),
+            prop => prop.Sprite!.Name.StartsWith("meadow"));
         Assert.True(VillageFieldSync.SwapDecorations(1) > 0);
-        Assert.All(Scenes.Find("VillageMap/Deco")!.GetAllInChildren<SpriteRenderer>(), prop => Assert.StartsWith("meadow", prop.Sprite!.Name));
+        Assert.All(Scenes.Find("VillageMap/Deco")!.GetAllInChildren<SpriteRenderer>(),
+            prop => Assert.StartsWith("meadow", prop.Sprite!.Name));
     }
 
     [Scenario]
@@ -80,7 +83,8 @@ public sealed class VillageTests
 
         game.Click("BuildUpgrade").Click("PopupBuildUpgrade/Upgrade").Settle();
         var price = BuildUpgradeHelper.ImmediatelyNeedGem(BuildUpgradeHelper.RemainSeconds(Windmill));
-        game.Click("PopupBuildUpgrade/FinishImmediately").Click(GlobalPopupManager.Instance.Transform_PriceButton).Play(0.6f).Shot("village-upgraded");
+        game.Click("PopupBuildUpgrade/FinishImmediately").Click(GlobalPopupManager.Instance.Transform_PriceButton).Play(0.6f)
+            .Shot("village-upgraded");
         game.Settle().Restart();
 
         Assert.Equal((3, null), (Windmill.Level, Windmill.EndTime));
@@ -154,10 +158,13 @@ public sealed class VillageTests
         game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
         game.Click("AllGetReward").Settle();
         Assert.Equal(StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC), game.Toast);
-        Assert.Equal((gems, 6, false), (EventRewardHelper.TotalGem, PopupStageGift.GetClaimableTargets().Count, game.Player.RabbitData.ContainsKey(30002)));
+        Assert.Equal((gems, 6, false), State());
 
         game.Click("AllGetReward").Settle().Restart();
-        Assert.Equal((gems + 50, 0, true), (EventRewardHelper.TotalGem, PopupStageGift.GetClaimableTargets().Count, game.Player.RabbitData.ContainsKey(30002)));
+        Assert.Equal((gems + 50, 0, true), State());
+
+        (long Gems, int Claimable, bool HasRabbit) State() =>
+            (EventRewardHelper.TotalGem, PopupStageGift.GetClaimableTargets().Count, game.Player.RabbitData.ContainsKey(30002));
     }
 
     private static BuildData Windmill => BuildUpgradeHelper.GetOrCreateData(BuildType.AutoReward)!;
@@ -167,7 +174,8 @@ public sealed class VillageTests
         var ripe = GameInstanceManager.ServerTime;
         foreach (var (farm, crop, count) in new[]
         {
-            (player.CarrotFarmData, 10005, 4), (player.TomatoFarmData, 10056, 3), (player.LettuceFarmData, 10020, 2), (player.BroccoliFarmData, 10042, 4),
+            (player.CarrotFarmData, 10005, 4), (player.TomatoFarmData, 10056, 3), (player.LettuceFarmData, 10020, 2),
+            (player.BroccoliFarmData, 10042, 4),
         })
         {
             for (var slot = 0; slot < count; slot++)

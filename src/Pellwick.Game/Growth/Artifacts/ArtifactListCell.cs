@@ -41,7 +41,8 @@ public sealed class ArtifactListCell : RecyclingCell, IRecyclingCell<ArtifactPro
         mText_UpgradePercent.SetActive(Data is not null && !isMax);
         if (Data is not null)
         {
-            mText_UpgradePercent.Text = StringTable.GetStringFormatKey(Strings.SUCCESS_PERCENT_DESC, $"{PopupArtifact.SuccessPercent(Data):0.##}");
+            mText_UpgradePercent.Text =
+                StringTable.GetStringFormatKey(Strings.SUCCESS_PERCENT_DESC, $"{PopupArtifact.SuccessPercent(Data):0.##}");
         }
 
         mObj_Exclamation.SetActive(PopupArtifact.CanUpgrade(data));
@@ -52,7 +53,8 @@ public sealed class ArtifactListCell : RecyclingCell, IRecyclingCell<ArtifactPro
         mButtonImage.SetActive(!isMax);
     }
 
-    public void OnEffect() => EffectManager.Instance.PlayEffect($"FX_Grade_{ProtoData.GradeType}", mImage_BG.Node, Vector3.Zero, EFFECT_SCALE);
+    public void OnEffect() =>
+        EffectManager.Instance.PlayEffect($"FX_Grade_{ProtoData.GradeType}", mImage_BG.Node, Vector3.Zero, EFFECT_SCALE);
 
     protected override RectNode Build(Layout ui) => ui.CardRow(
         ui.Picture(null).Sized(112).As(out mImage_BG).With(

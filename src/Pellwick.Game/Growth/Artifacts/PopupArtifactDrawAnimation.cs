@@ -12,7 +12,8 @@ public sealed class PopupArtifactDrawAnimation : PopupBase
             (2, 0.76f), (2.25f, 1, Ease.OutBack))
         .Alpha("Chest/Shut", (0, 1), (2, 1), (2.02f, 0))
         .Alpha("Chest/Open", (0, 0), (2, 0), (2.02f, 1))
-        .Scale("Light", (0, 0.3f), (0.7f, 0.3f), (0.9f, 0.45f), (1.4f, 0.45f), (1.6f, 0.6f), (2, 0.5f), (2.4f, 1.4f, Ease.OutCubic), (3, 1.7f))
+        .Scale("Light", (0, 0.3f), (0.7f, 0.3f), (0.9f, 0.45f), (1.4f, 0.45f), (1.6f, 0.6f), (2, 0.5f), (2.4f, 1.4f, Ease.OutCubic),
+            (3, 1.7f))
         .Scale("Prize", (0, 0), (2.05f, 0), (2.5f, 1, Ease.OutBack))
         .MoveY("Prize", (0, 0), (2.05f, 0), (2.7f, 230, Ease.OutCubic));
 
@@ -31,7 +32,8 @@ public sealed class PopupArtifactDrawAnimation : PopupBase
 
     protected override RectNode Build(Layout ui) => ui.Overlay(null,
         ui.Stack(
-            ui.Stack(ui.Picture(Skin.Glow).Tint(Tone.Purple.Face).Sized(700), ui.Rays(760).Tint(Palette.Gold.WithAlpha(0.6f))).Named("Light").Sized(1),
+            ui.Stack(ui.Picture(Skin.Glow).Tint(Tone.Purple.Face).Sized(700), ui.Rays(760).Tint(Palette.Gold.WithAlpha(0.6f)))
+                .Named("Light").Sized(1),
             ui.Stack(ui.Icon("relic_chest", 380).Named("Shut"), ui.Icon("relic_chest_open", 380).Named("Open")).Named("Chest").Sized(380),
             ui.Icon(ItemType.ArtifactGem, 170).With(ui.Shine()).Named("Prize")).Tall(600).Playing(sAnimation).As(out mAnimator));
 

@@ -47,7 +47,8 @@ public sealed class PopupArtifactDrawResult : PopupBase<bool>
         ui.Scroll(ui.Grid(4, 152, 196).Aligned(Align.Center).AtLeast(height: 660).As(out mCards)).Tall(680).GrowTall(0).As(out mScrollView),
         ui.Button(Tone.Green, Strings.CONFIRM, Close).Wide(300));
 
-    private ArtifactDrawListCell CreateOrGetSlot() => mQueue_Slots.TryDequeue(out var card) ? card : Layout.Create<ArtifactDrawListCell>(mCards);
+    private ArtifactDrawListCell CreateOrGetSlot() =>
+        mQueue_Slots.TryDequeue(out var card) ? card : Layout.Create<ArtifactDrawListCell>(mCards);
 
     private void ReturnToPool(ArtifactDrawListCell card)
     {

@@ -19,5 +19,6 @@ public sealed class DNAListCell : RecyclingCell, IRecyclingCell<List<DNAProto>>
         }
     }
 
-    protected override RectNode Build(Layout ui) => ui.Stack(ui.Repeat(Enum.GetValues<DNAPosType>().Length, _ => ui.View<DNASlot>().Into(mSlots)));
+    protected override RectNode Build(Layout ui) =>
+        ui.Stack(ui.Repeat(Enum.GetValues<DNAPosType>().Length, _ => ui.View<DNASlot>().Into(mSlots)));
 }

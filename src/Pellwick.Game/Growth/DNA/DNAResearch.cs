@@ -15,7 +15,8 @@ public static class DNAResearch
 
         public bool IsAffordableAt(int level) => EventRewardHelper.Count(ItemType.DNA) >= node.CostAt(level);
 
-        public string ValueTextAt(int level) => node.BuffType is DNAType.CarrotFarmCount or DNAType.LettuceFarmCount or DNAType.TomatoFarmCount
+        public string ValueTextAt(int level) =>
+            node.BuffType is DNAType.CarrotFarmCount or DNAType.LettuceFarmCount or DNAType.TomatoFarmCount
             or DNAType.StaminaLimit or DNAType.FriendLimit
             ? $"{node.StatValues[level]}"
             : BonusPopupBase.PercentText(node.StatValues[level]);

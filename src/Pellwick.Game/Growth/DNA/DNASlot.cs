@@ -30,7 +30,8 @@ public sealed class DNASlot : Component, IView
 
     private PopupDNA Owner => field ??= Node.GetInParent<PopupDNA>()!;
 
-    public RectNode Build(Layout ui) => ui.Stack([.. Enum.GetValues<DNAPosType>().Select(side => Line(ui, side).Into(mLines))]).Sized(SIZE).With(
+    public RectNode Build(Layout ui) => ui.Stack(
+        [.. Enum.GetValues<DNAPosType>().Select(side => Line(ui, side).Into(mLines))]).Sized(SIZE).With(
         ui.Picture(null).Fill().As(out mImage_BG).OnClick(OnClickNode).With(
             ui.Icon(out mImage_Icon, 76).At(Align.Center, 0, 12),
             ui.Selection(out mObj_Selected),
@@ -69,7 +70,8 @@ public sealed class DNASlot : Component, IView
     private static RectNode Line(Layout ui, DNAPosType side)
     {
         var name = $"dna_line_{side.ToSnakeCase()}";
-        return ui.Picture(Skin.Get(name)).Having(new ButtonImage(Skin.Get(name, Tone.Ink), Skin.Get(name))).Sized(440, 60).At(Align.Top, 0, 58);
+        return ui.Picture(Skin.Get(name)).Having(new ButtonImage(Skin.Get(name, Tone.Ink), Skin.Get(name))).Sized(440, 60)
+            .At(Align.Top, 0, 58);
     }
 
     private void OnClickNode() => Owner.OnClickDNASlot(this);

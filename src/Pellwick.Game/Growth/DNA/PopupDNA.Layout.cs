@@ -17,7 +17,8 @@ partial class PopupDNA
     protected override RectNode Build(Layout ui) => ui.Popup(
         ui.Header(Tone.Teal, Strings.DNA_TITLE, Close, 1140, ui.HelpButton(ContentsHelp.DNA)),
         ui.Plate(Tone.Night,
-                ui.Picture(Skin.Get("wallpaper")).Tint(Color.White.WithAlpha(0.05f)).Set<Image>(image => image.Mode = ImageMode.Tiled).Fill(8),
+                ui.Picture(Skin.Get("wallpaper")).Tint(Color.White.WithAlpha(0.05f))
+                    .Set<Image>(image => image.Mode = ImageMode.Tiled).Fill(8),
                 ui.List<DNAListCell, List<DNAProto>>(out mScrollView, DNAListCell.HEIGHT))
             .Pad(new Insets(6, 6, 6, 12)).GrowTall()
             .With(Counter(ui, ItemType.DNA, out mText_DNA, OnClickDNACurrency).At(Align.TopRight, -14, -14)),
@@ -75,7 +76,8 @@ partial class PopupDNA
             ui.Row(ui.Icon(Skin.Clock, 30).Playing(Motions.Pulse), ui.Strong(out mText_RemainTime).FontSize(26)).Gap(6),
             ui.Actions(
                 ui.AdButton(out mText_AdsMinutes, OnClickAds).As(out mObj_AdsTime),
-                ui.Button(Tone.Yellow, OnClickFinishWithGem, ui.Row(ui.Outlined(Strings.DNA_FINISH), ui.Price(ItemType.FreeGem, out mText_NeedGem)))
+                ui.Button(Tone.Yellow, OnClickFinishWithGem,
+                    ui.Row(ui.Outlined(Strings.DNA_FINISH), ui.Price(ItemType.FreeGem, out mText_NeedGem)))
                     .As(out mObj_ItemOpen),
                 ui.Button(Tone.Green, Strings.DNA_FINISH, OnClickFinish).With(ui.Shine()).As(out mObj_Open))).Gap(6).As(out mObj_Get),
         ui.Strip(ui.Icon(Skin.Star, 48), ui.Strong(Strings.DNA_MASTERED)).Tall(100).As(out mObj_Max)).Tall(136);
@@ -118,7 +120,8 @@ partial class PopupDNA
         {
             mText_NextStat.Text = node.ValueTextAt(level + 1);
             mText_NeedDNA.Text = $"{owned}/{node.CostAt(level)}";
-            mText_NeedTime.Text = StringTable.GetStringFormatKey(Strings.DNA_NEED_TIME_FORMAT, ExtensionComponents.FormatTime(node.MinutesAt(level) * 60));
+            mText_NeedTime.Text =
+                StringTable.GetStringFormatKey(Strings.DNA_NEED_TIME_FORMAT, ExtensionComponents.FormatTime(node.MinutesAt(level) * 60));
             mButtonImage.OnOffImage(node.IsAffordableAt(level));
         }
 

@@ -6,7 +6,8 @@ partial class PopupSoup
         .Rotate("", (0, 0), (0.08f, 5), (0.2f, -4), (0.32f, 0)).Scale("", (0, 1), (0.08f, 1.08f), (0.32f, 1, Ease.OutBack));
 
     private readonly List<SoupOptionRow> mOptionInfos = [];
-    private Label mText_SoupPowder = null!, mText_NeedSoupPowder = null!, mText_Antidote = null!, mText_NeedAntidote = null!, mText_Exp = null!;
+    private Label mText_SoupPowder = null!, mText_NeedSoupPowder = null!, mText_Antidote = null!, mText_NeedAntidote = null!;
+    private Label mText_Exp = null!;
     private ProgressBar mProgress_Exp = null!;
     private ButtonImage mButtonImage_Change = null!, mButtonImage_Upgrade = null!;
     private Animator mAnim_Pot = null!;
@@ -47,7 +48,8 @@ partial class PopupSoup
     private void UpdateNeedSoup()
     {
         var (settings, locked) = (DataManager.GameSettings, Data.OptionStatLock.Count(isLocked => isLocked));
-        mNeedSoupPowder = locked == SoupData.OPTION_COUNT ? 0 : settings.SoupStatOptionDefaultNeedPowder + settings.SoupStatOptionLockAddPowder * locked;
+        mNeedSoupPowder =
+            locked == SoupData.OPTION_COUNT ? 0 : settings.SoupStatOptionDefaultNeedPowder + settings.SoupStatOptionLockAddPowder * locked;
         mText_NeedSoupPowder.Text = $"{mNeedSoupPowder}";
         mButtonImage_Change.OnOffImage(mNeedSoupPowder >= 1 && PowderLeft >= mNeedSoupPowder);
     }
@@ -58,7 +60,8 @@ partial class PopupSoup
         {
             if (Data.OptionLock[slot])
             {
-                var gate = DataManager.ContentOpens.Values.LastOrDefault(gate => gate.ContentType == ContentType.SoupSlot && gate.InfoCount == slot + 1);
+                var gate = DataManager.ContentOpens.Values.LastOrDefault(gate => gate.ContentType == ContentType.SoupSlot
+                    && gate.InfoCount == slot + 1);
                 row.ShowClosed(gate is null ? "" : ExtensionComponents.ContentDesc(gate.OpenType, gate.OpenLevel));
             }
             else

@@ -29,7 +29,9 @@ public sealed partial class PopupSoup : BonusPopupBase
 
     private long AntidoteLeft => EventRewardHelper.Count(ItemType.Antidote) - mUseAntidote;
 
-    /// <summary>The grade that a roll from 0 to 100 lands on. The odds run from SS down, and the last takes whatever they leave over.</summary>
+    /// <summary>
+    /// The grade that a roll from 0 to 100 lands on. The odds run from SS down, and the last takes whatever they leave over.
+    /// </summary>
     public static OptionGradeType GradeOf(float roll, float[] percents)
     {
         var index = 0;

@@ -18,7 +18,8 @@ public sealed class SoupOptionRow(Action onToggleLock) : Component, IView
             ui.IconButton(Tone.Red, Skin.Lock, onToggleLock, 56).Named("Keep").As(out mButtonImage))
             .Pad(new Insets(12, 2, 10, 6)).Fill().As(out mObj_On),
         ui.Strip(ui.Icon(ItemType.SoupPowder, 40), ui.Text(Strings.SOUP_EMPTY_SLOT).Tint(Palette.Muted)).Fill().As(out mObj_Empty),
-        ui.Strip(ui.Icon(Skin.Lock, 36), ui.Text(out mText_Lock).FontSize(24).OneLine()).Tint(Palette.Well).Fill().As(out mObj_Lock)).Tall(68);
+        ui.Strip(ui.Icon(Skin.Lock, 36), ui.Text(out mText_Lock).FontSize(24).OneLine()).Tint(Palette.Well).Fill().As(out mObj_Lock))
+            .Tall(68);
 
     public void ShowClosed(string condition)
     {

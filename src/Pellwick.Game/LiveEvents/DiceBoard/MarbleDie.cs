@@ -29,7 +29,8 @@ public sealed class MarbleDie : Component, IView
         .Drive("", ShowFace, (0, face - 1), (TUMBLE_DURATION * 0.8f, face - 1 + 2 * FACES))
         .Rotate("", (0, 720), (TUMBLE_DURATION, 0, Ease.OutCubic))
         .MoveX("", (0, -150), (TUMBLE_DURATION, 0, Ease.OutCubic))
-        .MoveY("", (0, 110), (0.25f, 0, Ease.InQuad), (0.45f, 56, Ease.OutCubic), (0.65f, 0, Ease.InQuad), (0.78f, 16, Ease.OutCubic), (0.9f, 0, Ease.InQuad))
+        .MoveY("", (0, 110), (0.25f, 0, Ease.InQuad), (0.45f, 56, Ease.OutCubic),
+            (0.65f, 0, Ease.InQuad), (0.78f, 16, Ease.OutCubic), (0.9f, 0, Ease.InQuad))
         .Scale("", (0, 0.6f), (0.25f, 1), (TUMBLE_DURATION, 1), (1.2f, 1.2f, Ease.OutBack))
         .Lasting(DICE_ROLL_DURATION);
 

@@ -79,7 +79,8 @@ public sealed class PopupEventMarble : EventSheetBase
                 ui.View(mCountdown).At(Align.Center, 0, 176),
                 ui.EventStoreButton(OnClickStore).Scaled(0.85f).At(Align.Center, 154, 88),
                 ui.SkipToggle(out mToggle_Skip).At(Align.Center, -130, -60),
-                ui.Actions(DrawButton(0, Strings.MARBLE_ROLL_ONE), DrawButton(1, Strings.MARBLE_ROLL_TEN)).Gap(8).Wide(400).At(Align.Center, 0, -150),
+                ui.Actions(DrawButton(0, Strings.MARBLE_ROLL_ONE), DrawButton(1, Strings.MARBLE_ROLL_TEN))
+                    .Gap(8).Wide(400).At(Align.Center, 0, -150),
                 ui.View(out mBoard),
                 ui.View(out mDie).At(Align.Center, 0, 50)),
             ui.View(mQuests));

@@ -30,7 +30,7 @@ public sealed class LineupListCell(ItemType currency, Action<LineupListCell> onI
     }
 
     protected override RectNode Build(Layout ui) => ui.Card(
-        ui.Text(out mText_Name).FontSize(20).OneLine(),
+        ui.Text(out mText_Name).FontSize(20).OneLine().Clamped().Set<Label>(name => name.MinFontSize = 15),
         ui.View(out mSlot).Named("Item").OnClick(() => onItem(this)),
         ui.PriceButton(currency, out mText_Price, () => onBuy(this)).Named("Buy").Tall(Layout.SMALL_BUTTON).As(out mButtonImage))
         .Gap(4).Pad(10).With(ui.Done(out mObj_Get));

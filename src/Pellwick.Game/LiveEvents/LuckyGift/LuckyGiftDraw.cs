@@ -1,6 +1,6 @@
 namespace Pellwick.Game.LiveEvents;
 
-/// <summary>The rules of one press of a draw button, or of one point reward. They change the player's state and name the keys to save.</summary>
+/// <summary>One press of a draw button, or one point reward: it changes the player's state and names the keys to save.</summary>
 public sealed class LuckyGiftDraw(ICollection<string> saveKeys)
 {
     private const int BONUS_INTERVAL = 100;
@@ -20,7 +20,8 @@ public sealed class LuckyGiftDraw(ICollection<string> saveKeys)
     public static List<LuckyGiftRewardProto> RowsOf(OrderedDictionary<int, int> ids) =>
         [.. ids.Values.Select(DataManager.LuckyGiftRewards.GetValueOrDefault).OfType<LuckyGiftRewardProto>()];
 
-    public static bool IsOwnedCostume(LuckyGiftRewardProto row) => row.ItemType == ItemType.Costume && Player.CostumeData.ContainsKey(row.ItemID);
+    public static bool IsOwnedCostume(LuckyGiftRewardProto row) =>
+        row.ItemType == ItemType.Costume && Player.CostumeData.ContainsKey(row.ItemID);
 
     /// <summary>A costume obtained elsewhere during the cycle would be a prize of nothing, so another candidate takes its place.</summary>
     public void DropOwnedCostumes() =>

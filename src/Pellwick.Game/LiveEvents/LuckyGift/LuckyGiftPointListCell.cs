@@ -21,7 +21,8 @@ public sealed class LuckyGiftPointListCell : RecyclingCell, IRecyclingCell<Lucky
         mObj_Lock.SetActive(!isReached && row.Index >= next);
         mObj_Get.SetActive(row.Index < next);
         mObj_Exclamation.SetActive(isReached && row.Index == next);
-        mItemSlot.SetupLuckyGift(row.RewardType, row.RewardID, StageRewardHelper.ResolveEventRewardCount(row.RewardType, row.RewardValue), GradeType.Normal);
+        mItemSlot.SetupLuckyGift(
+            row.RewardType, row.RewardID, StageRewardHelper.ResolveEventRewardCount(row.RewardType, row.RewardValue), GradeType.Normal);
     }
 
     /// <summary>Stamps the claimed mark, and waits until it has landed.</summary>

@@ -24,6 +24,7 @@ public sealed class LuckyGiftSpecialChangeListCell : RecyclingCell, IRecyclingCe
     protected override RectNode Build(Layout ui) => ui.CardRow(
         ui.View(out mItemSlot).Sized(112).OpensItemInfo(),
         ui.Column(ui.Strong(out mText_Name).Left(), ui.Note(out mText_DecideCount).Left()).Gap(4).Grow(),
-        ui.Picture(Skin.Get("field")).Sized(64).With(ui.Icon(Skin.Check, 64).Playing(Motions.Stamp).At(Align.Center, 4, 4).As(out mObj_Check)))
+        ui.Picture(Skin.Get("field")).Sized(64)
+            .With(ui.Icon(Skin.Check, 64).Playing(Motions.Stamp).At(Align.Center, 4, 4).As(out mObj_Check)))
         .OnClick(() => Owner.OnClickCheck(this));
 }

@@ -39,7 +39,8 @@ public sealed partial class PopupLuckyGift : EventSheetBase
     public void OnClickDraw(int index)
     {
         if (!mIsBusy && index >= 0 && index < Settings.LuckyGiftDrawPrice.Length
-            && ToastManager.Require(EventRewardHelper.Count(ItemType.Clover) >= Settings.LuckyGiftDrawPrice[index], Strings.ERR_NOT_ENOUGH_CLOVER))
+            && ToastManager.Require(
+                EventRewardHelper.Count(ItemType.Clover) >= Settings.LuckyGiftDrawPrice[index], Strings.ERR_NOT_ENOUGH_CLOVER))
         {
             StartTask(CoWhileBusy(CoDraw(index)));
         }

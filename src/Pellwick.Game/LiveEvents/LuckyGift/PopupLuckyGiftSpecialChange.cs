@@ -11,7 +11,8 @@ public sealed class PopupLuckyGiftSpecialChange : PopupBase<bool>
     public WindowResult<bool> OpenPopup()
     {
         var result = OpenForResult();
-        var candidates = LuckyGiftDraw.RowsOf(UserManager.UserData.LuckyGiftSpecial02Data).FindAll(row => !LuckyGiftDraw.IsOwnedCostume(row));
+        var candidates = LuckyGiftDraw.RowsOf(UserManager.UserData.LuckyGiftSpecial02Data)
+            .FindAll(row => !LuckyGiftDraw.IsOwnedCostume(row));
         mProtoData = candidates.FindLast(row => Pool.ContainsKey(row.ID));
         mScrollView.CellData = candidates;
         return result;

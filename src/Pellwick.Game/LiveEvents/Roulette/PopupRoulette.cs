@@ -56,7 +56,8 @@ public sealed class PopupRoulette : PopupBase
 
     public void OnClickStartRoulette()
     {
-        if (!mIsSpinning && ToastManager.Require(EventRewardHelper.Count(ItemType.EventRouletteTicket) >= Price, Strings.ERR_NOT_ENOUGH_TICKET))
+        if (!mIsSpinning
+            && ToastManager.Require(EventRewardHelper.Count(ItemType.EventRouletteTicket) >= Price, Strings.ERR_NOT_ENOUGH_TICKET))
         {
             StartTask(CoSpin());
         }
@@ -113,7 +114,8 @@ public sealed class PopupRoulette : PopupBase
 
     private Routine CoGetReward(int need)
     {
-        if (CurrentLevelData() is not { Percents.Length: > 0 } level || level.Percents.Length > Math.Min(level.Items.Length, level.Counts.Length))
+        if (CurrentLevelData() is not { Percents.Length: > 0 } level
+            || level.Percents.Length > Math.Min(level.Items.Length, level.Counts.Length))
         {
             Log.Error("[Roulette] 레벨 휠 데이터가 비어 있다 — Tools/2 CSV→SO 베이크 필요.");
             yield break;

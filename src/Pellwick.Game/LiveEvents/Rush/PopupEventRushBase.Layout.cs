@@ -18,7 +18,8 @@ public abstract partial class PopupEventRushBase
             ui.EventStoreButton(OnClickStore).At(Align.TopRight, -20, -20).As(out mObj_StoreButton)),
         ui.Well(ui.Row(
             ui.Column(ui.Icon(Skin.Star, 60), ui.Strong(out mText_CurrentPoint)).Gap(0).Wide(80),
-            ui.Column(ui.Actions(ui.Repeat(STEP_COUNT, index => Step(ui, index))), ui.Bar(Tone.Yellow, out mProgress_Point, 24)).Gap(4).Grow())),
+            ui.Column(ui.Actions(ui.Repeat(STEP_COUNT, index => Step(ui, index))), ui.Bar(Tone.Yellow, out mProgress_Point, 24))
+                .Gap(4).Grow())),
         ui.List<EventRushQuestListCell, RushEventQuestProto>(out mScrollView, QuestCellBase.HEIGHT, makeCell: () => new() { Owner = this }),
         ui.ClaimAllButton(OnClickAllGet).As(out mButton_AllGet));
 

@@ -1,7 +1,8 @@
 namespace Pellwick.Game.LiveEvents;
 
 /// <summary>A rush: each claimed quest earns a point, and points unlock a track of rewards that are claimed in order.</summary>
-public abstract partial class PopupEventRushBase(RushEventType eventType, int title, Tone tone, string icon) : EventSheetBase, IPointRewardClaimer
+public abstract partial class PopupEventRushBase(RushEventType eventType, int title, Tone tone, string icon)
+    : EventSheetBase, IPointRewardClaimer
 {
     private SecondTicker mTicker;
     private bool mIsProcessing;
@@ -43,7 +44,8 @@ public abstract partial class PopupEventRushBase(RushEventType eventType, int ti
         EventManager.performNewCommonEvent(GAME_EVENT.ON_OFF_RUSH_EVENT);
     }
 
-    public List<RushEventPointRewardProto> OrderedPointRewards() => UserManager.SortedPointRewards(UserManager.GetRushPointRewardProtos(eventType));
+    public List<RushEventPointRewardProto> OrderedPointRewards() =>
+        UserManager.SortedPointRewards(UserManager.GetRushPointRewardProtos(eventType));
 
     public RushEventPointRewardProto? GetPointReward(int index) => OrderedPointRewards().ElementAtOrDefault(index);
 
@@ -162,7 +164,8 @@ public abstract partial class PopupEventRushBase(RushEventType eventType, int ti
     private Routine CoGetQuests(List<(DailyQuestData Quest, RushEventQuestProto Row)> targets)
     {
         var granted = new RewardCollector();
-        var change = SaveTransaction.Begin(UserManager.GetRushQuestSaveKey(eventType), UserManager.GetRushPointSaveKey(eventType), SaveKeys.ITEM_DATA);
+        var change = SaveTransaction.Begin(
+            UserManager.GetRushQuestSaveKey(eventType), UserManager.GetRushPointSaveKey(eventType), SaveKeys.ITEM_DATA);
         foreach (var (quest, row) in targets)
         {
             quest.Get = true;

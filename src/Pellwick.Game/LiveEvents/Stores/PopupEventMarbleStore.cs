@@ -1,4 +1,5 @@
 namespace Pellwick.Game.LiveEvents;
 
 /// <summary>The dice board's packages.</summary>
-public sealed class PopupEventMarbleStore() : WeeklyEventStoreBase(WeeklyEventType.Marble, SellType.MarblePackage, Tone.Green, ItemType.EventDice);
+public sealed class PopupEventMarbleStore()
+    : WeeklyEventStoreBase(WeeklyEventType.Marble, SellType.MarblePackage, Tone.Green, ItemType.EventDice);

@@ -101,7 +101,8 @@ public sealed partial class PopupEventTreasureHunt : EventSheetBase
         }
 
         Rng.Shuffle(cards);
-        return new(cards.Select((row, position) => KeyValuePair.Create(position, new TreasureHuntData(row.ID, position, row.GradeType, false))));
+        return new(cards.Select((row, position) =>
+            KeyValuePair.Create(position, new TreasureHuntData(row.ID, position, row.GradeType, false))));
     }
 
     private static Routine CoQuitPopup()
@@ -170,7 +171,8 @@ public sealed partial class PopupEventTreasureHunt : EventSheetBase
         UserManager.Instance.UpdateTreasureHuntQuest(TreasureHuntQuestType.Play, slots.Count);
         UserManager.Instance.UpdateTreasureHuntQuest(
             TreasureHuntQuestType.FindSSS, slots.Count(slot => slot.ProtoData.GradeType == TreasureHuntGradeType.SSS));
-        var save = SaveHelper.Save([SaveKeys.ITEM_DATA, SaveKeys.EVENT_TREASURE_HUNT_DATA, SaveKeys.EVENT_TREASURE_HUNT_QUESTS], block: true);
+        var save = SaveHelper.Save(
+            [SaveKeys.ITEM_DATA, SaveKeys.EVENT_TREASURE_HUNT_DATA, SaveKeys.EVENT_TREASURE_HUNT_QUESTS], block: true);
         yield return save;
         if (ToastManager.Require(save.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {

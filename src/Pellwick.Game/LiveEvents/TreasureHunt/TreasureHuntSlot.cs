@@ -50,7 +50,8 @@ public sealed class TreasureHuntSlot : Component, IView
     RectNode IView.Build(Layout ui) => ui.Stack(
         ui.Stack(ui.Rays(190).As(out mImage_Glow)).Fill().Playing(Motions.PopIn).As(out mObj_Effect).Hidden(),
         ui.Stack(
-            ui.Picture(Skin.Get("treasure_card")).Fill().With(ui.Outlined(out mText_Number).FontSize(24).Sized(60, 30).At(Align.Bottom, 0, 12))
+            ui.Picture(Skin.Get("treasure_card")).Fill()
+                .With(ui.Outlined(out mText_Number).FontSize(24).Sized(60, 30).At(Align.Bottom, 0, 12))
                 .As(out mObj_Back),
             ui.Picture(Skin.Tile(Tone.Grey)).Fill().As(out mImage_Face).With(
                 ui.Picture(Skin.Round).Tint(Tone.Paper.Face).Fill(new Insets(11, 11, 11, 17)),

@@ -25,7 +25,8 @@ public sealed class EventCountdown(int format) : Component, IView
         if (seconds != mLastRemainSeconds)
         {
             mLastRemainSeconds = seconds;
-            mText_RemainTime.Text = StringTable.GetStringFormatKey(format, ExtensionComponents.FormatRemainDayClock(TimeSpan.FromSeconds(seconds)));
+            mText_RemainTime.Text =
+                StringTable.GetStringFormatKey(format, ExtensionComponents.FormatRemainDayClock(TimeSpan.FromSeconds(seconds)));
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Pellwick.Game.LiveEvents;
 
-/// <summary>A button that plays an event's game. It shows what the player holds against its price, and is grey while that is too little.</summary>
+/// <summary>Plays an event's game. It shows what the player holds against its price, and is grey while that is too little.</summary>
 public sealed class EventPlayButton(Words caption, ItemType token, Action onClick) : Component, IView
 {
     private Label mText_Price = null!;

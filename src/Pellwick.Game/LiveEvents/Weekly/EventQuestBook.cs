@@ -1,13 +1,15 @@
 namespace Pellwick.Game.LiveEvents;
 
 /// <summary>One event's quests: their table, the player's records and the key that saves those.</summary>
-public sealed class EventQuestBook(string saveKey, Func<IEnumerable<QuestProto>> rows, Func<UserData, OrderedDictionary<int, DailyQuestData>> records)
+public sealed class EventQuestBook(
+    string saveKey, Func<IEnumerable<QuestProto>> rows, Func<UserData, OrderedDictionary<int, DailyQuestData>> records)
 {
     public static readonly EventQuestBook Roulette =
         new(SaveKeys.ROULETTE_QUEST, () => DataManager.EventRouletteQuests.Values, player => player.RouletteQuest);
 
     public static readonly EventQuestBook TreasureHunt =
-        new(SaveKeys.EVENT_TREASURE_HUNT_QUESTS, () => DataManager.EventTreasureHuntQuests.Values, player => player.EventTreasureHuntQuests);
+        new(SaveKeys.EVENT_TREASURE_HUNT_QUESTS,
+            () => DataManager.EventTreasureHuntQuests.Values, player => player.EventTreasureHuntQuests);
 
     public static readonly EventQuestBook Marble =
         new(SaveKeys.EVENT_MARBLE_QUESTS, () => DataManager.EventMarbleQuests.Values, player => player.EventMarbleQuests)
@@ -16,7 +18,10 @@ public sealed class EventQuestBook(string saveKey, Func<IEnumerable<QuestProto>>
         };
 
     public static readonly EventQuestBook LuckyGift =
-        new(SaveKeys.LUCKY_GIFT_QUEST, () => DataManager.LuckyGiftQuests.Values, player => player.LuckyGiftQuest) { ChimesBeforeRewards = true };
+        new(SaveKeys.LUCKY_GIFT_QUEST, () => DataManager.LuckyGiftQuests.Values, player => player.LuckyGiftQuest)
+        {
+            ChimesBeforeRewards = true,
+        };
 
     public bool ChimesBeforeRewards { get; private init; }
 

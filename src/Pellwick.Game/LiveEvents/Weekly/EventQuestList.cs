@@ -32,7 +32,8 @@ public sealed class EventQuestList(EventQuestBook book) : Component, IView
 
     public void OnClickAllGetQuest()
     {
-        if (!IsInert && ToastManager.Require(book.CanClaimAll, book.HasUnclaimed ? Strings.ERR_HAVE_TO_FINISH_QUEST : Strings.ALL_QUEST_CLEAR_DESC))
+        var refusal = book.HasUnclaimed ? Strings.ERR_HAVE_TO_FINISH_QUEST : Strings.ALL_QUEST_CLEAR_DESC;
+        if (!IsInert && ToastManager.Require(book.CanClaimAll, refusal))
         {
             StartTask(CoGetQuest(book.GetClaimableTargets()));
         }

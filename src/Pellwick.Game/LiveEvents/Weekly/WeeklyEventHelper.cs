@@ -25,7 +25,8 @@ public static class WeeklyEventHelper
         && DataManager.GameSettings.EventMarbleDrawPrice is [var price, ..] && EventRewardHelper.Count(ItemType.EventDice) >= price;
 
     public static bool HasPlayableTreasureHunt() => UserManager.IsWeeklyEventActive(WeeklyEventType.TreasureHunt)
-        && EventRewardHelper.Count(ItemType.EventTreasureHuntKey) >= 1 && UserManager.UserData.EventTreasureHuntData.Values.Any(cell => !cell.IsOpen);
+        && EventRewardHelper.Count(ItemType.EventTreasureHuntKey) >= 1
+        && UserManager.UserData.EventTreasureHuntData.Values.Any(cell => !cell.IsOpen);
 
     /// <summary>Rotates when a new week has begun, and saves that without waiting.</summary>
     public static void EnsureState()

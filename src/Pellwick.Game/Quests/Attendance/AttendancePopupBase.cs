@@ -96,7 +96,8 @@ public abstract class AttendancePopupBase : PopupBase
         mIsDoubleAdsRequested = false;
     }
 
-    protected RectNode DaySlot(Layout ui, int day, float itemSize) => ui.View(new DailyRewardSlot(itemSize)).Named($"Day{day}").Into(mSlots);
+    protected RectNode DaySlot(Layout ui, int day, float itemSize) =>
+        ui.View(new DailyRewardSlot(itemSize)).Named($"Day{day}").Into(mSlots);
 
     protected RectNode Calendar(Layout ui, Tone tone, Words title, Words tagline, params ReadOnlySpan<RectNode?> days) => ui.Popup(
             ui.Header(tone, title, Close),
@@ -114,7 +115,8 @@ public abstract class AttendancePopupBase : PopupBase
         if (mTicker.Tick())
         {
             var now = GameInstanceManager.ServerTime;
-            mText_Time.Text = StringTable.GetStringFormatKey(Strings.NEXT_GIFT_TIME_FORMAT, ExtensionComponents.FormatClock(now.Date.AddDays(1) - now));
+            mText_Time.Text =
+                StringTable.GetStringFormatKey(Strings.NEXT_GIFT_TIME_FORMAT, ExtensionComponents.FormatClock(now.Date.AddDays(1) - now));
         }
     }
 

@@ -25,7 +25,8 @@ public sealed class PopupNewUserDailyReward : AttendancePopupBase
         return [SaveKeys.GET_DAILY_REWARD, .. keys];
     }
 
-    protected override RectNode Build(Layout ui) => Calendar(ui, Tone.Red, Strings.ATTENDANCE_WELCOME_TITLE, Strings.ATTENDANCE_WELCOME_TAGLINE,
+    protected override RectNode Build(Layout ui) => Calendar(
+        ui, Tone.Red, Strings.ATTENDANCE_WELCOME_TITLE, Strings.ATTENDANCE_WELCOME_TAGLINE,
         ui.Grid(3, 186, 180, ui.Repeat(DayCount - 1, index => DaySlot(ui, index + 1, 116))),
         LastDay(ui));
 

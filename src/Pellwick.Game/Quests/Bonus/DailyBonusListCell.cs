@@ -51,7 +51,8 @@ public sealed class DailyBonusListCell : RecyclingCell, IRecyclingCell<DailyBonu
             .. ui.Repeat(SLOT_COUNT, _ => ui.View<ItemSlot>().Sized(92).OpensItemInfo().Named("Item").Into(mItemSlot)),
             ui.Spring(),
             ui.Button(Tone.Green, out mText_Get, OnClickFree).FontSize(26).Sized(148, 76).As(out mButtonImage_Get),
-            ui.Button(Tone.Paper, OnClickGoToStore, ui.Row(ui.Icon(Skin.Lock, 30), ui.Outlined(Strings.DAILY_BONUS_TO_STORE).FontSize(24)).Gap(4))
+            ui.Button(Tone.Paper, OnClickGoToStore,
+                ui.Row(ui.Icon(Skin.Lock, 30), ui.Outlined(Strings.DAILY_BONUS_TO_STORE).FontSize(24)).Gap(4))
                 .Sized(148, 76).As(out mObj_GoToStore),
         ]).Gap(6)).Gap(4).As(out mImage_BG);
 

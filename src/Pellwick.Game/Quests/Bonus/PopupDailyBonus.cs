@@ -27,9 +27,11 @@ public sealed class PopupDailyBonus : PopupBase
     }
 
     /// <summary>A bought package goes on paying after it has left the store, and with it the list.</summary>
-    public static bool IsClaimable(DailyBonusProto row) => IsUnlocked(row) && Player.DailyBonusData.GetValueOrDefault(row.ID) is { IsBuy: false };
+    public static bool IsClaimable(DailyBonusProto row) =>
+        IsUnlocked(row) && Player.DailyBonusData.GetValueOrDefault(row.ID) is { IsBuy: false };
 
-    public static IEnumerable<DailyBonusProto> ClaimableRows() => UserManager.HasUserData ? DataManager.DailyBonuses.Values.Where(IsClaimable) : [];
+    public static IEnumerable<DailyBonusProto> ClaimableRows() =>
+        UserManager.HasUserData ? DataManager.DailyBonuses.Values.Where(IsClaimable) : [];
 
     public static bool HasClaimable() => ClaimableRows().Any();
 
@@ -93,7 +95,8 @@ public sealed class PopupDailyBonus : PopupBase
     private static Routine CoGoToStore()
     {
         yield return WindowManager.Instance.AllClosePopups();
-        EventManager.performNewCommonEventArg(GAME_EVENT.MAIN_OPEN_BOTTOM_POPUP, $"{(int)MainBottomType.Store}", (int)StoreDialogType.Package);
+        EventManager.performNewCommonEventArg(GAME_EVENT.MAIN_OPEN_BOTTOM_POPUP, $"{(int)MainBottomType.Store}",
+            (int)StoreDialogType.Package);
     }
 
     /// <summary>The item table has the last word on a line's type, and only counted items can be given.</summary>

@@ -26,9 +26,11 @@ public abstract class QuestCellBase : RecyclingCell
     protected RectNode QuestRow(Layout ui, RectNode? extra = null) => ui.CardRow(
         ui.View(out mItemSlot).Sized(96).OpensItemInfo().Named("Item"),
         extra,
-        ui.Column(ui.Text(out mText_Name).FontSize(24).Tint(Palette.Ink).Left().Tall(60), ui.Bar(Tone.Blue, out mProgress, out mText_Progress, 30))
+        ui.Column(ui.Text(out mText_Name).FontSize(24).Tint(Palette.Ink).Left().Tall(60),
+            ui.Bar(Tone.Blue, out mProgress, out mText_Progress, 30))
             .Gap(2).Grow(),
-        ui.Button(Tone.Green, OnClickGet, ui.Row(ui.Icon(Skin.Video, 30).As(out mObj_Video).Hidden(), ui.Outlined(out mText_Get).FontSize(24)).Gap(2))
+        ui.Button(Tone.Green, OnClickGet,
+            ui.Row(ui.Icon(Skin.Video, 30).As(out mObj_Video).Hidden(), ui.Outlined(out mText_Get).FontSize(24)).Gap(2))
             .Pad(new Insets(8, 4, 8, 12)).Sized(128, 76).As(out mButtonImage).With(ui.Shine().As(out mObj_Shine)))
         .Gap(10).Pad(new Insets(12, 8, 12, 12));
 

@@ -7,7 +7,8 @@ public sealed class QuestDialogDailyQuest : QuestDialogBase
     // The row and not its cell, which may show another quest by the time that the video ends.
     private DailyQuestProto? mVideoQuest;
 
-    private static IEnumerable<(DailyQuestData Quest, DailyQuestProto Row)> Quests => QuestRules.WithRows(Player.DailyQuest, DataManager.DailyQuests);
+    private static IEnumerable<(DailyQuestData Quest, DailyQuestProto Row)> Quests =>
+        QuestRules.WithRows(Player.DailyQuest, DataManager.DailyQuests);
 
     private static IEnumerable<DailyQuestProto> ClaimableRows => Quests.Select(entry => entry.Row).Where(IsClaimable);
 
@@ -38,7 +39,8 @@ public sealed class QuestDialogDailyQuest : QuestDialogBase
     public void OnClickGetQuest(DailyQuestProto row)
     {
         var quest = RecordOf(row);
-        if (!ToastManager.Require(quest.Point >= row.Count, Strings.ERR_HAVE_TO_FINISH_QUEST) || !ToastManager.Require(!quest.Get, Strings.ALREADY_GET))
+        if (!ToastManager.Require(quest.Point >= row.Count, Strings.ERR_HAVE_TO_FINISH_QUEST)
+            || !ToastManager.Require(!quest.Get, Strings.ALREADY_GET))
         {
             return;
         }
@@ -68,7 +70,8 @@ public sealed class QuestDialogDailyQuest : QuestDialogBase
         ui.List<DailyQuestListCell, DailyQuestProto>(out mScrollView, QuestCellBase.HEIGHT));
 
     protected override void RefreshList() =>
-        mScrollView.CellData = [.. DataManager.DailyQuests.Values.OrderBy(row => RecordOf(row).Get).ThenBy(row => RecordOf(row).Point < row.Count)];
+        mScrollView.CellData =
+            [.. DataManager.DailyQuests.Values.OrderBy(row => RecordOf(row).Get).ThenBy(row => RecordOf(row).Point < row.Count)];
 
     private static bool IsClaimable(DailyQuestProto row) => QuestRules.IsClaimable(RecordOf(row), row);
 

@@ -5,7 +5,8 @@ public sealed class QuestDialogWeeklyQuest : QuestDialogBase
 {
     private RecyclingScroller<WeeklyQuestProto> mScrollView = null!;
 
-    public static bool IsClaimable(WeeklyQuestProto row) => Player.WeeklyQuestData.TryGetValue(row.ID, out var quest) && QuestRules.IsClaimable(quest, row);
+    public static bool IsClaimable(WeeklyQuestProto row) =>
+        Player.WeeklyQuestData.TryGetValue(row.ID, out var quest) && QuestRules.IsClaimable(quest, row);
 
     public override void Open()
     {

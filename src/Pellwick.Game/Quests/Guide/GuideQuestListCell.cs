@@ -15,7 +15,8 @@ public sealed class GuideQuestListCell : QuestCellBase, IRecyclingCell<GuideQues
         }
 
         mText_Point.Text = $"+{row.GetPoint}";
-        ShowProgress(row.Desc, GuideQuestHelper.GetCurrentValue(row), row.Count, GuideQuestHelper.IsClaimable(row), GuideQuestHelper.IsClaimed(row));
+        ShowProgress(row.Desc, GuideQuestHelper.GetCurrentValue(row), row.Count, GuideQuestHelper.IsClaimable(row),
+            GuideQuestHelper.IsClaimed(row));
     }
 
     protected override RectNode Build(Layout ui) =>

@@ -71,7 +71,8 @@ public sealed partial class PopupGuideQuest : PopupBase, IPointRewardClaimer
 
     public void OnClickAllGetQuest()
     {
-        var refusal = DataManager.GuideQuests.Values.Any(GuideQuestHelper.IsOpen) ? Strings.ERR_HAVE_TO_FINISH_QUEST : Strings.ALL_QUEST_CLEAR_DESC;
+        var refusal =
+            DataManager.GuideQuests.Values.Any(GuideQuestHelper.IsOpen) ? Strings.ERR_HAVE_TO_FINISH_QUEST : Strings.ALL_QUEST_CLEAR_DESC;
         if (!mIsProcessing && RequireActive() && ToastManager.Require(ClaimableRows.Any(), refusal))
         {
             StartTask(CoClaimQuests([.. ClaimableRows.OrderBy(row => row.Day).ThenBy(row => row.ID)]));
@@ -118,7 +119,8 @@ public sealed partial class PopupGuideQuest : PopupBase, IPointRewardClaimer
             return;
         }
 
-        mText_RemainTime.Text = StringTable.GetStringFormatKey(Strings.EVENT_END_TIME_FORMAT, ExtensionComponents.FormatRemainDayClock(rest));
+        mText_RemainTime.Text =
+            StringTable.GetStringFormatKey(Strings.EVENT_END_TIME_FORMAT, ExtensionComponents.FormatRemainDayClock(rest));
         if (rest <= TimeSpan.Zero && !mIsQuitting)
         {
             mIsQuitting = true;
@@ -129,7 +131,8 @@ public sealed partial class PopupGuideQuest : PopupBase, IPointRewardClaimer
     private Routine CoClaimQuests(List<GuideQuestProto> rows)
     {
         mIsProcessing = true;
-        var (claim, rewards) = (SaveTransaction.Begin(SaveKeys.GUIDE_QUEST, SaveKeys.GUIDE_POINT, SaveKeys.ITEM_DATA), new RewardCollector());
+        var (claim, rewards) =
+            (SaveTransaction.Begin(SaveKeys.GUIDE_QUEST, SaveKeys.GUIDE_POINT, SaveKeys.ITEM_DATA), new RewardCollector());
         foreach (var row in rows)
         {
             Player.GuideQuest[row.ID].Get = true;

@@ -4,9 +4,10 @@ namespace Pellwick.Game.Quests;
 public readonly record struct MailLine(ItemType Type, int ID, int Count)
 {
     /// <summary>A currency's id is only there for show.</summary>
-    private bool IsCurrency => Type is ItemType.FreeGem or ItemType.Gold or ItemType.Stamina or ItemType.FightClubCoin or ItemType.FightClubTicket
-        or ItemType.CarrotTonic or ItemType.ArtifactTicket or ItemType.ArtifactGem or ItemType.DNATicket or ItemType.DNA or ItemType.LettuceTonic
-        or ItemType.DailyWavePoint or ItemType.BroccoliTonic or ItemType.WeeklyWaveTicket;
+    private bool IsCurrency =>
+        Type is ItemType.FreeGem or ItemType.Gold or ItemType.Stamina or ItemType.FightClubCoin or ItemType.FightClubTicket
+        or ItemType.CarrotTonic or ItemType.ArtifactTicket or ItemType.ArtifactGem or ItemType.DNATicket or ItemType.DNA
+        or ItemType.LettuceTonic or ItemType.DailyWavePoint or ItemType.BroccoliTonic or ItemType.WeeklyWaveTicket;
 
     private bool HasOwnTable => Type is ItemType.Rabbit or ItemType.Skill or ItemType.Costume || Type.PartsKind is not null;
 
@@ -17,7 +18,8 @@ public readonly record struct MailLine(ItemType Type, int ID, int Count)
         foreach (var item in items)
         {
             if (item?.itemCode?.Split('_') is [var idText, var typeText] && int.TryParse(idText, out var id)
-                && int.TryParse(typeText, out var type) && Enum.IsDefined((ItemType)type) && int.TryParse(item.Count, out var count) && count > 0)
+                && int.TryParse(typeText, out var type) && Enum.IsDefined((ItemType)type)
+                && int.TryParse(item.Count, out var count) && count > 0)
             {
                 lines.Add(new MailLine((ItemType)type, id, count));
             }

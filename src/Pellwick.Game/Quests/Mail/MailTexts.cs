@@ -17,5 +17,6 @@ public static class MailTexts
     /// <summary>One description as it is; several as numbered lines.</summary>
     public static string Join(List<string>? descriptions) => descriptions is [var only]
         ? Resolve(only)
-        : string.Join('\n', descriptions?.Where(text => !string.IsNullOrEmpty(text)).Select((text, i) => $"{i + 1}. {Resolve(text)}") ?? []);
+        : string.Join('\n',
+            descriptions?.Where(text => !string.IsNullOrEmpty(text)).Select((text, i) => $"{i + 1}. {Resolve(text)}") ?? []);
 }

@@ -5,7 +5,7 @@ public sealed class PopupMailDetailInfo : PopupBase
 {
     private const int COLUMNS = 4;
     private const int MOST_ROWS = 3;
-    private const float ROW_HEIGHT = 156, ROW_PITCH = ROW_HEIGHT + 10;
+    private const float ROW_HEIGHT = 156, ROW_PITCH = ROW_HEIGHT + 10, COLUMN_PITCH = 146;
     private const float MOST_TEXT_HEIGHT = 220;
 
     private RecyclingScroller<MailLine> mScrollView = null!;
@@ -18,7 +18,10 @@ public sealed class PopupMailDetailInfo : PopupBase
         var lines = MailLine.Parse(items);
         mText_Desc.Text = MailTexts.Join(descriptions);
         mLetter.SetActive(mText_Desc.Text.Length > 0);
-        mScrollView.RectNode.Height = Math.Clamp((lines.Count + COLUMNS - 1) / COLUMNS, 1, MOST_ROWS) * ROW_PITCH + 6;
+        var (columns, rows) = (Math.Clamp(lines.Count, 1, COLUMNS), Math.Clamp((lines.Count + COLUMNS - 1) / COLUMNS, 1, MOST_ROWS));
+        mScrollView.CellData = [];
+        mScrollView.CellCountPerLine = columns;
+        mScrollView.RectNode.Sized(columns * COLUMN_PITCH, rows * ROW_PITCH + 6);
         mScrollView.CellData = lines;
         mLetter.Height = Math.Min(mText_Desc.PreferredHeight + 32, MOST_TEXT_HEIGHT);
         return result;

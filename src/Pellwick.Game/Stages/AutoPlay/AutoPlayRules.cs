@@ -43,7 +43,8 @@ public static class AutoPlayRules
             .Where(row => row is { Type: ItemType.Gold or ItemType.Wood, Percent: > 0 } && DataManager.Items.ContainsKey(row.ItemId));
         foreach (var rows in paying.GroupBy(row => row.ItemId).OrderBy(rows => rows.Key))
         {
-            var expected = rows.Aggregate(0f, (sum, row) => sum + Math.Min(row.Percent, 100) * ((long)row.Count * row.Rolls * playCount) / 100);
+            var expected = rows.Aggregate(0f, (sum, row) =>
+                sum + Math.Min(row.Percent, 100) * ((long)row.Count * row.Rolls * playCount) / 100);
             var count = TableMaths.Floor((1 + bonus) * expected);
             var isChance = rows.Any(row => row.Percent < 100);
             if (isChance || count > 0)
@@ -59,7 +60,8 @@ public static class AutoPlayRules
 
         void AddEventItem(WeeklyEventType type, int itemId, float percent)
         {
-            if (percent > 0 && UserManager.IsWeeklyEventActive(type) && WeeklyEventHelper.IsUnlocked() && DataManager.Items.TryGetValue(itemId, out var item))
+            if (percent > 0 && UserManager.IsWeeklyEventActive(type) && WeeklyEventHelper.IsUnlocked()
+                && DataManager.Items.TryGetValue(itemId, out var item))
             {
                 var count = TableMaths.Floor(Math.Min(percent, 100) * playCount / 100);
                 rewards.Add(new ItemData(itemId, count, item.ItemType, isExpected: true, isChanceOnly: count < 1));

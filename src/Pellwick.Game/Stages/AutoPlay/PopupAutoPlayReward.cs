@@ -108,7 +108,8 @@ public sealed partial class PopupAutoPlayReward : PopupBase
         mScrollView.SetActive(rewards.Count > 0);
         mScrollView.ShowCentred(rewards, COLUMN_WIDTH);
         mButtons.ForEach(button => button.OnOffImage(rewards.Count > 0));
-        mText_Info.Text = UserManager.IsWeeklyEventActive(WeeklyEventType.TreasureHunt) || UserManager.IsWeeklyEventActive(WeeklyEventType.Marble)
+        mText_Info.Text = UserManager.IsWeeklyEventActive(WeeklyEventType.TreasureHunt)
+            || UserManager.IsWeeklyEventActive(WeeklyEventType.Marble)
             ? StringTable.GetString(Strings.AUTO_REWARD_ADS_DOUBLE_EXCLUDE)
             : StringTable.GetStringFormatKey(Strings.AUTO_REWARD_MAX_HOUR_FORMAT, Math.Max(1, MaxMinutes / 60));
     }
@@ -116,7 +117,9 @@ public sealed partial class PopupAutoPlayReward : PopupBase
     private void ShowTime()
     {
         var minutes = mTotalPastSeconds / 60;
-        mText_Time.Text = minutes < MaxMinutes ? ExtensionComponents.FormatTime(mTotalPastSeconds) : ExtensionComponents.FormatTimeSpanForMinutes(MaxMinutes);
+        mText_Time.Text = minutes < MaxMinutes
+            ? ExtensionComponents.FormatTime(mTotalPastSeconds)
+            : ExtensionComponents.FormatTimeSpanForMinutes(MaxMinutes);
         mProgress.SetFillAmount(Maths.Clamp01(minutes / MaxMinutes));
     }
 

@@ -19,13 +19,15 @@ public sealed class PopupStageGift : PopupBase
 
     public static List<StageGiftProto> GetClaimableTargets() => Gifts.FindAll(IsClaimable);
 
-    public static int GetFocusIndex(List<StageGiftProto> gifts) => gifts.FindIndex(gift => !IsClaimed(gift)) is >= 0 and var next ? next : gifts.Count - 1;
+    public static int GetFocusIndex(List<StageGiftProto> gifts) =>
+        gifts.FindIndex(gift => !IsClaimed(gift)) is >= 0 and var next ? next : gifts.Count - 1;
 
     public WindowResult OpenPopup()
     {
         var result = OpenForResult();
         mIsBusy = false;
-        mText_Progress.Text = StringTable.GetStringFormatKey(Strings.STAGE_GIFT_PROGRESS, Math.Max(0, UserManager.UserData.StageData.Count - 1));
+        var cleared = Math.Max(0, UserManager.UserData.StageData.Count - 1);
+        mText_Progress.Text = StringTable.GetStringFormatKey(Strings.STAGE_GIFT_PROGRESS, cleared);
         mScrollView.CellData = Gifts;
         StartTask(CoMoveToCurrent(mScrollView.CellData));
         RefreshAllGet();
@@ -45,7 +47,8 @@ public sealed class PopupStageGift : PopupBase
     public void OnClickAllGetReward()
     {
         var targets = GetClaimableTargets();
-        if (!mIsBusy && ToastManager.Require(targets.Count > 0, Gifts.TrueForAll(IsClaimed) ? Strings.ALREADY_GET : Strings.CHECK_CONDITION_TRY_AGAIN))
+        var refusal = Gifts.TrueForAll(IsClaimed) ? Strings.ALREADY_GET : Strings.CHECK_CONDITION_TRY_AGAIN;
+        if (!mIsBusy && ToastManager.Require(targets.Count > 0, refusal))
         {
             StartTask(CoGetReward(targets));
         }
@@ -55,7 +58,8 @@ public sealed class PopupStageGift : PopupBase
         ui.Header(Tone.Orange, Strings.STAGE_GIFT_WINDOW_TITLE, Close, height: 1100),
         ui.Showcase(Tone.Purple, 170,
             BuildArt.Standing(ui, "presents").At(Align.BottomLeft, 120, 22).Playing(Motions.Pulse, 0.6f),
-            ui.Column(ui.Paragraph(Strings.STAGE_GIFT_LEAD), ui.Pill(ui.Outlined(out mText_Progress).FontSize(24))).Gap(8).Wide(330).At(Align.Right, -18)),
+            ui.Column(ui.Paragraph(Strings.STAGE_GIFT_LEAD), ui.Pill(ui.Outlined(out mText_Progress).FontSize(24))).Gap(8).Wide(330)
+                .At(Align.Right, -18)),
         ui.List(out mScrollView, 128, makeCell: () => new StageGiftListCell { Owner = this }),
         ui.Button(Tone.Green, Strings.STAGE_GIFT_CLAIM_ALL, OnClickAllGetReward).As(out mButtonImage_AllGet));
 
@@ -76,7 +80,8 @@ public sealed class PopupStageGift : PopupBase
         LockInput();
         var save = GameInstanceManager.Instance.GameSave;
         var hadNewCostume = save.NewCostume;
-        var change = SaveTransaction.Begin(targets.SelectMany(gift => RewardGrant.KeysOf(gift.RewardType)).Prepend(SaveKeys.STAGE_GIFT_DATA).Distinct());
+        var change = SaveTransaction.Begin(targets.SelectMany(gift => RewardGrant.KeysOf(gift.RewardType))
+            .Prepend(SaveKeys.STAGE_GIFT_DATA).Distinct());
         var rewards = new RewardCollector();
         foreach (var gift in targets)
         {

@@ -14,7 +14,8 @@ public static class VillageFieldSync
     // The first chapter's sprite of each decoration, which every change of chapter starts from.
     private static readonly PerRun<ConditionalWeakTable<SpriteRenderer, Sprite>> sOriginalDecoSprites = new(() => []);
 
-    private static List<SpriteRenderer> Decorations => Scenes.Find(VILLAGE_DECO_PATH)?.GetAllInChildren<SpriteRenderer>(includeInactive: true) ?? [];
+    private static List<SpriteRenderer> Decorations =>
+        Scenes.Find(VILLAGE_DECO_PATH)?.GetAllInChildren<SpriteRenderer>(includeInactive: true) ?? [];
 
     public static void Apply(Node? terrain)
     {

@@ -116,5 +116,6 @@ public sealed class VillageMap
 
     private SpriteRenderer Furnish(string name, float x, float y) => Add(mFurniture, BuildArt.Get(name), x, y, ORDER_BEHIND_BUILDINGS);
 
-    private void Lay(string name, float x, float y) => Add(mFurniture, TerrainArt.Get(name), x, y, ORDER_GROUND + 1).Node.LocalScale = new Vector2(0.7f);
+    private void Lay(string name, float x, float y) =>
+        Add(mFurniture, TerrainArt.Get(name), x, y, ORDER_GROUND + 1).Node.LocalScale = new Vector2(0.7f);
 }

@@ -32,7 +32,7 @@ public sealed class VillageScroll(RectNode bottomInfo) : Component, IDragHandler
     /// <summary>Low enough for the last building to clear the bottom bar.</summary>
     public float EffectiveBottomY => BottomY - BottomBarWorldHeight();
 
-    /// <summary>The nearest camera height that shows nothing beyond the edges; the middle when the view is taller than they are apart.</summary>
+    /// <summary>The nearest camera height that shows nothing beyond the edges; the middle when the view is too tall for that.</summary>
     public static float ClampCenter(float y, float top, float bottom, float halfHeight) =>
         top - halfHeight < bottom + halfHeight ? (top + bottom) / 2 : Math.Clamp(y, bottom + halfHeight, top - halfHeight);
 
@@ -68,7 +68,8 @@ public sealed class VillageScroll(RectNode bottomInfo) : Component, IDragHandler
     {
     }
 
-    public void OnDrag(PointerEvent pointer) => MoveCamera(-2 * (ResolveCamera()?.OrthographicSize ?? 0) / Math.Max(Screen.Height, 1) * pointer.Delta.Y);
+    public void OnDrag(PointerEvent pointer) =>
+        MoveCamera(-2 * (ResolveCamera()?.OrthographicSize ?? 0) / Math.Max(Screen.Height, 1) * pointer.Delta.Y);
 
     public void OnEndDrag(PointerEvent pointer)
     {

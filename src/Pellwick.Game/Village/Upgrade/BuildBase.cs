@@ -5,7 +5,8 @@ public abstract class BuildBase : PopupBase
 {
     private protected Label mText_NeedTime = null!, mText_NeedWood = null!, mText_Upgrade = null!, mText_ImmediatelyGem = null!;
     private protected ButtonImage mButtonImage_Upgrade = null!;
-    private protected Node mObj_Time = null!, mObj_Immediately = null!, mObj_FinishUpgrade = null!, mObj_Max = null!, mObj_UpgradeEffect = null!;
+    private protected Node mObj_Time = null!, mObj_Immediately = null!, mObj_FinishUpgrade = null!, mObj_Max = null!;
+    private protected Node mObj_UpgradeEffect = null!;
     private protected BuildData mData = null!;
 
     private float mTotalRemainSeconds;
@@ -127,7 +128,8 @@ public abstract class BuildBase : PopupBase
         if (isSynced)
         {
             EventRewardHelper.Spend(ItemType.Wood, need);
-            UserManager.UserData.BuildData[mData.ID].EndTime = GameInstanceManager.ServerTime.AddSeconds(StatusHelper.GetBuildNeedTime(mData));
+            var end = GameInstanceManager.ServerTime.AddSeconds(StatusHelper.GetBuildNeedTime(mData));
+            UserManager.UserData.BuildData[mData.ID].EndTime = end;
             NetworkManager.Instance.SaveEssential(SaveKeys.BUILD_DATA, SaveKeys.ITEM_DATA);
             EventManager.performNewCommonEvent(GAME_EVENT.UPDATE_BUILD);
         }

@@ -22,7 +22,8 @@ public sealed class BuildUpgradeButton(BuildType buildType) : Component, IView
         ui.Column(
             ui.Strong(Strings.BUILD_UPGRADE).FontSize(26).Left().As(out mText_Title),
             ui.Row(ui.Icon(Skin.Clock, 26), ui.Note(out mText_Time).OneLine()).Gap(6).Left().As(out mObj_Time)).Gap(0).Grow(),
-        Fitted(ui.PriceButton(Strings.BUILD_UPGRADE, ItemType.Wood, out mText_Currency, OnClickBuildUpgrade, Tone.Green)).As(out mButtonImage),
+        Fitted(ui.PriceButton(Strings.BUILD_UPGRADE, ItemType.Wood, out mText_Currency, OnClickBuildUpgrade, Tone.Green))
+            .As(out mButtonImage),
         Fitted(ui.PriceButton(Strings.IMMEDIATELY_FINISH, ItemType.FreeGem, out mText_ImmediatelyGem, OnClickFinishImmediately))
             .As(out mObj_Immediately).Hidden(),
         Fitted(ui.Button(Tone.Green, Strings.BUILD_FINISH, OnClickFinish)).With(ui.Shine()).As(out mObj_Finish).Hidden(),
@@ -129,7 +130,8 @@ public sealed class BuildUpgradeButton(BuildType buildType) : Component, IView
             var isMax = BuildUpgradeHelper.IsMaxLevel(data);
             var remain = BuildUpgradeHelper.RemainSeconds(data);
             var need = isMax || remain >= 0 ? 0 : StatusHelper.GetBuildNeedWood(data);
-            return new State(data.Level, isMax, need, BuildUpgradeHelper.Wood, (int)MathF.Ceiling(remain), BuildUpgradeHelper.ImmediatelyNeedGem(remain));
+            return new State(data.Level, isMax, need, BuildUpgradeHelper.Wood, (int)MathF.Ceiling(remain),
+                BuildUpgradeHelper.ImmediatelyNeedGem(remain));
         }
     }
 }

@@ -26,7 +26,8 @@ public static class BuildUpgradeHelper
     public static float RemainSeconds(BuildData? data) =>
         data?.EndTime is { } end ? Math.Max(0, (float)(end - GameInstanceManager.ServerTime).TotalSeconds) : -1;
 
-    public static int ImmediatelyNeedGem(float remainSeconds) => remainSeconds <= 0 ? 0 : (int)MathF.Ceiling(remainSeconds / 60 * GemsPerMinute);
+    public static int ImmediatelyNeedGem(float remainSeconds) =>
+        remainSeconds <= 0 ? 0 : (int)MathF.Ceiling(remainSeconds / 60 * GemsPerMinute);
 
     public static bool IsMaxLevel(BuildData? data) => data is null
         || !DataManager.Builds.TryGetValue(data.ID, out var row)
@@ -41,7 +42,8 @@ public static class BuildUpgradeHelper
         title.Apply();
     }
 
-    public static string WoodText(int have, int need) => $"{ExtensionComponents.GetNumberSymbols(have)}/{ExtensionComponents.GetNumberSymbols(need)}";
+    public static string WoodText(int have, int need) =>
+        $"{ExtensionComponents.GetNumberSymbols(have)}/{ExtensionComponents.GetNumberSymbols(need)}";
 
     public static Routine CoSyncServerTime(Action<bool> onDone)
     {
@@ -66,7 +68,7 @@ public static class BuildUpgradeHelper
         }
     }
 
-    /// <summary>Ends the upgrade for gems, at the price that the server's clock gives. Nothing is asked when the time ran out meanwhile.</summary>
+    /// <summary>Ends the upgrade for gems, at the price that the server's clock gives.</summary>
     /// <param name="onSynced">Called when the price is known, before the player is asked.</param>
     public static Routine CoFinishImmediately(BuildData data, Node effectParent, Action? onSynced = null)
     {
@@ -120,7 +122,8 @@ public static class BuildUpgradeHelper
 
     public static void PlayUpgradeEffect(Node parent)
     {
-        var effect = parent.Find(UPGRADE_FX_RESOURCE) ?? Assets.Load<Template>(BundleNames.Effect, UPGRADE_FX_RESOURCE)?.InstantiateNamed(parent);
+        var effect = parent.Find(UPGRADE_FX_RESOURCE)
+            ?? Assets.Load<Template>(BundleNames.Effect, UPGRADE_FX_RESOURCE)?.InstantiateNamed(parent);
         if (effect is null)
         {
             Log.Error("[BuildUpgradeHelper] 증축 이펙트 'FX_BuildUpgrade' 로드 실패 — 번들 폴더(_NewEffect) 확인.");

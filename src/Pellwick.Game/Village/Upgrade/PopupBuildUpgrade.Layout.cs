@@ -20,7 +20,9 @@ partial class PopupBuildUpgrade
         ui.Bar(Tone.Green, out mProgress),
         ui.Button(Tone.Green, OnClickUpgrade, ui.ButtonCaption(out mText_Upgrade), ui.Price(ItemType.Wood, out mText_NeedWood))
             .As(out mButtonImage_Upgrade),
-        ui.PriceButton(Strings.IMMEDIATELY_FINISH, ItemType.FreeGem, out mText_ImmediatelyGem, OnClickFinishImmediately).As(out mObj_Immediately),
-        ui.Button(Tone.Green, Strings.BUILD_FINISH, OnClickFinishUpgrade).Tall(Layout.TALL_BUTTON).With(ui.Shine()).As(out mObj_FinishUpgrade),
+        ui.PriceButton(Strings.IMMEDIATELY_FINISH, ItemType.FreeGem, out mText_ImmediatelyGem, OnClickFinishImmediately)
+            .As(out mObj_Immediately),
+        ui.Button(Tone.Green, Strings.BUILD_FINISH, OnClickFinishUpgrade).Tall(Layout.TALL_BUTTON).With(ui.Shine())
+            .As(out mObj_FinishUpgrade),
         ui.Button(Tone.Grey, Strings.BUILD_MAX_LEVEL, OnClickMax).Tall(Layout.TALL_BUTTON).As(out mObj_Max));
 }

@@ -28,5 +28,6 @@ public sealed class QuestTableCheck : TableCheck
     }
 
     private static TableRules<T> CheckRewardList<T>(TableRules<T> rules) where T : RewardListProto => rules
-        .MinLength(1, "reward_id").SameLength("reward_id", "reward_type", "reward_val").Rewards("reward_id", "reward_type").In<ItemProto>("reward_id");
+        .MinLength(1, "reward_id").SameLength("reward_id", "reward_type", "reward_val").Rewards("reward_id", "reward_type")
+            .In<ItemProto>("reward_id");
 }

@@ -16,7 +16,8 @@ public sealed class ResearchTableCheck : TableCheck
             "gives odds to a grade that has no artifact");
 
         var nodes = Table<DNAProto>().Icon("resources_name");
-        nodes.Require("open_id", node => nodes.Rows.Where(other => node.OpenID.Contains(other.ID)).All(other => other.Sort == node.Sort - 1),
+        nodes.Require("open_id",
+            node => nodes.Rows.Where(other => node.OpenID.Contains(other.ID)).All(other => other.Sort == node.Sort - 1),
             "a line can only be drawn to the row above");
     }
 }

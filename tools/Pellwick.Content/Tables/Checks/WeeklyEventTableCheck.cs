@@ -15,10 +15,12 @@ public sealed class WeeklyEventTableCheck : TableCheck
 
         Table<EventTreasureHuntProto>().In<ItemProto>("reward_id").Rewards("reward_id", "reward_type");
         Table<GameSettingProto>().Require(
-            "TreasureHuntGradeCount", row => row.TreasureHuntGradeCount.Sum() <= PopupEventTreasureHunt.SLOT_COUNT, "deals more cards than fit");
+            "TreasureHuntGradeCount", row => row.TreasureHuntGradeCount.Sum() <= PopupEventTreasureHunt.SLOT_COUNT,
+            "deals more cards than fit");
 
         var normals = Table<LuckyGiftRewardProto>().Rewards("item_id", "item_type").Where(row => row.LuckyGiftType == LuckyGiftType.Normal);
-        normals.Require("ID", _ => normals.Ids.Count == PopupLuckyGift.NORMAL_SLOT_COUNT, $"needs {PopupLuckyGift.NORMAL_SLOT_COUNT} normal prizes");
+        normals.Require(
+            "ID", _ => normals.Ids.Count == PopupLuckyGift.NORMAL_SLOT_COUNT, $"needs {PopupLuckyGift.NORMAL_SLOT_COUNT} normal prizes");
         var steps = Table<LuckyGiftPointRewardProto>().Rewards("reward_id", "reward_type");
         steps.OneEach(row => row.Index, Enumerable.Range(0, steps.Ids.Count));
 
