@@ -6,11 +6,13 @@ namespace Pellwick.Desktop.Window;
 public sealed class GameLoop
 {
     private static readonly TimeSpan sLongestFarewell = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan sShortestSleep = TimeSpan.FromSeconds(30);
 
     private readonly GameWindow mWindow;
     private readonly Runtime mRuntime;
     private readonly InputPump mInput;
     private long mLastStep = Stopwatch.GetTimestamp();
+    private DateTime mLastAwake = DateTime.UtcNow;
 
     public GameLoop(GameWindow window, Runtime runtime)
     {
@@ -23,6 +25,15 @@ public sealed class GameLoop
     /// <summary>A minimised game is in the background and stands still; one that has merely lost the focus plays on.</summary>
     public void PlayFrame()
     {
+        // A computer's sleep shows only as a jump of the wall clock. It counts as time in the background.
+        var now = DateTime.UtcNow;
+        if (now - mLastAwake >= sShortestSleep)
+        {
+            mRuntime.SetPaused(true);
+        }
+
+        mLastAwake = now;
+
         // The game takes a loss of focus for leaving, so it hears of one only together with the pause.
         if (mWindow.IsMinimised != mRuntime.IsPaused)
         {

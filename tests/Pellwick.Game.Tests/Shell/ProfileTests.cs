@@ -30,7 +30,8 @@ public sealed class ProfileTests
         EventRewardHelper.SetCount(ItemType.FreeGem, price + 1);
         game.Click("TopInfos/Profile");
 
-        game.Click("ChangeName").GiveNickname("Bramble");
+        game.Click("ChangeName").Click("Field").Type("Bramble!").Press(Key.Enter).Settle().Shot("shell-nickname-refused");
+        game.Click("Field").Press(Key.End).Press(Key.Backspace).Press(Key.Enter).Click("Yes").Settle();
         Assert.True(game.Shows("Bramble"));
         Assert.Equal(price + 1, EventRewardHelper.TotalGem);
 

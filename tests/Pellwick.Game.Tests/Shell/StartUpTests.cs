@@ -123,6 +123,19 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_sleep_reported_afterwards_counts_in_full_and_ages_the_token()
+    {
+        using var game = GameHarness.Start();
+        for (var nap = 0; nap < 2; nap++)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(GameInstanceManager.TOKEN_CONDITION_TIME / 2));
+            StayAway(game, seconds: 0);
+        }
+
+        Assert.Equal(1, game.Backend.Faults.CountOf(Calls.REFRESH));
+    }
+
+    [Fact]
     public void A_restart_in_the_middle_of_a_resync_does_not_prevent_later_ones()
     {
         using var game = GameHarness.Start();

@@ -40,6 +40,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_opened_again_while_it_closes_stays_and_answers()
+    {
+        var below = mGame.TopWindow;
+        var coupon = MainWindowLinker.Instance.PopupCoupon;
+        coupon.OpenPopup();
+        mGame.Settle().Press(Key.Escape);
+
+        var again = coupon.OpenPopup();
+        Assert.Same(coupon, mGame.Settle().TopWindow);
+
+        mGame.Click("PopupCoupon/Close").Settle();
+        Assert.True(again.IsDone);
+        Assert.Same(below, mGame.TopWindow);
+    }
+
+    [Fact]
     public void A_second_message_waits_for_the_first_to_be_answered_even_at_time_scale_0()
     {
         Time.Scale = 0;

@@ -20,6 +20,7 @@ public partial class TextField
                 break;
             case Key.Enter:
                 Release(endsEdit: true);
+                Submitted?.Invoke();
                 break;
             case Key.Escape:
                 Blur();

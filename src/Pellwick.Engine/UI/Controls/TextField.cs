@@ -23,6 +23,9 @@ public partial class TextField : Control, IDragHandler
     /// <summary>Raised on Enter, and on losing the focus when <see cref="EndEditOnBlur"/> is set.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>Raised on Enter only, after <see cref="EditEnded"/>.</summary>
+    public event Action? Submitted;
+
     /// <summary>The field that has the keyboard.</summary>
     public static TextField? Focused => sFocused.Value;
 
@@ -57,7 +60,7 @@ public partial class TextField : Control, IDragHandler
 
     public void SetSilently(string text) => Replace(0, mText.Length, text, notify: false);
 
-    public void ClearListeners() => (Changed, EditEnded) = (null, null);
+    public void ClearListeners() => (Changed, EditEnded, Submitted) = (null, null, null);
 
     /// <summary>Takes the keyboard, with the caret at the end.</summary>
     public void Focus()

@@ -8,6 +8,7 @@ public sealed partial class GameInstanceManager
     private const double NOTABLE_DRIFT_SECONDS = 60;
 
     private float mLastScreenTime;
+    private DateTime? mLastFrameUtcTime;
     private bool mIsFocusOut;
     private DateTime? mPauseUtcTime;
     private bool mForegroundReturnHandled = true;
@@ -53,11 +54,12 @@ public sealed partial class GameInstanceManager
         NotificationManager.OnAppMovedToBackground();
     }
 
+    // Counted from the last frame: a computer that went to sleep can report it only once it is awake again.
     private void MarkBackgrounded()
     {
         mIsFocusOut = true;
         mForegroundReturnHandled = false;
-        mPauseUtcTime ??= Time.UtcNow;
+        mPauseUtcTime ??= mLastFrameUtcTime ?? Time.UtcNow;
     }
 
     // A return may be reported twice, as a resume and as a gain of focus.
@@ -71,10 +73,12 @@ public sealed partial class GameInstanceManager
         mForegroundReturnHandled = true;
         NotificationManager.OnAppEnteredForeground();
         var secondsAway = mPauseUtcTime is { } left ? (Time.UtcNow - left).TotalSeconds : Math.Abs(mLastScreenTime - Time.Real);
-        mPauseUtcTime = null;
+        mPauseUtcTime = mLastFrameUtcTime = null;
         mIsFocusOut = false;
         if (secondsAway < BACKGROUND_QUIT_THRESHOLD_SEC)
         {
+            // No frames ran meanwhile, but the token aged.
+            mTokenUpdateTime += (float)Math.Max(0, secondsAway);
             StartTask(CoResyncServerTime());
             return;
         }

@@ -80,6 +80,7 @@ public sealed partial class GameInstanceManager : Service<GameInstanceManager>
         if (!mIsFocusOut)
         {
             UpdateLastScreenTime();
+            mLastFrameUtcTime = Time.UtcNow;
         }
     }
 

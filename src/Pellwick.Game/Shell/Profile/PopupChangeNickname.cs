@@ -27,6 +27,13 @@ public sealed partial class PopupChangeNickname : PopupBase
         mText_Rules.Text = DescriptionStringHelper.GetRegexStringFormat(
             [$"{DataManager.GameSettings.NicknameMinLength}", $"{DataManager.GameSettings.NicknameMaxLength}"], Strings.NICKNAME_RULES);
         mInputField.Text = mLastInputNickname = "";
+
+        // A focused field takes the back key, which only the first naming has no use for.
+        if (mIsInitialSetup)
+        {
+            mInputField.Focus();
+        }
+
         return result;
     }
 
@@ -44,6 +51,9 @@ public sealed partial class PopupChangeNickname : PopupBase
     {
         if (!ExtensionComponents.IsPossibleCreateNickName(mLastInputNickname))
         {
+            // A character that is not allowed has no toast of its own.
+            mText_Rules.Color = Palette.Loss;
+            mText_Rules.Node.GetOrAdd<Animator>().Play(Motions.Shake);
             return;
         }
 
@@ -61,6 +71,8 @@ public sealed partial class PopupChangeNickname : PopupBase
     {
         base.OnCreate();
         mInputField.EditEnded += OnEndEditNickname;
+        mInputField.Submitted += OnClickSubmit;
+        mInputField.Changed += _ => mText_Rules.Color = Palette.Muted;
     }
 
     private Routine CoWaitSetupNickname(string nickname)

@@ -19,6 +19,12 @@ public sealed partial class PopupCoupon : PopupBase
         }
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mInputField_Coupon.Submitted += OnClickConfirm;
+    }
+
     private static Routine CoGetCouponItem(string code)
     {
         var network = NetworkManager.Instance;

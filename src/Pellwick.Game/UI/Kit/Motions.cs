@@ -7,6 +7,7 @@ public static class Motions
     public static readonly Clip FadeIn = new Clip("FadeIn").Alpha("", (0, 0), (0.2f, 1));
     public static readonly Clip LateFadeIn = new Clip("LateFadeIn").Alpha("", (0, 0), (0.25f, 0), (0.45f, 1));
     public static readonly Clip Stamp = new Clip("Stamp").Scale("", (0, 2.2f), (0.16f, 0.92f, Ease.InQuad), (0.26f, 1)).Alpha("", (0, 0), (0.1f, 1));
+    public static readonly Clip Shake = new Clip("Shake").MoveX("", (0, 0), (0.06f, -12), (0.14f, 10), (0.22f, -6), (0.3f, 0));
     public static readonly Clip Spin = new Clip("Spin").Rotate("", (0, 0), (14, -360)).Looping();
     public static readonly Clip Bob = new Clip("Bob").MoveY("", (0, 0), (0.5f, 10, Ease.InOutSine), (1, 0, Ease.InOutSine)).Looping();
     public static readonly Clip Pulse = new Clip("Pulse").Scale("", (0, 1), (0.6f, 1.08f, Ease.InOutSine), (1.2f, 1, Ease.InOutSine)).Looping();

@@ -16,6 +16,7 @@ public abstract partial class WindowBase : CanvasBehaviour, IView
     private protected Canvas mCanvas = null!;
     private Animator? mAnimator;
     private int mLockCount;
+    private int mOpenCount;
     private bool mSuppressCloseAnimation;
     private List<ILowPowerAware>? mLowPowerParticles;
 
@@ -30,6 +31,7 @@ public abstract partial class WindowBase : CanvasBehaviour, IView
 
     public virtual void Open()
     {
+        mOpenCount++;
         mSuppressCloseAnimation = false;
         TrackWindow();
         SetCanvasVisible(true);
@@ -139,15 +141,20 @@ public abstract partial class WindowBase : CanvasBehaviour, IView
     {
         StopChildScrollMovement();
         EventManager.performNewCommonEventArg(GAME_EVENT.LOCK_BOTTOM_INFOS, false);
-        var isSuppressed = mSuppressCloseAnimation;
+        var (opening, isSuppressed) = (mOpenCount, mSuppressCloseAnimation);
         mSuppressCloseAnimation = false;
         if (!isSuppressed && PlayShared(ResourceManager.InstanceOrNull?.PopupClose, isLock: true) is { } closing)
         {
             yield return closing;
         }
 
-        SetCanvasVisible(false);
-        UntrackWindow();
+        // An opener resumes as the animation starts. If it has opened the window again, that opening must not be swept away unanswered.
+        if (opening == mOpenCount)
+        {
+            SetCanvasVisible(false);
+            UntrackWindow();
+        }
+
         EventManager.performNewCommonEventArg(GAME_EVENT.LOCK_BOTTOM_INFOS, true);
     }
 
