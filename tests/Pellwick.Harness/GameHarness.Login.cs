@@ -31,6 +31,9 @@ public sealed partial class GameHarness
     public GameHarness WatchVideo() =>
         Until(static () => VideoStandIn.Instance.IsShown).Until(static () => !VideoStandIn.Instance.IsShown).Step(2);
 
+    /// <summary>Closes that stand-in before it has earned anything.</summary>
+    public GameHarness SkipVideo() => Click("VideoStandIn/Close").Until(static () => !VideoStandIn.Instance.IsShown).Step(2);
+
     private string? AwaitedClick() => TopWindow switch
     {
         PopupStory => "Skip",

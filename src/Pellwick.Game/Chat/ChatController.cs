@@ -37,7 +37,9 @@ public sealed partial class ChatController : CanvasBehaviour, IChatListener, IVi
     public static bool IsBlocked(ChatData line) => line.UID is not null && UserManager.UserData.BlockList.ContainsKey(line.UID);
 
     public static bool IsMyMessage(ChatData line) => UserManager.InstanceOrNull is { } me
-        && (string.IsNullOrEmpty(line.GameUid) || string.IsNullOrEmpty(me.GameUID) ? line.UID is { Length: > 0 } && line.UID == me.UID : line.GameUid == me.GameUID);
+        && (string.IsNullOrEmpty(line.GameUid) || string.IsNullOrEmpty(me.GameUID)
+            ? line.UID is { Length: > 0 } && line.UID == me.UID
+            : line.GameUid == me.GameUID);
 
     /// <summary>The player's own old lines follow a new nickname or picture.</summary>
     public static void ApplyMyIdentity(ChatData line)

@@ -50,7 +50,8 @@ public sealed class ChatListCell : RecyclingCell, IRecyclingCell<ChatData>
         public RectNode Build(Layout ui, Color paper, bool isMine)
         {
             var side = isMine ? Align.TopRight : Align.TopLeft;
-            var bubble = ui.Row(ui.Text(out mText_Message).FontSize(24).Left().Clamped().Set<LayoutSize>(size => (size.MaxWidth, size.MaxHeight) = (470, 66)));
+            var bubble = ui.Row(ui.Text(out mText_Message).FontSize(24).Left().Clamped()
+                .Set<LayoutSize>(size => (size.MaxWidth, size.MaxHeight) = (470, 66)));
             return ui.Row(
                 PlayerLine.Portrait(ui, out mImage_Skin, 84),
                 ui.Column(ui.Outlined(out mText_RankAndNickname).FontSize(22).Clamped(), bubble.Pad(18, 8).On(Skin.Round, paper)).Gap(2).Loose().Aligned(side).Grow())

@@ -11,7 +11,8 @@ public static class DrawHighlightHelper
     /// <summary>One draw gives one line at most.</summary>
     public static void TryBroadcastCarrotDraw(int carrotLinkValue, IEnumerable<int>? naturalLegendIds)
     {
-        var legend = naturalLegendIds?.Select(id => DataManager.Rabbits.GetValueOrDefault(id)).FirstOrDefault(row => row?.Grade.ChangeGrade() == GradeType.Legend);
+        var legend = naturalLegendIds?.Select(id => DataManager.Rabbits.GetValueOrDefault(id))
+            .FirstOrDefault(row => row?.Grade.ChangeGrade() == GradeType.Legend);
         if (legend is not null && carrotLinkValue is >= FIRST_CARROT and <= LAST_CARROT && DataManager.Carrots.TryGetValue(carrotLinkValue, out var carrot))
         {
             ChatController.InstanceOrNull?.SendHighlightMessage(Strings.GET_RABBIT_HIGHLIGHT_FORMAT,

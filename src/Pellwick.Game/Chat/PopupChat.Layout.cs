@@ -24,7 +24,7 @@ partial class PopupChat
             ui.Row(
                 ui.Dropdown(out mDropdown_Channel, OnValueChangedDropdown).Wide(280), ui.Spring(),
                 ui.SmallButton(Tone.Wood, Strings.CHAT_BLOCK_LIST, OnClickBlockList)).Tall(Layout.SMALL_BUTTON),
-            ui.Well(lines).Pad(8, 0).GrowTall().With(ui.Lock(out mObj_Lock, ui.Paragraph(out mText_Lock)).Gap(12).Pad(40).Solid()),
+            ui.Well(lines.Having(new InputGroup())).Pad(8, 0).GrowTall().With(ui.Lock(out mObj_Lock, ui.Paragraph(out mText_Lock)).Gap(12).Pad(40).Solid()),
             ui.Row(input.Grow(), ui.IconButton(Tone.Green, Skin.Next, OnClickSendMessage)));
     }
 }

@@ -7,7 +7,8 @@ public sealed partial class PopupCheating
 
     public void OnClickGetAllCurrency()
     {
-        var types = Enum.GetValues<ItemType>().Where(type => Player.ItemData.ContainsKey(type) && type is not (ItemType.Lettuce_08 or ItemType.PayGem)).ToList();
+        var types = Enum.GetValues<ItemType>()
+            .Where(type => Player.ItemData.ContainsKey(type) && type is not (ItemType.Lettuce_08 or ItemType.PayGem)).ToList();
         EventRewardHelper.Grant(types, types.ConvertAll(type => type switch
         {
             ItemType.FreeGem => 1_000_000,

@@ -18,7 +18,7 @@ public sealed class GuildSummary : Component, IView
                 ui.Actions(
                     Figure(ui, Strings.GUILD_MEMBERS, out mText_MemberCount), Figure(ui, Strings.GUILD_POINTS, out mText_Point),
                     Figure(ui, Strings.GUILD_ATTENDANCE, out mText_Attendance)).Gap(6)).Gap(6).Grow())),
-        ui.Well(ui.Scroll(ui.Text(out mText_Notice).FontSize(22)).As(out mScroll_Notice)).Pad(14, 4).Tall(76)).Gap(8);
+        ui.Well(ui.Scroll(ui.Text(out mText_Notice).FontSize(22).AtLeast(height: 52)).As(out mScroll_Notice)).Pad(14, 4).Tall(76)).Gap(8);
 
     public void Show(GuildInfo guild)
     {

@@ -12,7 +12,9 @@ partial class PopupUserInfo
     protected override RectNode Build(Layout ui) => ui.Popup(ui.Header(Tone.Blue, Strings.RANK_PLAYER, Close),
         ui.Plate(Tone.Teal, ui.Row(
             PlayerLine.Portrait(ui, out mImage_Profile, 112),
-            ui.Column(ui.Outlined(out mText_Name).FontSize(32).Left().Clamped(), ui.Outlined(out mText_Stage).FontSize(24).Left().Tint(Palette.Gold)).Gap(4).Grow(),
+            ui.Column(
+                ui.Outlined(out mText_Name).FontSize(32).Left().Clamped(),
+                ui.Outlined(out mText_Stage).FontSize(24).Left().Tint(Palette.Gold)).Gap(4).Grow(),
             ui.Icon(out mImage_Costume, 120))),
         ui.Heading(Strings.RANK_CARD_PARTS),
         ui.Row(ui.Repeat(4, _ => ui.View<PartsSlot>().Into(mPartSlots))),

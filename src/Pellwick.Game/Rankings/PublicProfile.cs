@@ -6,6 +6,14 @@ namespace Pellwick.Game.Rankings;
 /// <summary>Reads a profile that another player's game wrote.</summary>
 public static class PublicProfile
 {
+    /// <summary>Fills in the profiles of a leaderboard, and leaves out the rows that have none.</summary>
+    public static List<RankData> ReadableRows(ResponseRankList? board)
+    {
+        var rows = board?.RankList ?? [];
+        rows.ForEach(row => row.Data = Parse(row.JsonData));
+        return rows.FindAll(row => row.Data is not null);
+    }
+
     /// <summary>Null unless the text is a profile with both of its lists.</summary>
     public static UserInfoData? Parse(string? json)
     {

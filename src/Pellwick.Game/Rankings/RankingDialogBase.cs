@@ -23,7 +23,8 @@ public abstract class RankingDialogBase : DialogBase, IRankScoreFormatter
     private double? SecondsLeft => UPDATE_SECONDS - (Time.UtcNow - mSendTime)?.TotalSeconds;
 
     public static NetworkRequest<RankData> AskMyRank(string tableCode, bool block) =>
-        NetworkManager.Instance.SendRequest<RankData, string, string>(NetworkManager.Backend.LeaderboardManager.Show, tableCode, UserManager.Instance.UID, block, false);
+        NetworkManager.Instance.SendRequest<RankData, string, string>(
+            NetworkManager.Backend.LeaderboardManager.Show, tableCode, UserManager.Instance.UID, block, false);
 
     /// <param name="score">0 for a player without a rank.</param>
     public abstract string FormatRankScore(long score);
@@ -149,10 +150,8 @@ public abstract class RankingDialogBase : DialogBase, IRankScoreFormatter
             yield return request;
             if (request.IsSucceeded)
             {
-                var rows = request.Result.RankList ?? [];
-                rows.ForEach(row => row.Data = PublicProfile.Parse(row.JsonData));
                 mSendTime = Time.UtcNow;
-                mScrollView.CellData = rows.FindAll(row => row.Data is not null);
+                mScrollView.CellData = PublicProfile.ReadableRows(request.Result);
                 yield break;
             }
 

@@ -81,6 +81,14 @@ public sealed class ContactTests : IDisposable
         mRuntime.Step(0.25f);
         Assert.Equal((5, false), (agent.Node.Position.Y, agent.HasPath));
 
+        var neighbour = Box("Neighbour", agent.Node.Position.X, 5).Add(new NavigationAgent { Radius = agent.Radius = 0.5f });
+        for (var frame = 0; frame < 10; frame++)
+        {
+            mRuntime.Step(0.25f);
+        }
+
+        Assert.Equal(1, Vector2.Distance(agent.Node.Position2D, neighbour.Node.Position2D), 0.01f);
+
         grid.Enabled = false;
         Assert.Throws<InvalidOperationException>(surface.Build);
     }

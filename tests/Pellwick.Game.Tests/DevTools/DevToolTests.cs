@@ -5,8 +5,8 @@ public sealed class DevToolTests
     [Scenario]
     public void Every_cheat_leaves_a_player_that_loads_again()
     {
-        using var game = GameHarness.Start();
-        MainWindowLinker.Instance.PopupCheating.OpenPopup();
+        using var game = GameHarness.Start(options: new HarnessOptions { ConfigureHost = host => host.Provide(new AppInfo(IsDevelopment: true)) });
+        game.OpenMenu(MainMenuType.Setting).Click("Cheats");
         var window = game.Settle().Shot("dev-cheats").Window<PopupCheating>();
 
         game.Click("Stage").Type("99999").Press(Key.Enter).Settle();
@@ -17,6 +17,13 @@ public sealed class DevToolTests
 
         var player = game.Restart(killed: true).Player;
         Assert.Equal((DataManager.Stages.Count, DataManager.Rabbits.Count), (player.StageData.Count, player.RabbitData.Count));
+    }
+
+    [Fact]
+    public void The_players_build_offers_no_cheats()
+    {
+        using var game = GameHarness.Start().OpenMenu(MainMenuType.Setting).Settle();
+        Assert.False(game.Shows("Cheats"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Pellwick.Backend;
+
 namespace Pellwick.Game.Tests.Guild;
 
 public sealed class GuildTests
@@ -57,7 +59,11 @@ public sealed class GuildTests
     [Scenario]
     public void A_raid_needs_a_deck_and_its_damage_reaches_the_boards()
     {
-        using var game = Founder().Click(Strings.GUILD_TAB_RAID).Settle().Shot("guild-raid");
+        using var game = Founder();
+        game.Player.RabbitDeck[RabbitDeckType.GuildRaid].ForEach(place => place.ID = 0);
+        game.Click(Strings.GUILD_TAB_RAID).Settle().Shot("guild-raid").Click("GuildDialogRaid/BattleStart").Settle();
+        Assert.Equal((true, true), (game.IsOnMainScreen, game.Toast is not null));
+
         game.Click("Slot0").Settle().Shot("dungeon-deck").Back().Settle();
         game.Click(Strings.GUILD_RAID_AUTO_DECK).Settle().Click("GuildDialogRaid/BattleStart").Until(() => Scenes.ActiveName == SceneNames.BATTLE);
         game.Until(() => game.IsInBattle).Fight().Window<PopupGuildRaidResult>();
@@ -65,6 +71,46 @@ public sealed class GuildTests
         OpenGuild(game.Restart()).Click(Strings.GUILD_TAB_RAID).Settle().Shot("guild-raid-hit");
         Assert.False(game.Shows(Strings.GUILD_RAID_NO_DAMAGE));
         game.Click("GuildDialogRaid/Ranking").Settle().Shot("guild-raid-ranking").Click("PopupGuildRaidRanking/Tab1").Shot("guild-raid-rewards");
+    }
+
+    [Fact]
+    public void A_taken_name_costs_nothing_and_an_open_guild_lets_a_player_in_but_not_back_on_the_same_day()
+    {
+        using var master = Founder();
+        using var game = OpenGuild(GameHarness.Start(Veteran, new HarnessOptions { SharedWith = master }));
+        Confirm(game.Click(Strings.GUILD_CREATE).Click("Name").Type(NAME).Click("PopupGuildCreate/Create"));
+        Assert.Equal((StringTable.GetString(Strings.GUILD_ERR_NAME_TAKEN), PURSE), (game.Toast, (int)EventRewardHelper.TotalGem));
+
+        game.Back().Click(Strings.GUILD_TAB_LIST).Click("GuildDialogList/Field").Type("nobody").Press(Key.Enter).Settle();
+        Assert.False(game.Shows(NAME));
+        Join(game.Click(Strings.GUILD_TAB_LOBBY)).Click(Strings.GUILD_TAB_LOBBY).Click(Strings.GUILD_WITHDRAW);
+        Join(Confirm(game));
+        Assert.Equal((StringTable.GetString(Strings.GUILD_JOIN_LOCK_NOTICE), false), (game.Toast, GuildManager.IsInGuild));
+
+        static GameHarness Join(GameHarness game) => game.Click(Strings.GUILD_TAB_LIST).Click(NAME).Click("PopupGuildInfo/Join").Settle();
+    }
+
+    [Fact]
+    public void The_guilds_chat_lines_go_with_the_guild()
+    {
+        const string LINE = "Members only";
+        using var game = Founder().Back().Settle().Back().Settle().Click("TopInfos/Chat").Click("Dropdown").Click(Strings.CHAT_CHANNEL_GUILD);
+        game.Settle().Click("PopupChat/Field").Type(LINE).Press(Key.Enter).Until(() => game.Shows(LINE)).Settle().Back().Settle();
+
+        Confirm(OpenGuild(game).Click(Strings.GUILD_DELETE)).Back().Settle().Back().Settle().Click("TopInfos/Chat").Settle();
+        Assert.False(game.Shows(LINE));
+    }
+
+    [Fact]
+    public void A_raid_week_stays_open_until_the_backend_has_answered_its_claim()
+    {
+        using var game = GameHarness.Start(Veteran).Settle();
+        var week = game.Player.GuildRaidSettledWeek;
+        game.ExpectError("GuildRaidClaimReward").Backend.Faults.FailAlways("GuildRaidClaimReward", Fault.Refused);
+        Assert.Equal(week, game.PassTime(TimeSpan.FromDays(7)).Restart().Settle().Player.GuildRaidSettledWeek);
+
+        game.Backend.Faults.Clear();
+        Assert.Equal(week + 1, game.Restart().Settle().Player.GuildRaidSettledWeek);
     }
 
     private static GameHarness Founder(bool needsApproval = false)

@@ -17,4 +17,20 @@ public sealed class RankingTests
         game.Click(Strings.RANK_TAB_KILLS).Settle().Shot("ranking-kills").Click(Strings.RANK_TAB_WAVES).Settle().Shot("ranking-waves");
         game.Click("RankingReward").Settle().Shot("ranking-rewards");
     }
+
+    [Fact]
+    public void A_profile_of_unknown_things_fills_a_card_and_an_unreadable_one_opens_none()
+    {
+        using var game = GameHarness.Start(Players.AtStage(35));
+        foreach (var unreadable in new[] { null, "{}", "[", """{"skill":[]}""", """{"skill":[],"rabbit":[],"level":1e99}""" })
+        {
+            GuildNetwork.OpenMemberInfo(unreadable);
+            Assert.IsNotType<PopupUserInfo>(game.Settle().TopWindow);
+        }
+
+        GuildNetwork.OpenMemberInfo("""
+            {"nickname":"<b>Eve","costume_id":7,"profile_id":7,"turret":{"id":7},"skill":[null,{"id":7}],"rabbit":[null,{"id":7}]}
+            """);
+        Assert.True(game.Settle().Shows("<b>Eve"));
+    }
 }

@@ -123,7 +123,7 @@ public sealed partial class PopupCardDraft : WindowBase
     public void OnClickRefreshWithAds()
     {
         // Auto battle must not pick behind the video; the new roll starts its wait again.
-        if (BattleAds.Show(AdsType.CardDraft))
+        if (AdsManager.Instance.ShowAd(AdsType.CardDraft))
         {
             StopAutoPick();
         }

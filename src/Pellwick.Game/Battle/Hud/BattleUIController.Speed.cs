@@ -18,7 +18,7 @@ partial class BattleUIController
         set => Game.GameSave.PlayTimeSpeed = value;
     }
 
-    private static AdsData? SpeedAds => BattleAds.Find(AdsType.BattleSpeed);
+    private static AdsData? SpeedAds => AdsData.Find(AdsType.BattleSpeed);
 
     public void OnClickPlaySpeed()
     {

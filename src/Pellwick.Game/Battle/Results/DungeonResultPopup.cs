@@ -20,7 +20,7 @@ public abstract class DungeonResultPopup : BattleResultPopup
     {
         get
         {
-            var ads = BattleAds.Find(Placement);
+            var ads = AdsData.Find(Placement);
             return new(EventRewardHelper.Count(Ticket), DailyInitHelper.GetDailyInitValue(Ticket), ads?.Count ?? 0,
                 ads?.ProtoData.MaxCount ?? 0);
         }
@@ -107,7 +107,7 @@ public abstract class DungeonResultPopup : BattleResultPopup
         if (withAds)
         {
             UserManager.UserData.LastLoginTime = GameInstanceManager.ServerTime;
-            BattleAds.Show(Placement);
+            AdsManager.Instance.ShowAd(Placement);
         }
         else
         {

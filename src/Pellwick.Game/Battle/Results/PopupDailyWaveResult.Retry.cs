@@ -10,7 +10,8 @@ partial class PopupDailyWaveResult
 
     public void OnClickTryAgain()
     {
-        if (mRetryLoading || mPendingRetryAd)
+        // A video that is closed early sends no word, so a pending one does not bar a new try.
+        if (mRetryLoading)
         {
             return;
         }
@@ -22,7 +23,7 @@ partial class PopupDailyWaveResult
         }
         else if (kind == WeeklyWaveEntryHelper.Kind.Ad && WeeklyWaveEntryHelper.TryBeginAd(out mPendingAdCountBefore))
         {
-            mPendingRetryAd = BattleAds.Show(AdsType.WeeklyWave);
+            mPendingRetryAd = AdsManager.Instance.ShowAd(AdsType.WeeklyWave);
         }
         else
         {
@@ -84,7 +85,7 @@ partial class PopupDailyWaveResult
 
     private void ShowRetry()
     {
-        var ads = BattleAds.Find(AdsType.WeeklyWave);
+        var ads = AdsData.Find(AdsType.WeeklyWave);
         var kind = WeeklyWaveEntryHelper.PreferredKind;
         mText_Retry.Prefix = kind == WeeklyWaveEntryHelper.Kind.Ad
             ? StringTable.GetStringFormat(Strings.RESULT_AD_ENTRIES_FORMAT, ads?.Count ?? 0, ads?.ProtoData.MaxCount ?? 0) + " "

@@ -38,11 +38,7 @@ public sealed partial class PopupDailyWaveResult : BattleResultPopup, IRankScore
         RankData? own = null;
         if (request.IsSucceeded)
         {
-            List<RankData> rows =
-            [
-                .. (request.Result?.RankList ?? []).Where(row => !string.IsNullOrEmpty(row.JsonData))
-                    .Select(row => new RankData(row.Rank, row.Score, row.JsonData) { UID = row.UID }),
-            ];
+            var rows = PublicProfile.ReadableRows(request.Result);
             own = rows.Find(row => row.UID == UserManager.Instance.GameUID);
             mScrollView.SetActive(true);
             mScrollView.CellData = rows;

@@ -3,8 +3,6 @@ namespace Pellwick.Game.Battle;
 /// <summary>The end of a raid, which has no loss and no retry. A raid that used an entry pays guild coins.</summary>
 public sealed class PopupGuildRaidResult : BattleResultPopup
 {
-    private const int GUILD_COIN_ITEM_ID = 10065, GUILD_COIN_REWARD = 50;
-
     private readonly RewardSlots mItemSlots = new(columns: 1);
     private Node mObj_Rewards = null!;
 
@@ -14,9 +12,9 @@ public sealed class PopupGuildRaidResult : BattleResultPopup
         var result = OpenResult(isClear: true);
         var hasUsedEntry = !string.IsNullOrEmpty(res?.UsedKind);
         mObj_Rewards.SetActive(hasUsedEntry);
-        mItemSlots.Show<int>(hasUsedEntry
-            ? [GUILD_COIN_REWARD]
-            : [], (slot, count) => slot.SetupGuildRaidReward(GUILD_COIN_ITEM_ID, count));
+        mItemSlots.Show<int>(
+            hasUsedEntry ? [GuildManager.RaidPlayCoinReward] : [],
+            (slot, count) => slot.SetupGuildRaidReward(GuildManager.GuildCoinItemId, count));
         if (res is null)
         {
             ToastManager.Instance.Show(Strings.RESULT_RAID_NOT_REPORTED, isError: true);

@@ -48,14 +48,11 @@ public sealed partial class PopupStageResult : BattleResultPopup
 
     public void OnClickDoubleReward()
     {
-        if (!mIsDoubleAdsRequested && HasFirstClearRewards)
+        // A video that is closed early sends no word, so the last request does not bar a new one.
+        if (HasFirstClearRewards)
         {
             StopTask(ref mAutoCloseRoutine);
-            mIsDoubleAdsRequested = true;
-            if (!BattleAds.Show(AdsType.StageDoubleReward))
-            {
-                mIsDoubleAdsRequested = false;
-            }
+            mIsDoubleAdsRequested = AdsManager.Instance.ShowAd(AdsType.StageDoubleReward);
         }
     }
 

@@ -4,7 +4,16 @@ namespace Pellwick.Game.Dungeons;
 public static class DeckEditing
 {
     /// <summary>The arrow over a deck that has room for more rabbits.</summary>
-    public static RectNode DeckHint(this Layout ui, out Node hint) => ui.Icon(Skin.Up, 48).Playing(Motions.Bob).At(Align.Center).As(out hint).Hidden();
+    public static RectNode DeckHint(this Layout ui, out Node hint) =>
+        ui.Icon(Skin.Up, 44).Playing(Motions.Bob).At(Align.Bottom, 0, -12).As(out hint).Hidden();
+
+    /// <summary>Puts the arrow on the first free place, or hides it when there is none.</summary>
+    public static void PointAtRoom(Node hint, List<DeckData> deck, RabbitSlot[] slots)
+    {
+        var slot = slots.ElementAtOrDefault(deck.FindIndex(place => !place.Lock && place.ID < 1));
+        hint.SetParent(slot?.Node ?? hint.Parent);
+        hint.SetActive(slot is not null);
+    }
 
     public static void Show(List<DeckData> deck, RabbitSlot[] slots)
     {

@@ -20,6 +20,13 @@ public sealed class GuildDialogList : GuildDialogBase
 
     public void OnClickGuild(int index) => MainWindowLinker.Instance.PopupGuildInfo.OpenPopup(mScrollView.CellData[index]);
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mInputField_Guild.EndEditOnBlur = false;
+        mInputField_Guild.EditEnded += _ => OnClickSearch();
+    }
+
     protected override RectNode Build(Layout ui) => ui.Page(
         ui.Row(ui.Field(out mInputField_Guild, Strings.GUILD_SEARCH_HINT, limit: 20).Grow(), ui.IconButton(Tone.Blue, Skin.Search, OnClickSearch)),
         ui.List<GuildListCell, GuildInfo>(out mScrollView, 112, Strings.GUILD_NONE_FOUND).Do(_ => mScrollView.OnCellClick += OnClickGuild));

@@ -73,7 +73,8 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
 
     private void EnterRaid(string entryKind)
     {
-        GameInstanceManager.Instance.SetBattleInfo(new GuildRaidBattleInfo(mState!.BossId, entryKind, Difficulty) { SharedHp = mState.SharedHp, MaxHp = mState.MaxHp });
+        GameInstanceManager.Instance.SetBattleInfo(
+            new GuildRaidBattleInfo(mState!.BossId, entryKind, Difficulty) { SharedHp = mState.SharedHp, MaxHp = mState.MaxHp });
         GameInstanceManager.Instance.ChangeSceneAsync(SceneNames.BATTLE);
     }
 
@@ -130,7 +131,7 @@ public sealed partial class GuildDialogRaid : GuildDialogBase
     private void SetupBatchSlots()
     {
         DeckEditing.Show(Deck, mRaidRabbitSlots);
-        mObj_BatchHand.SetActive(Deck.Exists(place => !place.Lock && place.ID < 1));
+        DeckEditing.PointAtRoom(mObj_BatchHand, Deck, mRaidRabbitSlots);
     }
 
     private void SaveDeck()

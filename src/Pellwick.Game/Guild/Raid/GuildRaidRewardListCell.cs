@@ -20,7 +20,8 @@ public sealed class GuildRaidRewardListCell(GuildRaidRewardProto[] rewards) : Co
     public RectNode Build(Layout ui) => ui.CardRow(
         rewards[0] is { Kind: GuildManager.RaidRewardKindGuildRank, Min: 1, Max: 1 } ? ui.Icon(ResourceManager.Instance.GuildChampion) : null,
         ui.Strong(out mText_Range).FontSize(28).Left().Grow(),
-        ui.Row([.. rewards.Select(row => ui.View<ItemSlot>().Sized(92).Into(mItems).OnClick(() => ButtonItemInfo.OnClickItemInfo(row.ItemType, row.ItemID)))]).Gap(6))
+        ui.Row([.. rewards.Select(row => ui.View<ItemSlot>().Sized(92).Into(mItems)
+            .OnClick(() => ButtonItemInfo.OnClickItemInfo(row.ItemType, row.ItemID)))]).Gap(6))
         .With(ui.Selection(out mObj_Mine).Fill(-2));
 
     public void Fill()

@@ -129,7 +129,7 @@ public sealed partial class PopupMoonLightEvent : PopupBase
     private void RefreshDeck()
     {
         DeckEditing.Show(Deck, mRabbitSlots);
-        mObj_BatchHand.SetActive(Deck.Exists(place => place is { Lock: false, ID: < 1 }));
+        DeckEditing.PointAtRoom(mObj_BatchHand, Deck, mRabbitSlots);
     }
 
     private void RefreshData()

@@ -18,7 +18,8 @@ public sealed partial class Layout
         .AsToggle(null).Having(new ToggledImage { ToggleOnSprite = Skin.Tab(Tone.Yellow) });
 
     /// <summary>A padlock to lay over a tab, which takes its taps.</summary>
-    public RectNode TabLock(Action onTap) => Cover(Icon(Skin.Lock, 40)).OnClick(onTap).Named("Lock");
+    public RectNode TabLock(Action onTap) =>
+        Cover().Tint(Palette.Ink.WithAlpha(0.45f)).With(Icon(Skin.Lock, 36).At(Align.TopRight, 4, 12)).OnClick(onTap).Named("Lock");
 
     /// <summary>An on/off switch.</summary>
     public RectNode Switch(out Toggle toggle, Action<bool>? onChange)

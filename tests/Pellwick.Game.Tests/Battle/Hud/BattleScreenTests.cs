@@ -23,6 +23,32 @@ public sealed class BattleScreenTests
     }
 
     [Scenario]
+    public void The_battle_button_swaps_the_main_screen_for_skills_and_hp_bars_and_giving_up_swaps_it_back()
+    {
+        using var game = GameHarness.Start(Players.Veteran).Settle();
+        Assert.Empty(ShownBars());
+
+        game.Click("BattleStart").Until(() => game.IsInBattle).FightFor(14);
+        ShownBars()[0].HudHitAnim();
+        game.Shot("hud-from-home", 0.2f);
+        Assert.False(game.CanClick("TopInfos/Chat"));
+        Assert.All(BattleMainSkillController.Instance.Columns, column => Assert.NotEqual(0, column.SkillCount));
+
+        game.Click("GiveUp").Click("Giveup").LeaveBattle().Settle();
+        Assert.Empty(ShownBars());
+
+        static List<BattleHud> ShownBars() => BattleHudCanvas.Instance.Node.GetAllInChildren<BattleHud>();
+    }
+
+    [Fact]
+    public void A_weekly_retry_whose_video_was_skipped_can_be_asked_for_again()
+    {
+        using var game = InBattle(BattleType.DailyWave, player: Players.With(ItemType.WeeklyWaveTicket, 1)).Lose();
+        game.Window<PopupDailyWaveResult>();
+        game.Click("TryAgain").SkipVideo().Click("TryAgain").WatchVideo().Until(() => game.IsInBattle);
+    }
+
+    [Scenario]
     public void Pausing_stops_the_battle_and_giving_up_leaves_it_ready_for_the_next()
     {
         using var game = InBattle().Click("GiveUp").Shot("hud-pause");
@@ -51,7 +77,7 @@ public sealed class BattleScreenTests
     public void Double_speed_is_free_once_then_costs_a_video_until_the_day_has_none_left()
     {
         using var game = InBattle();
-        var ads = BattleAds.Find(AdsType.BattleSpeed)!;
+        var ads = AdsData.Find(AdsType.BattleSpeed)!;
         ads.Count = 2;
         game.Click("PlaySpeed").Step(2);
         Assert.Equal((2, 1), (Time.Scale, ads.Count));
@@ -78,6 +104,8 @@ public sealed class BattleScreenTests
         var item = slots.Shown.First().Type;
         var before = EventRewardHelper.Count(item);
 
+        game.Click("DoubleReward").SkipVideo().Settle();
+        Assert.Equal(before, EventRewardHelper.Count(item));
         game.Click("DoubleReward").WatchVideo().Settle();
         var doubled = EventRewardHelper.Count(item);
         Assert.True(doubled > before);

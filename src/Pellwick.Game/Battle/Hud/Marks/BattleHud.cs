@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Battle;
 
-/// <summary>The HP bar at a rabbit's feet.</summary>
+/// <summary>The HP bar at a rabbit's feet. Its flash is a second bar on top, as a tint would turn the green one black.</summary>
 public sealed class BattleHud : Component, IView
 {
     private const float HIT_TINT_SECONDS = 0.25f;
@@ -8,19 +8,20 @@ public sealed class BattleHud : Component, IView
     private static readonly Color sHitColor = Color.FromBytes(97, 0, 255);
 
     private Node mObj_HpBar = null!;
-    private Image mImage_Hp = null!;
+    private Image mImage_Hp = null!, mImage_Hit = null!;
     private RabbitController? mPlayerController;
     private bool mIsHitPlay;
     private float mHitTime;
 
     public RectNode Build(Layout ui) => ui.Stack(
         ui.Picture(HudArt.Get("unit_track")).Named("HpBar").Sized(62, 15).At(Align.Center, 0, -13).As(out mObj_HpBar).With(
-            ui.Picture(ResourceManager.Instance.PlayerHp).As(out mImage_Hp).Set<Image>(image => image.Fill = FillMode.Horizontal).Fill(3)));
+            Gauge(ui, ResourceManager.Instance.PlayerHp).As(out mImage_Hp),
+            Gauge(ui, HudArt.Get("unit_flash")).As(out mImage_Hit)));
 
     public void Setup(RabbitController rabbit)
     {
         mPlayerController = rabbit;
-        mImage_Hp.Color = Color.White;
+        mImage_Hit.Color = Color.Clear;
         mObj_HpBar.SetActive(true);
     }
 
@@ -47,14 +48,17 @@ public sealed class BattleHud : Component, IView
         if (mPlayerController.OrNull() is { } unit && ((RectNode)Node.Parent!).FieldToLocal(unit.Node.Position2D) is { } point)
         {
             RectNode.AnchoredPosition = point;
-            mImage_Hp.FillAmount = unit.MaxHp > 0 ? (float)unit.CurrentHp / unit.MaxHp : 0;
+            mImage_Hp.FillAmount = mImage_Hit.FillAmount = unit.MaxHp > 0 ? (float)unit.CurrentHp / unit.MaxHp : 0;
         }
 
         if (mIsHitPlay)
         {
             mHitTime = Math.Min(mHitTime + Time.Delta / HIT_TINT_SECONDS, 2);
-            mImage_Hp.Color = Color.Lerp(Color.White, sHitColor, Maths.PingPong(mHitTime, 1));
+            mImage_Hit.Color = sHitColor.WithAlpha(Maths.PingPong(mHitTime, 1));
             mIsHitPlay = mHitTime < 2;
         }
     }
+
+    private static RectNode Gauge(Layout ui, Sprite? sprite) =>
+        ui.Picture(sprite).Set<Image>(image => image.Fill = FillMode.Horizontal).Fill(3);
 }

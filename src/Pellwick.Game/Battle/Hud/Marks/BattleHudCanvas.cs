@@ -59,6 +59,9 @@ public sealed class BattleHudCanvas : CanvasBehaviour, IView
         Shared<BattleHudCanvas>.Publish(this);
     }
 
+    // The rabbits of the main screen's field keep their bars for the battle to come.
+    protected override void OnFrame() => mBars.SetActive(GameInstanceManager.Instance.NextBattleInfo is not null);
+
     private void ShowNumber(int number, Vector3 pos, TextStyle style)
     {
         Span<char> digits = stackalloc char[11];

@@ -12,7 +12,7 @@ public sealed class PopupBattleSpeed : PopupBase<bool>
     public WindowResult<bool> OpenPopup()
     {
         var result = OpenForResult();
-        if (BattleAds.Find(AdsType.BattleSpeed) is { } ads)
+        if (AdsData.Find(AdsType.BattleSpeed) is { } ads)
         {
             mText_RemainCount.Text = StringTable.GetStringFormatKey(Strings.REMAIN_COUNT_FORMAT, ads.Count);
             mText_Duration.Text = ExtensionComponents.FormatTimeSpan(TimeSpan.FromMinutes(ads.ProtoData.AdsWaitTime));
@@ -32,7 +32,7 @@ public sealed class PopupBattleSpeed : PopupBase<bool>
         return result;
     }
 
-    public void OnClickAds() => BattleAds.Show(AdsType.BattleSpeed);
+    public void OnClickAds() => AdsManager.Instance.ShowAd(AdsType.BattleSpeed);
 
     /// <summary>Paid out on the next frame, as if the video had been watched.</summary>
     public void OnClickFree() => AdsManager.Instance.SetupType(AdsType.BattleSpeed, false);
@@ -49,7 +49,7 @@ public sealed class PopupBattleSpeed : PopupBase<bool>
     [EventHandler(AdsType.BattleSpeed, 0)]
     private void EventAdsFinishBattleSpeed()
     {
-        if (mIsFree && BattleAds.Find(AdsType.BattleSpeed) is { } ads)
+        if (mIsFree && AdsData.Find(AdsType.BattleSpeed) is { } ads)
         {
             ads.EndTime = GameInstanceManager.ServerTime.AddMinutes(ads.ProtoData.AdsWaitTime + FREE_EXTRA_MINUTES);
         }

@@ -38,6 +38,15 @@ public sealed partial class BattleMainSkillController
     /// <summary>Words in the middle of the screen. None clear the hint.</summary>
     public void SetCenterMessage(string? message) => SetHint(string.IsNullOrEmpty(message) ? null : new FarmHint(message));
 
+    // A battle that is given up stops its guides wherever they are.
+    protected override void OnDisable()
+    {
+        if (Hint is not null)
+        {
+            SetHint(null);
+        }
+    }
+
     private void SetHint(FarmHint? hint)
     {
         Hint = hint;

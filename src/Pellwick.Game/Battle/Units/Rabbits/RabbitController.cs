@@ -8,7 +8,7 @@ public partial class RabbitController : BattleControllerBase
     /// <summary>The table's word for "has none" in a column of asset names.</summary>
     public const string NO_ASSET = "NONE";
 
-    private const float AGENT_ACCELERATION = 1000;
+    private const float AGENT_ACCELERATION = 1000, AGENT_RADIUS = 0.8f;
 
     protected NavigationAgent mAgent = null!;
     private int mRabbitIndex;
@@ -74,6 +74,7 @@ public partial class RabbitController : BattleControllerBase
         mAgent = Node.Require<NavigationAgent>();
         mAgent.Acceleration = AGENT_ACCELERATION;
         mAgent.StoppingDistance = 0;
+        mAgent.Radius = AGENT_RADIUS;
     }
 
     protected override void OnStart()
