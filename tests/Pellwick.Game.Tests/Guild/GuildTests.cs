@@ -87,7 +87,28 @@ public sealed class GuildTests
         Join(Confirm(game));
         Assert.Equal((StringTable.GetString(Strings.GUILD_JOIN_LOCK_NOTICE), false), (game.Toast, GuildManager.IsInGuild));
 
-        static GameHarness Join(GameHarness game) => game.Click(Strings.GUILD_TAB_LIST).Click(NAME).Click("PopupGuildInfo/Join").Settle();
+        }
+
+    [Fact]
+    public void Two_members_wear_down_one_boss()
+    {
+        using var master = Founder();
+        using var member = OpenGuild(GameHarness.Start(Veteran, new HarnessOptions { SharedWith = master }));
+        Join(member).Click(Strings.GUILD_TAB_RAID).Settle().Click("GuildDialogRaid/BattleStart").Until(() => member.IsInBattle).Fight()
+            .Window<PopupGuildRaidResult>();
+
+        master.Restart().StartBattle(BattleType.GuildRaid);
+        Assert.True(master.Read(() => GameInstanceManager.Instance.NextBattleInfo is GuildRaidBattleInfo raid && raid.SharedHp < raid.MaxHp));
+    }
+
+    [Fact]
+    public void A_login_forgets_the_guild_of_the_account_before()
+    {
+        using var game = GameHarness.Start(Veteran);
+        GuildManager.ApplyMine(new ResponseGuildGetMine { Guild = new GuildInfo { GuildId = "other" } });
+        GameInstanceManager.Instance.ChangeSceneAsync(SceneNames.TITLE);
+        game.Until(() => !game.IsOnMainScreen).EnterGame();
+        Assert.False(GuildManager.IsInGuild);
     }
 
     [Fact]
@@ -120,6 +141,8 @@ public sealed class GuildTests
         game.Click(needsApproval ? Strings.GUILD_ACCEPT_JOIN : Strings.GUILD_AUTO_JOIN).Shot("guild-create");
         return Confirm(game.Click("PopupGuildCreate/Create"));
     }
+
+    private static GameHarness Join(GameHarness game) => game.Click(Strings.GUILD_TAB_LIST).Click(NAME).Click("PopupGuildInfo/Join").Settle();
 
     private static GameHarness Confirm(GameHarness game) => game.Click("Yes").Settle();
 

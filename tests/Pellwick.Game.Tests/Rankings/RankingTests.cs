@@ -19,6 +19,15 @@ public sealed class RankingTests
     }
 
     [Fact]
+    public void A_row_of_the_weekly_kills_opens_a_card_that_tells_the_stage()
+    {
+        using var hunter = GameHarness.Start(Players.Veteran).StartStage(31).Win().LeaveBattle();
+        using var game = GameHarness.Start(Players.AtStage(35), new HarnessOptions { SharedWith = hunter });
+        game.OpenMenu(MainMenuType.Ranking).Click(Strings.RANK_TAB_KILLS).Settle().Click(hunter.Read(() => UserManager.Instance.Nickname));
+        Assert.True(game.Settle().Shows("Best stage"));
+    }
+
+    [Fact]
     public void A_profile_of_unknown_things_fills_a_card_and_an_unreadable_one_opens_none()
     {
         using var game = GameHarness.Start(Players.AtStage(35));
