@@ -54,7 +54,9 @@ public sealed class ChatListCell : RecyclingCell, IRecyclingCell<ChatData>
                 .Set<LayoutSize>(size => (size.MaxWidth, size.MaxHeight) = (470, 66)));
             return ui.Row(
                 PlayerLine.Portrait(ui, out mImage_Skin, 84),
-                ui.Column(ui.Outlined(out mText_RankAndNickname).FontSize(22).Clamped(), bubble.Pad(18, 8).On(Skin.Round, paper)).Gap(2).Loose().Aligned(side).Grow())
+                ui.Column(
+                    ui.Outlined(out mText_RankAndNickname).FontSize(22).Clamped(),
+                    bubble.Pad(18, 8).On(Skin.Round, paper)).Gap(2).Loose().Aligned(side).Grow())
                 .Aligned(side).Set<RowLayout>(row => row.Reverse = isMine).Fill(4).As(out mObj);
         }
 
