@@ -87,7 +87,7 @@ public sealed class GuildTests
         Join(Confirm(game));
         Assert.Equal((StringTable.GetString(Strings.GUILD_JOIN_LOCK_NOTICE), false), (game.Toast, GuildManager.IsInGuild));
 
-        }
+    }
 
     [Fact]
     public void Two_members_wear_down_one_boss()
