@@ -45,7 +45,8 @@ public static class PellwickGame
             Ui.Layer("GlobalPopup", Layers.GLOBAL_POPUP, Ui.View<GlobalPopupManager>()),
             Ui.Layer("Toasts", Layers.TOASTS, Ui.View<ToastManager>()),
             loadingLayer,
-            Ui.Layer("Services", Layers.SERVICES, Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<PurchaseStandIn>(), Ui.View<ServiceNotice>()),
+            Ui.Layer("Services", Layers.SERVICES,
+                Ui.View<VideoStandIn>(), Ui.View<SignInStandIn>(), Ui.View<PurchaseStandIn>(), Ui.View<ServiceNotice>()),
             Ui.Layer("PowerSave", Layers.POWER_SAVE, Ui.View<ScreenTransitionManager>(), Ui.View<PowerSaveModeCanvas>()),
             Holder(new Launcher()),
         ];
@@ -67,7 +68,8 @@ public static class PellwickGame
         SceneLayer(Ui.Screen(Ui.View<MainRootPanel>()), Ui.View<MainWindowLinker>().With(Ui.View<PopupItemGetResult>()), Ui.View<ContentLock_Hand>()),
     ];
 
-    private static Node[] BuildBattleScene() => [.. FieldScene.Build(resizeOnCreation: true), SceneLayer(Ui.View<BattleWindowLinker>(), Ui.View<ContentLock_Hand>())];
+    private static Node[] BuildBattleScene() =>
+        [.. FieldScene.Build(resizeOnCreation: true), SceneLayer(Ui.View<BattleWindowLinker>(), Ui.View<ContentLock_Hand>())];
 
     private static RectNode SceneLayer(params ReadOnlySpan<RectNode?> content) => Ui.Layer("Canvas", Layers.SCENE, content);
 

@@ -175,6 +175,9 @@ public sealed partial class TopInfos : Component, IView
         }
     }
 
+    [EventHandler(GAME_EVENT.CHANGE_LANGUAGE_TEXT, 0)]
+    private void EventChangeLanguageText() => mShownProfile = default;
+
     [EventHandler(GAME_EVENT.UPDATE_STAMINA_INFO, 0)]
     private void EventUpdateStaminaInfo() => (mMaxStamina, mStaminaRecoverTime) = (StatusHelper.MaxStamina(), StaminaRecoverIntervalMinutes());
 }

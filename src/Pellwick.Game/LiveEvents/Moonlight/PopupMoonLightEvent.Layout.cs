@@ -11,7 +11,8 @@ partial class PopupMoonLightEvent
     private RabbitSlot[] mRabbitSlots = [];
     private EntryButtons mStartButtons = null!, mSweepButtons = null!;
 
-    protected override RectNode Build(Layout ui) => ui.Popup(ui.Header(Tone.Night, Strings.BATTLE_NAME_MOONLIGHT, Close),
+    protected override RectNode Build(Layout ui) => ui.Popup(
+        ui.Header(Tone.Night, Strings.BATTLE_NAME_MOONLIGHT, Close, corner: ui.HelpButton(ContentsHelp.MoonlightEvent)),
         ui.Picture(Skin.Get("moonlight_banner")).Tall(360).With(
             ui.Countdown(out mText_RemainTime).At(Align.TopLeft, 14, -14),
             ui.Outlined(out mText_Level).FontSize(96).Tint(Palette.Gold).Sized(170, 120).At(Align.Center, 0, 36),
