@@ -142,7 +142,8 @@ public sealed partial class PopupDailyWaveDungeon() : DungeonPopup(Dungeon.Weekl
 
     private void RequestAdEntry(PendingEntryAction action)
     {
-        if (mLoading || mPendingEntryAction != PendingEntryAction.None)
+        // A video that is closed early sends no word, so a pending one does not bar a new try.
+        if (mLoading)
         {
             return;
         }

@@ -23,12 +23,7 @@ public sealed partial class PopupAutoPlayReward : PopupBase
     {
         base.Close();
         mIsDoubleAdsRequested = false;
-        if (ContentLock_Hand.CurrentStep == TutorialType.AutoReward_Close)
-        {
-            ContentLock_Hand.Instance.Off();
-            SaveHelper.Save([SaveKeys.TUTORIAL], block: false);
-        }
-
+        ContentLock_Hand.Finish(TutorialType.AutoReward_Close);
         MainRootPanel.InstanceOrNull?.RefreshVillageBadges();
     }
 
@@ -42,14 +37,10 @@ public sealed partial class PopupAutoPlayReward : PopupBase
 
     public void OnClickGet2x()
     {
-        if (RequireRewards() && !mIsDoubleAdsRequested)
+        // A video that is closed early sends no word, so the last request does not bar a new one.
+        if (RequireRewards())
         {
-            // Set first: for a player without ads, the video ends inside the call.
-            mIsDoubleAdsRequested = true;
-            if (!AdsManager.Instance.ShowAd(AdsType.OfflineReward))
-            {
-                mIsDoubleAdsRequested = false;
-            }
+            mIsDoubleAdsRequested = AdsManager.Instance.ShowAd(AdsType.OfflineReward);
         }
     }
 
