@@ -6,28 +6,31 @@ namespace Pellwick.Desktop.Window;
 public sealed unsafe class TextureCache : IDisposable
 {
     private const PixelFormat FORMAT = PixelFormat.UncompressedR8G8B8A8;
+    private const int SPARE_PAGES = 4;
 
     private readonly Dictionary<Texture, uint> mIds = [];
+
+    // Some drivers take several frames to set a page's memory aside, so the first few are ready before the window shows.
+    private readonly Stack<uint> mSparePages = new(Enumerable.Range(0, SPARE_PAGES).Select(_ => Allocate(Texture.PAGE_SIZE, Texture.PAGE_SIZE)));
 
     /// <summary>Also uploads whatever has been painted on the page since the last call.</summary>
     public uint IdOf(Texture texture)
     {
-        var (top, count) = texture.TakeChangedRows();
-        fixed (uint* pixels = texture.Pixels)
+        if (!mIds.TryGetValue(texture, out var id))
         {
-            if (!mIds.TryGetValue(texture, out var id))
-            {
-                mIds[texture] = id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, FORMAT, 1);
-                Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-                Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-            }
-            else if (count > 0)
-            {
-                Rlgl.UpdateTexture(id, 0, top, texture.Width, count, FORMAT, pixels + top * texture.Width);
-            }
-
-            return id;
+            var isPage = texture is { Width: Texture.PAGE_SIZE, Height: Texture.PAGE_SIZE };
+            mIds[texture] = id = isPage && mSparePages.TryPop(out var spare) ? spare : Allocate(texture.Width, texture.Height);
         }
+
+        if (texture.TakeChangedRows() is (var top, > 0 and var count))
+        {
+            fixed (uint* rows = texture.Pixels[(top * texture.Width)..])
+            {
+                Rlgl.UpdateTexture(id, 0, top, texture.Width, count, FORMAT, rows);
+            }
+        }
+
+        return id;
     }
 
     public void FreeRetired()
@@ -44,11 +47,21 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var id in mIds.Values)
+        foreach (var id in mIds.Values.Concat(mSparePages))
         {
             Rlgl.UnloadTexture(id);
         }
 
         mIds.Clear();
+        mSparePages.Clear();
+    }
+
+    // Left blank: only painted rows are ever read.
+    private static uint Allocate(int width, int height)
+    {
+        var id = Rlgl.LoadTexture(null, width, height, FORMAT, 1);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        return id;
     }
 }

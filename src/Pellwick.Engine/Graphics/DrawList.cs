@@ -40,7 +40,15 @@ public sealed partial class DrawList
     /// <summary>Four to a quad, in order around it.</summary>
     public ReadOnlySpan<Vertex> Vertices => mVertices.AsSpan(0, mQuadCount * 4);
 
-    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(mBatches);
+    /// <summary>Asking for them paints the art that is new to their textures.</summary>
+    public ReadOnlySpan<DrawBatch> Batches
+    {
+        get
+        {
+            mAtlas.PaintNewRegions();
+            return CollectionsMarshal.AsSpan(mBatches);
+        }
+    }
 
     /// <summary>Empties the list for a frame of the given pixel size, with <paramref name="scale"/> pixels to an interface unit.</summary>
     public void Begin(int width, int height, float scale)
@@ -91,7 +99,7 @@ public sealed partial class DrawList
 
     private Span<Vertex> Reserve(Texture texture)
     {
-        if (mBatches.Count == 0 || !Continues(Batches[^1], texture))
+        if (mBatches.Count == 0 || !Continues(mBatches[^1], texture))
         {
             mBatches.Add(new DrawBatch(texture, mClip, Additive, Flash, Greyed, mQuadCount, 0));
         }

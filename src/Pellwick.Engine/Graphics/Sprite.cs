@@ -65,7 +65,7 @@ public sealed class Sprite
 
     /// <summary>
     /// A sprite drawn by code, such as a glyph. The painter works with y down around the pivot, inside <paramref name="bounds"/>,
-    /// and is called once for each pixel size, on whichever thread draws.
+    /// and is called once for each pixel size, on any thread.
     /// </summary>
     public static Sprite FromPainter(SKRect bounds, Action<SKCanvas> paint)
     {

@@ -8,7 +8,7 @@ namespace Pellwick.Engine.Graphics;
 /// </summary>
 internal sealed class SpriteAtlas
 {
-    private const int PAGE_SIZE = 2048;
+    private const int PAGE_SIZE = Texture.PAGE_SIZE;
     private const int MAX_SHARED_SIDE = 768;
     private const int MAX_SIDE = 4094;
     private const int GUTTER = 1;
@@ -23,9 +23,14 @@ internal sealed class SpriteAtlas
     // A streak stretched along one axis is not worth more detail than this.
     private const float MAX_STRETCH_DETAIL = 2;
 
+    // What is blown up past both of these is a glow or a wash, which more pixels would not improve.
+    private const float SHARP_ZOOM = 4;
+    private const float SHARP_SIDE = 512;
+
     private readonly Dictionary<Artwork, AtlasRegion?[]> mRegions = new(ReferenceEqualityComparer.Instance);
     private readonly List<ShelfPacker> mPages = [];
     private readonly List<Texture> mTextures = [];
+    private readonly List<PaintJob> mUnpainted = [];
     private float mScreenScale;
     private long mPixelCount;
 
@@ -45,6 +50,7 @@ internal sealed class SpriteAtlas
         mTextures.Clear();
         mPages.Clear();
         mRegions.Clear();
+        mUnpainted.Clear();
         mPixelCount = 0;
         mScreenScale = screenScale;
     }
@@ -61,6 +67,29 @@ internal sealed class SpriteAtlas
         return levels[level - MIN_LEVEL] ??= Make(artwork, level, levels);
     }
 
+    /// <summary>Fills the regions handed out since the last call. A window's first frame asks for hundreds, so all cores share them.</summary>
+    public void PaintNewRegions()
+    {
+        if (mUnpainted.Count == 0)
+        {
+            return;
+        }
+
+        Parallel.ForEach(mUnpainted, static job => job.Run());
+        foreach (var job in mUnpainted)
+        {
+            job.Texture.MarkChanged(job.Area);
+
+            // The empty region is kept, so that broken art is reported once instead of on every frame.
+            if (job.Failure is { } failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+
+        mUnpainted.Clear();
+    }
+
     private static int LevelFor(Vector2 zoom)
     {
         var wanted = MathF.Max(MathF.Min(zoom.X, zoom.Y), MathF.Min(MathF.Max(zoom.X, zoom.Y), MAX_STRETCH_DETAIL));
@@ -72,8 +101,9 @@ internal sealed class SpriteAtlas
 
     private AtlasRegion Make(Artwork artwork, int level, AtlasRegion?[] levels)
     {
-        var largest = MathF.Min(artwork.MaxScale, (MAX_SIDE - 2) / MathF.Max(artwork.Bounds.Width, artwork.Bounds.Height));
-        var scale = MathF.Min(mScreenScale * MathF.Pow(2, level / 2f), largest);
+        var side = MathF.Max(artwork.Bounds.Width, artwork.Bounds.Height);
+        var zoom = MathF.Min(MathF.Pow(2, level / 2f), MathF.Max(SHARP_ZOOM, SHARP_SIDE / side));
+        var scale = MathF.Min(mScreenScale * zoom, MathF.Min(artwork.MaxScale, (MAX_SIDE - 2) / side));
         foreach (var region in levels)
         {
             if (region?.Scale == scale)
@@ -97,15 +127,7 @@ internal sealed class SpriteAtlas
 
         var (texture, corner) = Allocate(width + 2 * GUTTER, height + 2 * GUTTER);
         var area = SKRectI.Create(corner.X + GUTTER, corner.Y + GUTTER, width, height);
-        try
-        {
-            texture.Paint(area, placement, artwork);
-        }
-        catch (Exception exception)
-        {
-            // The empty region is kept, so that broken art is reported once instead of on every frame.
-            Log.Exception(exception);
-        }
+        mUnpainted.Add(new PaintJob(texture, area, placement, artwork));
 
         painted = placement.MapRect(artwork.Bounds);
         painted.Offset(area.Left, area.Top);
@@ -139,5 +161,23 @@ internal sealed class SpriteAtlas
         mPixelCount += width * height;
         mTextures.Add(new Texture(width, height));
         return mTextures[^1];
+    }
+
+    private sealed record PaintJob(Texture Texture, SKRectI Area, SKMatrix Placement, Artwork Artwork)
+    {
+        /// <summary>Kept for the run's own thread, the only one that can reach its log.</summary>
+        public Exception? Failure { get; private set; }
+
+        public void Run()
+        {
+            try
+            {
+                Texture.Paint(Area, Placement, Artwork);
+            }
+            catch (Exception exception)
+            {
+                Failure = exception;
+            }
+        }
     }
 }

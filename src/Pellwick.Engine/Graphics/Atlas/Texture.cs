@@ -5,6 +5,9 @@ namespace Pellwick.Engine.Graphics;
 /// <summary>A page of an atlas: premultiplied RGBA rows from the top down, pinned so that native code may read them.</summary>
 public sealed unsafe class Texture(int width, int height)
 {
+    /// <summary>The side of a page that many sprites share. A large sprite has a texture of its own size.</summary>
+    public const int PAGE_SIZE = 2048;
+
     private readonly uint[] mPixels = GC.AllocateArray<uint>(width * height, pinned: true);
     private int mChangedTop = int.MaxValue;
     private int mChangedBottom;
@@ -33,7 +36,16 @@ public sealed unsafe class Texture(int width, int height)
         }
     }
 
-    /// <summary>Paints an area, then repeats its edge one pixel outwards so that filtering never reaches a neighbour.</summary>
+    internal void MarkChanged(SKRectI area)
+    {
+        mChangedTop = Math.Min(mChangedTop, area.Top - 1);
+        mChangedBottom = Math.Max(mChangedBottom, area.Bottom + 1);
+    }
+
+    /// <summary>
+    /// Paints an area, then repeats its edge one pixel outwards so that filtering never reaches a neighbour.
+    /// Several threads may paint different areas at once.
+    /// </summary>
     internal void Paint(SKRectI area, SKMatrix placement, Artwork artwork)
     {
         fixed (uint* corner = &mPixels[area.Top * width + area.Left])
@@ -51,8 +63,6 @@ public sealed unsafe class Texture(int width, int height)
 
         Row(area.Top).CopyTo(Row(area.Top - 1));
         Row(area.Bottom - 1).CopyTo(Row(area.Bottom));
-        mChangedTop = Math.Min(mChangedTop, area.Top - 1);
-        mChangedBottom = Math.Max(mChangedBottom, area.Bottom + 1);
 
         Span<uint> Row(int y) => mPixels.AsSpan(y * width + area.Left - 1, area.Width + 2);
     }
