@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Pellwick.Engine.Tests.Graphics;
@@ -15,11 +16,12 @@ public sealed class DrawingTests
     [Fact]
     public void Art_is_painted_once_for_each_size_that_it_is_seen_at()
     {
-        var scales = new List<float>();
-        var sprite = Sprite.FromPainter(SKRect.Create(10, 10), canvas => scales.Add(canvas.TotalMatrix.ScaleX));
+        var scales = new ConcurrentQueue<float>();
+        var sprite = Sprite.FromPainter(SKRect.Create(10, 10), canvas => scales.Enqueue(canvas.TotalMatrix.ScaleX));
 
         mList.Draw(sprite, new Rect(200, 0, 80, 80), Color.White);
         mList.Draw(sprite, sWhole, Color.Clear);
+        Assert.True(mList.Batches.IsEmpty);
         Assert.Empty(scales);
 
         foreach (var side in (float[])[10, 10.5f, 9, 40, 10])
@@ -27,12 +29,13 @@ public sealed class DrawingTests
             mList.Draw(sprite, new Rect(0, 0, side, side), Color.White);
         }
 
-        Assert.Equal([1, 4], scales);
         var page = Assert.Single(mList.Batches.ToArray()).Texture;
+        Assert.Equal([1, 4], scales.Order());
 
         mList.Begin(SIZE, SIZE, 1.3f);
         mList.Draw(sprite, new Rect(0, 0, 13, 13), Color.White);
-        Assert.Equal(1.3f, scales[^1]);
+        Assert.NotSame(page, mList.Batches[0].Texture);
+        Assert.Equal(1.3f, scales.Last());
         Assert.True(page.IsRetired);
     }
 

@@ -63,7 +63,7 @@ public sealed class WeeklyWaveTests : IDisposable
         Assert.False(HasPendingScore);
 
         mGame.Backend.Faults.FailAlways("startDailyWaveAttempt", Fault.Refused);
-        mGame.Click("BattleStartWithAds").WatchVideo().Until(() => mGame.Toast is not null).Settle();
+        mGame.Click("BattleStartWithAds").SkipVideo().Click("BattleStartWithAds").WatchVideo().Until(() => mGame.Toast is not null).Settle();
 
         Assert.Equal(videos, Dungeon.WeeklyWave.VideosLeft);
         Assert.True(mGame.CanClick("BattleStartWithAds"));

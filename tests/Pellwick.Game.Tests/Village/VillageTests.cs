@@ -142,7 +142,7 @@ public sealed class VillageTests
         game.Player.LastAutoRewardTime = GameInstanceManager.ServerTime.AddDays(-3);
         gold = EventRewardHelper.Count(ItemType.Gold);
         expected = AutoPlayRules.BuildExpectedRewards(AutoPlayRules.PendingPlays).Single(item => item.ItemType == ItemType.Gold);
-        Tap(game.Back().Settle(), BuildType.AutoReward).Settle().Click("Get2x").WatchVideo().Settle();
+        Tap(game.Back().Settle(), BuildType.AutoReward).Settle().Click("Get2x").SkipVideo().Click("Get2x").WatchVideo().Settle();
         Assert.InRange(EventRewardHelper.Count(ItemType.Gold) - gold, expected.ItemCount * 1.8, expected.ItemCount * 2.2);
         Assert.Equal(0, AutoPlayRules.PendingMinutes);
     }
