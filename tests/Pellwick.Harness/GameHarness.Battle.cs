@@ -81,21 +81,22 @@ public sealed partial class GameHarness
             enemy => !enemy.IsDead)];
 
     /// <summary>A seed goes to the emptiest of the farms that have monsters in their lane, and waits while none has.</summary>
+    internal static TowerController? FarmToPlant()
+    {
+        return TowerManager.Instance is { SeedPouch: > 0, HasLanes: true } field
+            ? field.Towers.Where(farm => BattleManager.Instance.CanPlantSeedForStageOne(farm) && IsThreatened(farm)).MinBy(farm => farm.Ammo)
+            : null;
+
+        static bool IsThreatened(TowerController farm) => MonsterManager.Instance.IsBossAlive
+            || MonsterManager.Instance.GetLowestMonsterInLane(farm.Node.Position.X, TowerManager.Instance.LaneWidth / 2) is not null;
+    }
+
     private static void PlantSeed()
     {
-        if (TowerManager.Instance is { SeedPouch: > 0, HasLanes: true } field)
+        if (FarmToPlant() is { } farm)
         {
-            var farm = field.Towers
-                .Where(farm => BattleManager.Instance.CanPlantSeedForStageOne(farm) && IsThreatened(farm))
-                .MinBy(farm => farm.Ammo);
-            if (farm is not null)
-            {
-                field.OnFarmClicked(farm);
-            }
+            TowerManager.Instance.OnFarmClicked(farm);
         }
-
-        bool IsThreatened(TowerController farm) => MonsterManager.Instance.IsBossAlive
-            || MonsterManager.Instance.GetLowestMonsterInLane(farm.Node.Position.X, field.LaneWidth / 2) is not null;
     }
 
     private GameHarness PlayBattle(Func<bool>? until, Action? move) => Until(() =>

@@ -7,11 +7,12 @@ internal static class StageCurve
     public const int STAGES_PER_CHAPTER = 20;
     public const int STAGE_COUNT = CHAPTER_COUNT * STAGES_PER_CHAPTER;
     public const int BOSS_INTERVAL = 5;
+    public const int MOONLIGHT_LEVELS = 10;
 
     // Multiples of the monster rows at chosen stages; between them the growth is geometric.
     private static readonly (int Stage, double Value)[] sHp =
-        [(1, 0.65), (3, 1), (10, 1.9), (20, 3.6), (35, 7), (70, 23), (130, 85), (200, 260)];
-    private static readonly (int Stage, double Value)[] sAttack = [(1, 1), (10, 1.4), (35, 3), (70, 7), (130, 18), (200, 42)];
+        [(1, 0.65), (3, 1), (5, 1.2), (10, 2.1), (15, 6), (20, 12), (26, 22), (35, 40), (50, 68), (70, 112), (130, 300), (200, 640)];
+    private static readonly (int Stage, double Value)[] sAttack = [(1, 1), (10, 1.5), (20, 3.8), (35, 8), (70, 16), (130, 34), (200, 60)];
 
     public static int ChapterOf(int stage) => ((stage - 1) / STAGES_PER_CHAPTER) + 1;
 
@@ -40,6 +41,9 @@ internal static class StageCurve
     /// <summary>The stage that stands for a dungeon's level, the levels being spread evenly between two stages.</summary>
     public static int Spread(int level, int levelCount, int firstStage, int lastStage = STAGE_COUNT) =>
         firstStage + ((lastStage - firstStage) * (level - 1) / (levelCount - 1));
+
+    /// <summary>The stage whose waves a level of the moonlight dungeon borrows.</summary>
+    public static int MoonlightStage(int level) => Spread(level, MOONLIGHT_LEVELS, 16);
 
     private static double Follow((int Stage, double Value)[] points, int stage)
     {

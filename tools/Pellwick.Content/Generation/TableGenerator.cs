@@ -48,7 +48,7 @@ internal static class TableGenerator
         for (var stage = 1; stage <= STAGE_COUNT; stage++)
         {
             var (terrain, waves, isMilestone) = ($"Stage_{ChapterOf(stage):00}", WaveCount(stage), stage % 10 == 0);
-            var (gold, wood) = (100 + (20 * stage), 11 + stage);
+            var (gold, wood) = (140 + (12 * stage), 11 + stage);
             table.Add(
                 stage, terrain, terrain, waves,
                 Ids(perWave), List(1, 1, waves, waves), Types(perWave), List(PerWave(gold), PerWave(wood), 1, 1), List(100, 100, 50, 50),
@@ -174,14 +174,13 @@ internal static class TableGenerator
 
     private static CsvTable MoonlightDungeon()
     {
-        const int levels = 10;
         var table = new CsvTable(
             "moonlight_dungeon", "name,stage_id,balance_stage_id,wave_count,monster_hp_scale,monster_atk_scale,boss_id,"
             + "carrier_count,bonus_max,first_clear_bonus,reward_id,reward_type,reward_count,reward_rate");
         Item[] rewards = [sMoonlightKey, sGold, sGem];
-        for (var level = 1; level <= levels; level++)
+        for (var level = 1; level <= MOONLIGHT_LEVELS; level++)
         {
-            var (stage, carriers) = (Spread(level, levels, 16), level <= levels / 2 ? 3 : 4);
+            var (stage, carriers) = (MoonlightStage(level), level <= MOONLIGHT_LEVELS / 2 ? 3 : 4);
             table.Add(
                 MOONLIGHT_NAME_BASE + level, stage, stage, carriers + 1, 1, 1, level, carriers, carriers, 10 + (2 * level),
                 Ids(rewards), Types(rewards), List(8 + (2 * level), 300 + (20 * stage), 10), (double[])[1, 1, 0.3]);

@@ -4,6 +4,7 @@ namespace Pellwick.Content.Generation;
 internal sealed class WavePlanner(int stage)
 {
     private const int FIRST_BRUISER_STAGE = 4;
+    private const int MOON_THIEF = 32;
     private const double WAVE_PAUSE = 4;
     private const double PHASE_PAUSE = 1.5;
 
@@ -15,6 +16,7 @@ internal sealed class WavePlanner(int stage)
     // Seeded by the stage, so that retuning one leaves the others as they are.
     private readonly Random mRandom = new(stage);
     private readonly int mChapter = StageCurve.ChapterOf(stage);
+    private readonly bool mIsMoonlit = Enumerable.Range(1, StageCurve.MOONLIGHT_LEVELS).Select(StageCurve.MoonlightStage).Contains(stage);
 
     private enum Role
     {
@@ -82,7 +84,9 @@ internal sealed class WavePlanner(int stage)
     {
         var chapter = mChapter > 1 && mRandom.Next(6) == 0 ? mChapter - 1 : mChapter;
         var kind = role == Role.Bruiser && stage < FIRST_BRUISER_STAGE ? Role.Walker : role;
-        return (3 * (chapter - 1)) + (int)kind;
+
+        // The moonlight dungeon draws its carriers from the waves that it borrows, so thieves walk in those.
+        return mIsMoonlit && kind == Role.Walker ? MOON_THIEF : (3 * (chapter - 1)) + (int)kind;
     }
 
     private int[] Crowd() => Shuffled([Pick(Role.Walker), Pick(Role.Walker), Pick(Role.Walker), Pick(Role.Runner), Pick(Role.Bruiser)]);
