@@ -8,12 +8,12 @@ public sealed class EndGameTests
         var settings = DataManager.GameSettings;
         DataManager.Costumes.Keys.ToList().ForEach(id => RewardGrant.Give(ItemType.Costume, id, 1));
         DataManager.Skills.Keys.ToList().ForEach(id => RewardGrant.Give(ItemType.Skill, id, 1));
-        Players.WithFarm(DataManager.SmartFarms.Count, settings.SkillMaxLevel)(player);
+        Players.WithFarm(DataManager.SmartFarms.Count, (int)settings.SkillMaxLevel)(player);
         Players.WithTeam(settings.RabbitMaxLevel, 50001, 50006, 50007, 50002, 50004, 50009, 50010, 50005)(player);
         foreach (var kind in PartsRules.Kinds)
         {
             var best = DataManager.PartsOf(kind).Keys.Max();
-            player.PartsOf(kind)[best] = new SmartFarmPartsData(best, 0) { Upgrade = settings.PartsMaxLevel };
+            player.PartsOf(kind)[best] = new SmartFarmPartsData(best, 0) { Upgrade = (int)settings.PartsMaxLevel };
             PartsRules.Wear(kind, best);
         }
 

@@ -11,8 +11,8 @@ internal static class StageCurve
 
     // Multiples of the monster rows at chosen stages; between them the growth is geometric.
     private static readonly (int Stage, double Value)[] sHp =
-        [(1, 0.65), (3, 1), (5, 1.2), (10, 2.1), (15, 6), (20, 12), (26, 22), (35, 40), (50, 68), (70, 112), (130, 300), (200, 640)];
-    private static readonly (int Stage, double Value)[] sAttack = [(1, 1), (10, 1.5), (20, 3.8), (35, 8), (70, 16), (130, 34), (200, 60)];
+        [(1, 0.65), (3, 1), (5, 1.2), (10, 2.1), (15, 6), (20, 14), (26, 28), (35, 52), (50, 84), (70, 130), (130, 320), (200, 640)];
+    private static readonly (int Stage, double Value)[] sAttack = [(1, 1), (10, 1.5), (20, 4.2), (35, 9.5), (70, 17), (130, 34), (200, 60)];
 
     public static int ChapterOf(int stage) => ((stage - 1) / STAGES_PER_CHAPTER) + 1;
 

@@ -48,7 +48,7 @@ internal static class TableGenerator
         for (var stage = 1; stage <= STAGE_COUNT; stage++)
         {
             var (terrain, waves, isMilestone) = ($"Stage_{ChapterOf(stage):00}", WaveCount(stage), stage % 10 == 0);
-            var (gold, wood) = (140 + (12 * stage), 11 + stage);
+            var (gold, wood) = (160 + (9 * stage), 11 + stage);
             table.Add(
                 stage, terrain, terrain, waves,
                 Ids(perWave), List(1, 1, waves, waves), Types(perWave), List(PerWave(gold), PerWave(wood), 1, 1), List(100, 100, 50, 50),
