@@ -11,6 +11,9 @@ public sealed partial class GameHarness : IDisposable
 {
     public const float FRAME = 1 / 60f;
 
+    /// <summary>Names the language, such as ES, in which every game starts.</summary>
+    public const string LANGUAGE_VARIABLE = "PELLWICK_LANGUAGE";
+
     private static readonly TimeSpan sLongestAnswer = TimeSpan.FromSeconds(60);
 
     private readonly HarnessOptions mOptions;
@@ -205,6 +208,11 @@ public sealed partial class GameHarness : IDisposable
         mOptions.ConfigureHost?.Invoke(host);
         Runtime = new Runtime(host);
         Runtime.Logger.Written += mErrors.Note;
+        if (Environment.GetEnvironmentVariable(LANGUAGE_VARIABLE) is { Length: > 0 } language && !OptionSaveData.Load().IsInitialized)
+        {
+            new OptionSaveData { IsInitialized = true, SelectedLanguage = Enum.Parse<SupportedLanguage>(language, ignoreCase: true) }.Save();
+        }
+
         PellwickGame.Boot();
         Step();
     }
