@@ -4,11 +4,20 @@ using Pellwick.Desktop.Window;
 
 namespace Pellwick.Dev.Smoke;
 
-/// <summary>The program that players start opens, draws, keeps its profile to itself and closes cleanly.</summary>
+/// <summary>The program that players start opens, plays into the first stage, keeps its profile to itself and closes cleanly.</summary>
 internal static partial class ProgramCheck
 {
+    private const int BUTTON_BLUE = 0x55b4f5;
+    private const int HEALTH_GREEN = 0x7ed348;
+
     private static readonly Vector2 sMiddle = new(Screen.DESIGN_WIDTH / 2, Screen.DESIGN_HEIGHT / 2);
     private static readonly Vector2 sLeftBar = new(-100, Screen.DESIGN_HEIGHT / 2);
+    private static readonly Vector2 sSkipButton = new(635, 58);
+    private static readonly Vector2 sNicknameField = new(360, 549);
+    private static readonly Vector2 sConfirmButton = new(500, 555);
+    private static readonly Vector2 sBattleButton = new(360, 205);
+    private static readonly Vector2 sPauseButton = new(26, 1228);
+    private static readonly Vector2 sFarmHealthBar = new(600, 39);
 
     public static void Run(string frameFile)
     {
@@ -25,6 +34,18 @@ internal static partial class ProgramCheck
             {
                 screen.Click(sMiddle);
                 return profile.GetFiles("*.json").Any(file => HasAgreed().IsMatch(File.ReadAllText(file.FullName)));
+            });
+
+            // Each try makes every move of the way, so none has to wait for its screen.
+            screen.Expect("the story, a nickname and the battle button lead into stage 1", () =>
+            {
+                screen.Click(sSkipButton);
+                screen.Click(sNicknameField);
+                screen.Type("Pip");
+                screen.PressKey("Return");
+                screen.Click(sConfirmButton);
+                screen.Click(sBattleButton);
+                return screen.ColorAt(sPauseButton) == BUTTON_BLUE && screen.ColorAt(sFarmHealthBar) == HEALTH_GREEN;
             });
 
             using var twin = Start(profile.FullName);

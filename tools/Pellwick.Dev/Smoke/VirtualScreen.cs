@@ -30,6 +30,8 @@ internal sealed class VirtualScreen(string frameFile, Action pass)
 
     public void PressKey(string name) => Send($"key {name}");
 
+    public void Type(string word) => Send($"type {word}");
+
     /// <summary>As 0xRRGGBB.</summary>
     public int ColorAt(Vector2 point)
     {
