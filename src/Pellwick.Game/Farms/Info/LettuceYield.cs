@@ -24,14 +24,14 @@ public sealed class LettuceYield(bool alwaysShowsOdds) : CropYield
 
     public override void Show(Crop crop)
     {
-        var showsOdds = alwaysShowsOdds || crop.Farm != CropFarm.Tomato;
+        var isTomato = crop.Farm == CropFarm.Tomato;
         mText_TotalCount.Text = $"x{crop.Rolls}";
         mImage_Crop.Sprite = Skin.Icon(crop.Item.IconName);
-        mObj_SkillCount.SetActive(!showsOdds);
+        mObj_SkillCount.SetActive(isTomato);
         mText_SkillCount.Text = StringTable.GetStringFormatKey(Strings.SKILL_PIECE_COUNT_FORMAT, crop.Rolls);
         for (var grade = 0; grade < GRADE_COUNT; grade++)
         {
-            mObj_Percent[grade].SetActive(showsOdds);
+            mObj_Percent[grade].SetActive(alwaysShowsOdds || !isTomato);
             mText_Percent[grade].Text = FormattableString.Invariant($"{crop.Row.DrawPercent[grade]}%");
         }
     }

@@ -27,6 +27,12 @@ public sealed class DrawListCell : Component, IView
 
         var type = SlotTypeOf(data);
         var isShown = type is not null && mSlot.Show(type.Value, data.ID, data.Count);
+        if (isShown && mSlot.Shown is PartsSlot part)
+        {
+            // In a reward list a part's count has no "x"; among these cards it reads like the others.
+            part.SetupDraw(data.ID, data.Count);
+        }
+
         mSlot.SetActive(isShown);
         mText_Name.Text = isShown ? mSlot.ItemName : "";
         GradeType = !isShown || data.Type == DrawType.Broccoli ? GradeType.Normal

@@ -9,6 +9,14 @@ public sealed partial class PopupPartsInfo : GrowthInfoPopup
     private string SaveKey => PartsRules.SaveKeyOf(mProtoData.PartsType);
     private bool HasPiecesToMerge => Data?.Piece >= mProtoData.NeedMergeCount;
 
+    public static int StatName(PartsDefaultType stat) => stat switch
+    {
+        PartsDefaultType.SkillAtk => Strings.STAT_SKILL_DAMAGE,
+        PartsDefaultType.SmartFarmHp => Strings.STAT_SMART_FARM_HP,
+        PartsDefaultType.RabbitAtk => Strings.STAT_RABBIT_ATK,
+        _ => Strings.STAT_RABBIT_HP,
+    };
+
     public WindowResult<bool> OpenPopup(SmartFarmPartsProto proto)
     {
         var result = OpenForResult();
@@ -30,14 +38,6 @@ public sealed partial class PopupPartsInfo : GrowthInfoPopup
             _ => StringTable.GetStringFormatKey(text, GrowthText.Percent(value)),
         };
     }
-
-    private static int StatName(PartsDefaultType stat) => stat switch
-    {
-        PartsDefaultType.SkillAtk => Strings.STAT_SKILL_DAMAGE,
-        PartsDefaultType.SmartFarmHp => Strings.STAT_SMART_FARM_HP,
-        PartsDefaultType.RabbitAtk => Strings.STAT_RABBIT_ATK,
-        _ => Strings.STAT_RABBIT_HP,
-    };
 
     private void RefreshData()
     {
