@@ -140,6 +140,36 @@ public sealed class FarmTests
         Assert.Equal((5, 0), (game.Restart(killed: true).Held(ItemType.Carrot_01), game.Held(ItemType.Broccoli_01)));
     }
 
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(true, 47)]
+    public void A_bulk_opening_in_several_requests_pays_for_those_that_came_through(bool isSecondRefused, int opened)
+    {
+        const string DRAW = "DrawBroccoliWithGem";
+        using var game = GameHarness.Start(Farmer + Players.With(ItemType.Broccoli_02, 52));
+        var (item, priceEach) = game.Read(() =>
+        {
+            // Only the game's table changes, which is what sizes the requests.
+            TableEdits.Change<BroccoliProto>(2, row => row with { DrawCount = 700 });
+            var crop = Crop.Of(ItemCategoryHelper.FindItem(ItemType.Broccoli_02)!.ID);
+            return (crop.Item.ItemType, Maths.CeilToInt(crop.GrowMinutes * crop.Farm.GemsPerMinute));
+        });
+        var before = game.Prizes();
+
+        game.Click(game.OpenFarm(CropFarm.Broccoli).Seeds[0]).Click("BulkOpenWithGem").Click(Strings.CONFIRM);
+        if (isSecondRefused)
+        {
+            game.Until(() => game.Backend.Faults.CountOf(DRAW) == 1).ExpectError("Draw").Backend.Faults.FailNext(DRAW, Fault.Game(1000003));
+        }
+
+        var won = game.TakeResult();
+
+        Assert.Equal(2, game.Backend.Faults.CountOf(DRAW));
+        Assert.Equal(
+            (before + won, 52 - opened, GEMS - (opened * priceEach)),
+            (game.Restart(killed: true).Prizes(), game.Held(item), game.Held(ItemType.FreeGem)));
+    }
+
     [Scenario]
     public void The_guide_leads_from_the_first_carrot_to_its_harvest_and_out()
     {
@@ -156,6 +186,19 @@ public sealed class FarmTests
     }
 
     [Scenario]
+    public void The_guide_leads_from_the_first_tomato_to_a_skill_that_can_be_upgraded()
+    {
+        using var game = GameHarness.Start(Players.AtStage(4) + Players.With(ItemType.Tomato_01, 1));
+        game.OpenBuilding(BuildType.TomatoFarm).Until(() => game.Shows(Strings.GUIDE_TOMATO_DRAW_CONCEPT_HELP));
+        var farm = game.Back().Settle().Shot("farm-guide-tomato").Window<PopupFarmBase>();
+
+        game.Drag(farm.Seeds[0].Node, farm.BatchSlots[0].Node, holdSeconds: 0.2f).Until(() => farm.BatchSlots[0].IsEnd).Settle();
+        game.Click("Plot0").TakeResult();
+
+        Assert.Equal(FirstSkillGuideStep.UpgradeSkill, game.Until(() => !farm.IsCanvasActive).Read(() => FirstSkillGuide.CurrentStep));
+    }
+
+    [Scenario]
     public void The_store_sells_draws_in_bulk()
     {
         using var game = GameHarness.Start(Farmer);
@@ -166,6 +209,23 @@ public sealed class FarmTests
         var won = game.Settle().Shot("store-crop").Click("OpenBulkWithGem").TakeResult("store-crop-result");
 
         Assert.Equal((before + won, GEMS - (10 * (long)price)), (game.Restart(killed: true).Prizes(), game.Held(ItemType.FreeGem)));
+    }
+
+    [Scenario]
+    public void The_store_sells_draws_of_the_other_farms()
+    {
+        using var game = GameHarness.Start(Farmer);
+        var (prizes, gems) = (game.Prizes(), (long)GEMS);
+
+        game.OpenTab(MainBottomType.Store).Settle();
+        foreach (var kind in new[] { SellType.Lettuce, SellType.Tomato, SellType.Broccoli })
+        {
+            var offer = game.Read(() => game.TopWindow!.Node.GetAllInChildren<StoreDrawSlot>().First(slot => slot.ProtoData.SellType == kind));
+            prizes += game.Click(offer).Settle().Shot($"store-crop-{kind.ToSnakeCase()}").Click("OpenWithGem").TakeResult();
+            gems -= (long)offer.ProtoData.Price;
+        }
+
+        Assert.Equal((prizes, gems), (game.Restart(killed: true).Prizes(), game.Held(ItemType.FreeGem)));
     }
 
     [Theory]
