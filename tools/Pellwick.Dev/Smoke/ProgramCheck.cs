@@ -53,9 +53,7 @@ internal static partial class ProgramCheck
 
             Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).Dispose();
             screen.Expect("the game closes when asked", () => game.HasExited);
-            var errors = profile.GetFiles("*.log").SelectMany(log => File.ReadLines(log.FullName))
-                .Where(line => line.Contains($" {LogKind.Error}: ") || line.Contains($"{LogKind.Exception}: "))
-                .ToList();
+            var errors = ErrorsIn(profile);
             if (game.ExitCode != 0 || errors.Count > 0)
             {
                 throw new InvalidOperationException(
@@ -73,6 +71,13 @@ internal static partial class ProgramCheck
     [GeneratedRegex(@"AgreementShown\W+(u0022\W+)?(true|1)", RegexOptions.IgnoreCase)]
     private static partial Regex HasAgreed();
 
-    private static Process Start(string profile) => Process.Start(
+    /// <summary>The errors in the profile's logs; with <paramref name="lastRun"/>, leaving out the log that the last start set aside.</summary>
+    public static List<string> ErrorsIn(DirectoryInfo profile, bool lastRun = false) => profile.GetFiles("*.log")
+        .Where(log => !(lastRun && log.Name.Contains(".previous.")))
+        .SelectMany(log => File.ReadLines(log.FullName))
+        .Where(line => line.Contains($" {LogKind.Error}: ") || line.Contains($"{LogKind.Exception}: "))
+        .ToList();
+
+    public static Process Start(string profile) => Process.Start(
         new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile]) { RedirectStandardError = true })!;
 }

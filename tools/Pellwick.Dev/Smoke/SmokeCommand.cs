@@ -5,6 +5,9 @@ namespace Pellwick.Dev.Smoke;
 /// <summary>The checks that need a real window or a real process. Prints a line that starts with "passed" or "FAILED" for each.</summary>
 internal sealed class SmokeCommand : IDevCommand
 {
+    // A few, to keep the test short; ./dev kills makes more.
+    private const int KILLS = 3;
+
     public Command Describe()
     {
         var frames = new Option<string>("--frame-file") { Description = "The pixels of the virtual screen.", Required = true };
@@ -14,12 +17,13 @@ internal sealed class SmokeCommand : IDevCommand
             var frameFile = line.GetRequiredValue(frames);
             var programWorks = Try("the program", () => ProgramCheck.Run(frameFile));
             var serverWorks = Try("the server", ServerCheck.Run);
-            return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && serverWorks ? 0 : 1;
+            var killsWork = Try("the kills", () => KillCheck.Run(frameFile, KILLS, Environment.TickCount));
+            return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && serverWorks && killsWork ? 0 : 1;
         });
         return command;
     }
 
-    private static bool Try(string name, Action check)
+    public static bool Try(string name, Action check)
     {
         try
         {
