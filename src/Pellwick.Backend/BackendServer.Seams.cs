@@ -7,6 +7,9 @@ public sealed partial class BackendServer
 
     public FaultPlan Faults { get; }
 
+    /// <summary>The names of the calls under "functions/", once the server listens.</summary>
+    public IReadOnlyCollection<string> FunctionNames => mRoutes?.FunctionNames ?? [];
+
     /// <summary>Fails the next save with an error that the game does not retry.</summary>
     public void RefuseNextSave() => Faults.FailNext(Calls.SAVE, Fault.Refused);
 

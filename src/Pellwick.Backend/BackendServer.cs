@@ -8,6 +8,7 @@ public sealed partial class BackendServer : IDisposable
     private readonly World mWorld;
     private readonly Dispatcher mDispatcher;
     private WebListener? mListener;
+    private Routes? mRoutes;
 
     private BackendServer(BackendOptions options)
     {
@@ -49,7 +50,8 @@ public sealed partial class BackendServer : IDisposable
     public void Restart()
     {
         Stop();
-        mListener = new WebListener(Urls, new Routes(mWorld, mDispatcher).Map);
+        mRoutes = new Routes(mWorld, mDispatcher);
+        mListener = new WebListener(Urls, mRoutes.Map);
         Urls = mListener.Urls;
     }
 

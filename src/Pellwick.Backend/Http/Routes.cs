@@ -10,6 +10,8 @@ internal sealed class Routes(World world, Dispatcher dispatcher)
 {
     private readonly Dictionary<string, RequestDelegate> mFunctions = [];
 
+    public IReadOnlyCollection<string> FunctionNames => mFunctions.Keys;
+
     public void Map(IEndpointRouteBuilder app)
     {
         MapIdentity(app);
