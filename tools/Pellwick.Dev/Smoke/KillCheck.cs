@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
 namespace Pellwick.Dev.Smoke;
@@ -8,8 +9,10 @@ namespace Pellwick.Dev.Smoke;
 /// The program, killed without warning at random moments of play, always starts again on the same account, with every save that its
 /// server took before the kill.
 /// </summary>
-internal static class KillCheck
+internal static partial class KillCheck
 {
+    private const string STAGES = "stagedata";
+
     private static readonly Vector2 sMiddle = new(Screen.DESIGN_WIDTH / 2, Screen.DESIGN_HEIGHT / 2);
 
     // The way from the title into a battle, for a new player and an old one alike; the rest of the time it taps anywhere.
@@ -58,7 +61,7 @@ internal static class KillCheck
                 }
 
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"kill {kill} after {playing.TotalSeconds:0.0} s: {after.Fields.Count} accounts, {after.Fields.Sum(account => account.Value.Count)} saved fields"));
+                    $"kill {kill} after {playing.TotalSeconds:0.0} s: {after.Fields.Count} accounts, {after.Fields.Sum(account => account.Value.Count)} saved fields, {after.ClearedStages} stages cleared"));
                 before = after;
             }
         }
@@ -94,9 +97,9 @@ internal static class KillCheck
     }
 
     /// <summary>What the profile's server holds: its accounts, and the names of the saved fields of each.</summary>
-    private sealed record Store(string Integrity, Dictionary<string, HashSet<string>> Fields)
+    private sealed partial record Store(string Integrity, Dictionary<string, HashSet<string>> Fields, int ClearedStages)
     {
-        public static Store Empty { get; } = new("ok", []);
+        public static Store Empty { get; } = new("ok", [], 0);
 
         public static Store Read(DirectoryInfo profile)
         {
@@ -118,15 +121,17 @@ internal static class KillCheck
                 }
             }
 
-            using (var saved = Command(connection, "SELECT uid, name FROM save_fields").ExecuteReader())
+            var cleared = 0;
+            using (var saved = Command(connection, "SELECT uid, name, value FROM save_fields").ExecuteReader())
             {
                 while (saved.Read())
                 {
                     fields[saved.GetString(0)].Add(saved.GetString(1));
+                    cleared += saved.GetString(1) == STAGES ? Cleared().Count(saved.GetString(2)) : 0;
                 }
             }
 
-            return new Store(integrity, fields);
+            return new Store(integrity, fields, cleared);
         }
 
         /// <returns>Null when this store keeps all that the one before held, on one account that the game went on with.</returns>
@@ -145,10 +150,18 @@ internal static class KillCheck
                 }
             }
 
+            if (ClearedStages < before.ClearedStages)
+            {
+                return $"the cleared stages went back from {before.ClearedStages} to {ClearedStages}";
+            }
+
             // A game that forgot its login would start over as a new guest, and leave its saves behind.
             var withSaves = Fields.Count(account => account.Value.Count > 0);
             return withSaves > 1 ? $"{withSaves} accounts have saves, so the game started over at least once" : null;
         }
+
+        [GeneratedRegex("\"isclear\"\\s*:\\s*true")]
+        private static partial Regex Cleared();
 
         private static SqliteCommand Command(SqliteConnection connection, string text)
         {
