@@ -153,6 +153,7 @@ public sealed class BonusTests
         DNAType.StaminaLimit => () => StatusHelper.MaxStamina(),
         DNAType.StaminaRecoverTime => () => -StatusHelper.StaminaRecoverTime(),
         DNAType.DNACost => () => -StatusHelper.DNACost(100),
+        DNAType.DNACoolTime => () => -StatusHelper.DNATime(60),
         DNAType.BuildCostDecrease => () => -StatusHelper.GetBuildNeedWood(Building),
         DNAType.BuildUpgradeTimeDecrease => () => -StatusHelper.GetBuildNeedTime(Building),
         _ => throw new ArgumentException($"No formula reads {type}, so the node sells nothing."),

@@ -58,7 +58,7 @@ public static partial class StatusHelper
 
     public static int DNACost(int dnaCount) => LowerByDNA(dnaCount, DNAType.DNACost);
 
-    public static float DNATime(float time) => GetBuildTimeScale(BuildType.DNA) * time;
+    public static float DNATime(float time) => GetBuildTimeScale(BuildType.DNA) * (time - time * GetDNAValue(DNAType.DNACoolTime));
 
     /// <summary>Like the wood and the time: of the building's next upgrade.</summary>
     public static int GetBuildNeedGold(BuildData building) =>
