@@ -3,16 +3,15 @@ namespace Pellwick.Game.Shell;
 partial class PopupSetting
 {
     private Label mText_UID = null!;
-    private Toggle mToggle_BGM = null!, mToggle_SFX = null!, mToggle_Push = null!, mToggle_Shake = null!, mToggle_DamageText = null!;
     private Node mObj_Coupon = null!, mObj_Cheat = null!, mObj_Restore = null!, mObj_LinkAccount = null!;
 
     protected override RectNode Build(Layout ui) => ui.Popup(Strings.SETTING_TITLE, Close,
         ui.Column(
-            Option(ui, "setting_music", Strings.SETTING_MUSIC, out mToggle_BGM, OnValueChangedBGM),
-            Option(ui, "setting_sound", Strings.SETTING_SOUND, out mToggle_SFX, OnValueChangedSFX),
-            Option(ui, "setting_push", Strings.SETTING_PUSH, out mToggle_Push, OnValueChangedPush),
-            Option(ui, "setting_shake", Strings.SETTING_SHAKE, out mToggle_Shake, OnValueChangedShake),
-            Option(ui, "setting_damage", Strings.SETTING_DAMAGE_TEXT, out mToggle_DamageText, OnValueChangedDamageText)).Gap(8),
+            Option(ui, "setting_music", Strings.SETTING_MUSIC, out mOptions.BGM, mOptions.OnValueChangedBGM),
+            Option(ui, "setting_sound", Strings.SETTING_SOUND, out mOptions.SFX, mOptions.OnValueChangedSFX),
+            Option(ui, "setting_push", Strings.SETTING_PUSH, out mOptions.Push, mOptions.OnValueChangedPush),
+            Option(ui, "setting_shake", Strings.SETTING_SHAKE, out mOptions.Shake, mOptions.OnValueChangedShake),
+            Option(ui, "setting_damage", Strings.SETTING_DAMAGE_TEXT, out mOptions.DamageText, mOptions.OnValueChangedDamageText)).Gap(8),
         ui.Grid(columns: 2, cellWidth: 286, cellHeight: 76,
             ui.Button(Tone.Blue, "setting_language", Strings.SETTING_LANGUAGE, OnClickLanguage),
             ui.Button(Tone.Blue, "setting_mail", Strings.CUSTOMER_SUPPORT, OnClickContact),

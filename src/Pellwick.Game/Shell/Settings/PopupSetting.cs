@@ -3,7 +3,9 @@ namespace Pellwick.Game.Shell;
 /// <summary>Options and account services. An option acts at once, and reaches the disk with the next preference save.</summary>
 public sealed partial class PopupSetting : PopupBase
 {
-    private bool mIsChangePush;
+    private readonly OptionSwitches mOptions;
+
+    public PopupSetting() => mOptions = new(this);
 
     private static OptionSaveData Options => GameInstanceManager.Instance.OptionSave;
 
@@ -11,53 +13,15 @@ public sealed partial class PopupSetting : PopupBase
     {
         var result = OpenForResult();
         mObj_LinkAccount.SetActive(GameInstanceManager.Instance.GameSave.LastLoginData is { Type: LoginPlatformType.Guest });
-        mToggle_BGM.SetSilently(Options.BGMSound);
-        mToggle_SFX.SetSilently(Options.SFXSound);
-        mToggle_Push.SetSilently(NotificationManager.IsPushEnabled());
-        mToggle_Shake.SetSilently(Options.Shake);
-        mToggle_DamageText.SetSilently(Options.DamageText);
+        mOptions.Show();
         return result;
     }
 
     public override void Close()
     {
         base.Close();
-        if (mIsChangePush)
-        {
-            NetworkManager.Instance.SendRequest<ResponseSimple, bool, bool>(
-                NetworkManager.Backend.PushNotification.Change, Options.Push, Options.Push);
-        }
+        mOptions.SendPushChoice();
     }
-
-    public void OnValueChangedBGM(bool isOn)
-    {
-        SoundManager.Instance.ChangeVolumn(VolumnGroup.Music, isOn ? SoundManager.MUSIC_ON : 0);
-        Options.BGMSound = isOn;
-    }
-
-    public void OnValueChangedSFX(bool isOn)
-    {
-        SoundManager.Instance.ChangeVolumn(VolumnGroup.Effect, isOn ? SoundManager.EFFECTS_ON : 0);
-        Options.SFXSound = isOn;
-    }
-
-    public void OnValueChangedPush(bool isOn)
-    {
-        mIsChangePush = true;
-        if (isOn)
-        {
-            NotificationManager.RequestPermission(OnPushPermissionAnswer);
-        }
-        else
-        {
-            NotificationManager.CancelAll();
-            ApplyPushOption(false);
-        }
-    }
-
-    public void OnValueChangedShake(bool isOn) => Options.Shake = isOn;
-
-    public void OnValueChangedDamageText(bool isOn) => Options.DamageText = isOn;
 
     public void OnValueChangedChatting(bool isOn)
     {
@@ -130,33 +94,6 @@ public sealed partial class PopupSetting : PopupBase
 
         GameInstanceManager.Instance.IsFocusQuit = true;
         GameInstanceManager.Instance.QuitGame();
-    }
-
-    private void OnPushPermissionAnswer(bool isGranted)
-    {
-        ApplyPushOption(isGranted);
-        if (!isGranted && IsRunning)
-        {
-            StartTask(CoGuideToNotificationSettings());
-        }
-    }
-
-    private void ApplyPushOption(bool isOn)
-    {
-        Options.Push = isOn;
-        mToggle_Push.SetSilently(isOn);
-        NotificationManager.SyncPushTopics();
-    }
-
-    private Routine CoGuideToNotificationSettings()
-    {
-        var wantsSettings = GlobalPopupManager.Instance.Ask(Strings.PUSH_PERMISSION_DENIED_DESC, yes: Strings.PUSH_OPEN_SETTINGS);
-        yield return wantsSettings;
-        if (wantsSettings.Value)
-        {
-            ApplyPushOption(true);
-            NotificationManager.OpenAppNotificationSettings();
-        }
     }
 
     private Routine CoWaitChangeLanguage()

@@ -4,18 +4,17 @@ partial class PopupBattleQuit
 {
     private readonly List<Node> mObj_ItemButtons = [];
     private readonly List<Image> mPageCarrots = [];
-    private Toggle mToggle_BGM = null!, mToggle_SFX = null!, mToggle_Push = null!, mToggle_Shake = null!, mToggle_DamageText = null!;
     private RewardSlots mItemSlots = null!;
     private Label mText_ItemInfo = null!;
     private Node mObj_ClearInfo = null!;
 
     protected override RectNode Build(Layout ui) => ui.Popup(ui.Header(Tone.Blue, Strings.PAUSE_TITLE, Close),
         ui.Column(
-            Option(ui, Strings.PAUSE_MUSIC, out mToggle_BGM, OnValueChangedBGM),
-            Option(ui, Strings.PAUSE_SOUND, out mToggle_SFX, OnValueChangedSFX),
-            Option(ui, Strings.PAUSE_PUSH, out mToggle_Push, OnValueChangedPush),
-            Option(ui, Strings.PAUSE_SHAKE, out mToggle_Shake, OnValueChangedShake),
-            Option(ui, Strings.PAUSE_DAMAGE_TEXT, out mToggle_DamageText, OnValueChangedDamageText)).Gap(8),
+            Option(ui, Strings.PAUSE_MUSIC, out mOptions.BGM, mOptions.OnValueChangedBGM),
+            Option(ui, Strings.PAUSE_SOUND, out mOptions.SFX, mOptions.OnValueChangedSFX),
+            Option(ui, Strings.PAUSE_PUSH, out mOptions.Push, mOptions.OnValueChangedPush),
+            Option(ui, Strings.PAUSE_SHAKE, out mOptions.Shake, mOptions.OnValueChangedShake),
+            Option(ui, Strings.PAUSE_DAMAGE_TEXT, out mOptions.DamageText, mOptions.OnValueChangedDamageText)).Gap(8),
         ui.Well(
             ui.Row(
                 ui.RoundButton(Tone.Yellow, Skin.Previous, OnClickPrev).Into(mObj_ItemButtons),
