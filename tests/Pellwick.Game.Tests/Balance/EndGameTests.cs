@@ -51,4 +51,14 @@ public sealed class EndGameTests
 
         Assert.True(game.Player.Dungeon_DNA >= DataManager.DNADungeons.Count, $"Floor {game.Player.Dungeon_DNA}");
     }
+
+    [Fact]
+    public void A_fully_grown_account_clears_every_wave_of_the_weekly_run()
+    {
+        using var game = GameHarness.Start(FullyGrown);
+
+        game.StartBattle(BattleType.DailyWave).Fight(() => BattleManager.Instance.DailyWaveClearedWave >= DataManager.DailyDungeons.Count);
+
+        Assert.Equal(DataManager.DailyDungeons.Count, BattleManager.Instance.DailyWaveClearedWave);
+    }
 }
