@@ -113,8 +113,17 @@ public sealed class WeeklyEventTests : IDisposable
 
         var cards = mGame.Click("PopupEventMarble/Store").Window<PopupEventMarbleStore>().Node.GetInChildren<Game.Store.PackageCardList>()!;
         Assert.Equal(3, cards.Cards.Count());
-        Player.TotalPurchaseData[10109] = 3;
-        mGame.Arrange(() => EventManager.performNewCommonEvent(GAME_EVENT.PURCHASE_PACKAGE)).Step();
+        var dice = mGame.Count(ItemType.EventDice);
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            mGame.Click("Package10109/PurchaseButton").ConfirmPurchase();
+        }
+
+        Assert.Equal((3, 2), (Player.TotalPurchaseData[10109], cards.Cards.Count()));
+        mGame.Shot("events-dice-store-bought").ClaimMail();
+        Assert.Equal(dice + 30, mGame.Count(ItemType.EventDice));
+        Open<PopupEventMarble>();
+        cards = mGame.Click("PopupEventMarble/Store").Window<PopupEventMarbleStore>().Node.GetInChildren<Game.Store.PackageCardList>()!;
         Assert.Equal(2, cards.Cards.Count());
         mGame.PassTime(TimeSpan.FromDays(5)).Step(2);
         Assert.Empty(cards.Cards);
