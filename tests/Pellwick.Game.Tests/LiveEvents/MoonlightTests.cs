@@ -57,6 +57,17 @@ public sealed class MoonlightTests
         Node BuyButton() => Scenes.FindAll<MoonlightStoreListCell>().Single(cell => cell.ProtoData.ID == offer.ID).Node.FindDeep("Buy")!;
     }
 
+    [Fact]
+    public void A_sweep_that_cannot_be_saved_says_so_and_keeps_its_entry()
+    {
+        using var game = GameHarness.Start(Players.Veteran + Players.With(ItemType.MoonlightTicket, 1));
+        Open(game.Arrange(() => game.Player.MoonlightClearedLevel = 1)).Click("LevelPrev");
+        var (free, bag) = (MoonlightEntryHelper.FreeRemain, game.Bag());
+        game.Refused(game => game.Click("Sweep"));
+        Assert.Equal(free, MoonlightEntryHelper.FreeRemain);
+        Assert.Equal(bag, game.Bag());
+    }
+
     [Scenario]
     public void The_daily_package_sends_the_legend_that_its_card_shows_and_returns_the_next_day()
     {

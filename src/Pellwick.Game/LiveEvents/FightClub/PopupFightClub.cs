@@ -192,7 +192,7 @@ public sealed partial class PopupFightClub : PopupBase
         UserManager.Instance.UpdateWeeklyQuest(WeeklyQuestType.FightClubPlay, 1);
         ShowPurse();
         yield return change.Commit(block: false);
-        if (change.IsSucceeded)
+        if (ToastManager.Require(change.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             yield return Wait.Seconds(BANNER_SECONDS);
             ContentLock_Hand.Finish(TutorialType.FightClub_TouchScreen);
