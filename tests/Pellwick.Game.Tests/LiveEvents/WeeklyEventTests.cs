@@ -60,7 +60,7 @@ public sealed class WeeklyEventTests : IDisposable
         Assert.Equal((WeeklyEventType.Roulette, 0L), (Player.WeeklyEventType, mGame.Count(ItemType.MoonlightKey)));
         Assert.Equal((SeasonEventHelper.EventId, true), (Player.MoonlightEventId, mGame.Read(SeasonEventHelper.IsLive)));
         Open<PopupRoulette>();
-        mGame.Shot("events-next-season");
+        mGame.Shot("events-roulette-again");
     }
 
     [Fact]
