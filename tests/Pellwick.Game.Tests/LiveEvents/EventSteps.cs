@@ -27,6 +27,18 @@ internal static class EventSteps
         return game.Back().Settle();
     }
 
+    /// <summary>Comes back to the village and takes what the mailbox holds, which is where bought packages go.</summary>
+    public static GameHarness ClaimMail(this GameHarness game)
+    {
+        game.Restart().Settle().OpenMenu(MainMenuType.MailBox).Click("AllGet").Click(Strings.CONFIRM).Window<PopupMailDetailInfo>();
+        for (var window = 0; window < 8 && game.Play(1).Settle().TopWindow is not PopupMainMenu; window++)
+        {
+            _ = game.TopWindow is PopupDrawResult ? game.Click("Close") : game.Back();
+        }
+
+        return game;
+    }
+
     /// <summary>Comes back so many days later, and is past that day's attendance.</summary>
     public static GameHarness Later(this GameHarness game, int days) => game.Settle().PassTime(TimeSpan.FromDays(days)).Restart().Settle()
         .Become(player => player.GetNewUserDailyReward = player.GetDailyReward = true).Settle();

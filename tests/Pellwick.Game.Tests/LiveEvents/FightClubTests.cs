@@ -35,7 +35,7 @@ public sealed class FightClubTests
         var quests = GameJson.Serialize(game.Player.WeeklyQuestData);
 
         game.ExpectError("").Backend.Faults.FailAlways(Calls.SAVE, Fault.Refused);
-        game.Click("PopupFightClub/BattleStart").Until(() => game.Shows(Strings.RESULT_DEFEAT)).Settle();
+        game.Click("PopupFightClub/BattleStart").Until(() => game.Toast == StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC)).Settle();
         Assert.Equal(((5L, 0L), quests), (Purse, GameJson.Serialize(game.Player.WeeklyQuestData)));
     }
 

@@ -57,6 +57,32 @@ public sealed class MoonlightTests
         Node BuyButton() => Scenes.FindAll<MoonlightStoreListCell>().Single(cell => cell.ProtoData.ID == offer.ID).Node.FindDeep("Buy")!;
     }
 
+    [Fact]
+    public void A_sweep_that_cannot_be_saved_says_so_and_keeps_its_entry()
+    {
+        using var game = GameHarness.Start(Players.Veteran + Players.With(ItemType.MoonlightTicket, 1));
+        Open(game.Arrange(() => game.Player.MoonlightClearedLevel = 1)).Click("LevelPrev");
+        var (free, bag) = (MoonlightEntryHelper.FreeRemain, game.Bag());
+        game.Refused(game => game.Click("Sweep"));
+        Assert.Equal(free, MoonlightEntryHelper.FreeRemain);
+        Assert.Equal(bag, game.Bag());
+    }
+
+    [Scenario]
+    public void The_daily_package_sends_the_legend_that_its_card_shows_and_returns_the_next_day()
+    {
+        const string BUY = "Package10134/PurchaseButton";
+        using var game = GameHarness.Start(Players.Veteran);
+        var legend = game.Read(MoonlightPackageHelper.GetCurrentLegendaryRabbitID);
+        Assert.False(game.Player.RabbitData.ContainsKey(legend));
+
+        OpenPackages(game).Click(BUY).ConfirmPurchase();
+        Assert.False(game.Shot("moonlight-package-bought").CanClick(BUY));
+        Assert.True(game.ClaimMail().Player.RabbitData.ContainsKey(legend));
+        Assert.False(OpenPackages(game.Restart()).CanClick(BUY));
+        Assert.True(OpenPackages(game.Later(1)).CanClick(BUY));
+    }
+
     [Theory]
     [InlineData("2024-01-13T05:00:00Z", 0)]
     [InlineData("2026-01-14T23:59:00Z", 0)]
@@ -66,4 +92,7 @@ public sealed class MoonlightTests
         Assert.Equal(index, MoonlightPackageHelper.GetRotationIndex(DateTimeOffset.Parse(time).UtcDateTime));
 
     private static GameHarness Open(GameHarness game) => game.Click("MoonEvent").Settle();
+
+    private static GameHarness OpenPackages(GameHarness game) =>
+        Open(game).Click("PopupMoonLightEvent/Store").Click("PopupMoonLightStore/Tab1").Settle();
 }

@@ -14,7 +14,10 @@ public sealed class VampireStoreTests
         Assert.Equal([true, true, true, true, false, false, false, false], rows.Select(PopupVampireStore.IsCropReward));
 
         game.Click("LineupListCell/Buy").Click("Yes").Settle().Play(3).Shot("vampire-store");
-        var bought = Lineup;
+        var (bought, points) = (Lineup, game.Count(ItemType.DailyWavePoint));
+        var store = game.Window<PopupVampireStore>();
+        game.Arrange(() => store.OnClickBuy(store.Node.GetAllInChildren<LineupListCell>().First(cell => cell.Offer.Entry.IsBuy))).Settle();
+        Assert.Equal((StringTable.GetString(Strings.MOONLIGHT_STORE_SOLD_OUT), bought, points), (game.Toast, Lineup, game.Count(ItemType.DailyWavePoint)));
         Assert.Equal(bought, Open(game.Restart(killed: true)).Read(() => Lineup));
         Assert.NotEqual(bought, Open(game.Later(1)).Read(() => Lineup));
     }

@@ -15,6 +15,8 @@ public sealed class WeeklyEventTests : IDisposable
     public void Four_weeks_bring_each_event_in_turn_and_wipe_the_last()
     {
         var hunt = Open<PopupEventTreasureHunt>();
+        mGame.Holding(ItemType.MoonlightKey, 30);
+        Assert.Equal(SeasonEventHelper.EventId, Player.MoonlightEventId);
         mGame.Holding(ItemType.EventTreasureHuntKey, 14).Shot("events-treasure-dealt").Click("Card8").TakeRewards();
         mGame.Click("Random10Open").TakeRewards().Shot("events-treasure-opened");
         Assert.Equal((3, 10), (mGame.Count(ItemType.EventTreasureHuntKey), hunt.GetClosedSlots().Count));
@@ -51,6 +53,14 @@ public sealed class WeeklyEventTests : IDisposable
         Assert.Equal((0, 0, 0), (mGame.Count(ItemType.EventDice), Player.EventMarblePosition, Player.EventMarbleQuests[3].Point));
         Assert.Equal(21, Open<PopupEventTreasureHunt>().GetClosedSlots().Count);
         Assert.All(Player.EventTreasureHuntQuests.Values, quest => Assert.Equal((0, false), (quest.Point, quest.Get)));
+        Assert.Equal(30, mGame.Count(ItemType.MoonlightKey));
+
+        // The moonlight season ends with the fourth week: its keys go, and the player joins the season after it.
+        mGame.Later(6);
+        Assert.Equal((WeeklyEventType.Roulette, 0L), (Player.WeeklyEventType, mGame.Count(ItemType.MoonlightKey)));
+        Assert.Equal((SeasonEventHelper.EventId, true), (Player.MoonlightEventId, mGame.Read(SeasonEventHelper.IsLive)));
+        Open<PopupRoulette>();
+        mGame.Shot("events-roulette-again");
     }
 
     [Fact]
@@ -103,8 +113,17 @@ public sealed class WeeklyEventTests : IDisposable
 
         var cards = mGame.Click("PopupEventMarble/Store").Window<PopupEventMarbleStore>().Node.GetInChildren<Game.Store.PackageCardList>()!;
         Assert.Equal(3, cards.Cards.Count());
-        Player.TotalPurchaseData[10109] = 3;
-        mGame.Arrange(() => EventManager.performNewCommonEvent(GAME_EVENT.PURCHASE_PACKAGE)).Step();
+        var dice = mGame.Count(ItemType.EventDice);
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            mGame.Click("Package10109/PurchaseButton").ConfirmPurchase();
+        }
+
+        Assert.Equal((3, 2), (Player.TotalPurchaseData[10109], cards.Cards.Count()));
+        mGame.Shot("events-dice-store-bought").ClaimMail();
+        Assert.Equal(dice + 30, mGame.Count(ItemType.EventDice));
+        Open<PopupEventMarble>();
+        cards = mGame.Click("PopupEventMarble/Store").Window<PopupEventMarbleStore>().Node.GetInChildren<Game.Store.PackageCardList>()!;
         Assert.Equal(2, cards.Cards.Count());
         mGame.PassTime(TimeSpan.FromDays(5)).Step(2);
         Assert.Empty(cards.Cards);

@@ -63,7 +63,7 @@ public sealed class MarbleBoard : Component, IView
     }
 
     RectNode IView.Build(Layout ui) => ui.Stack(ui.Repeat(SLOT_COUNT, index => Square(ui, index)))
-        .With(ui.Figure("R_1_01", scale: 0.48f, facesRight: true).As(out mRect_Token).As(out mSkeleton_Token)).Fill();
+        .With(ui.Figure("R_1_01", scale: 0.4f, facesRight: true).As(out mRect_Token).As(out mSkeleton_Token)).Fill();
 
     private static void PlayStepSound(bool isLast)
     {

@@ -7,10 +7,15 @@ public sealed class FightClubFighter(bool facesRight)
     private const string RABBIT_WITH_NUMBERED_SKIN = "R_3_09";
     private const float SCALE = 1.15f;
 
+    // A fighter falls on its back, so the loser slides towards the middle to land inside the ring.
+    private static readonly Clip sFallRight = new Clip("Fall").MoveX("", (0, 0), (0.45f, 70, Ease.OutCubic));
+    private static readonly Clip sFallLeft = new Clip("Fall").MoveX("", (0, 0), (0.45f, -70, Ease.OutCubic));
+
     private ProgressBar mProgress_Hp = null!;
     private Label mText_Name = null!;
     private Image mImage_Portrait = null!;
     private RigGraphic? mFigure;
+    private Animator mSlide = null!;
     private int mMaxHp;
 
     public RectNode Anchor { get; private set; } = null!;
@@ -21,7 +26,7 @@ public sealed class FightClubFighter(bool facesRight)
     /// <summary>The moment of the blow in the attack clip.</summary>
     public float HitTime => mFigure!.Data!.FindClip(ATTACK)?.Events is [.., var blow] ? blow.Time : 0;
 
-    public RectNode BuildAnchor(Layout ui) => Anchor = ui.Stack().Sized(1);
+    public RectNode BuildAnchor(Layout ui) => Anchor = ui.Stack().Sized(1).Having(new Animator { Enabled = false }).As(out mSlide);
 
     public RectNode BuildPlate(Layout ui, Tone tone) => ui.Row(
         PlayerLine.Portrait(ui, out mImage_Portrait, 80),
@@ -49,10 +54,19 @@ public sealed class FightClubFighter(bool facesRight)
         other.mProgress_Hp.SetFillAmount((float)other.Hp / other.mMaxHp);
     }
 
-    public void Finish(bool hasWon) => mFigure!.Player.Play(hasWon ? IDLE : DIE, loop: hasWon);
+    public void Finish(bool hasWon)
+    {
+        mFigure!.Player.Play(hasWon ? IDLE : DIE, loop: hasWon);
+        if (!hasWon)
+        {
+            mSlide.Play(facesRight ? sFallRight : sFallLeft);
+        }
+    }
 
     public void Leave()
     {
+        mSlide.Enabled = false;
+        Anchor.Shift = Vector2.Zero;
         if (mFigure is not null)
         {
             RabbitManager.Instance.ReturnToPool(mFigure);

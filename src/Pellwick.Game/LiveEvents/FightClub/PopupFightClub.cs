@@ -59,6 +59,7 @@ public sealed partial class PopupFightClub : PopupBase
         if (ToastManager.Require(EventRewardHelper.Count(ItemType.FightClubTicket) >= 1, Strings.ERR_NOT_ENOUGH_TICKET))
         {
             ShowLobby(false);
+            mObj_TapHint.SetActive(true);
             ContentLock_Hand.Step(TutorialType.FightClub_BattleStart, TutorialType.FightClub_TouchScreen, mRect_Window);
             StartTask(CoBattleStart());
         }
@@ -91,6 +92,7 @@ public sealed partial class PopupFightClub : PopupBase
         EffectManager.Instance.PlayEffect(effect, victim.Anchor, new Vector3(sideways, CHEST_HEIGHT + Rng.Range(-20, 20), 0));
     }
 
+    // Under the ring, a game shows what it is played for: the tickets and coins held, and at its end what it paid.
     private void ShowLobby(bool isShown)
     {
         mObj_Lobby.SetActive(isShown);
@@ -98,7 +100,14 @@ public sealed partial class PopupFightClub : PopupBase
         mObj_Close.SetActive(isShown);
         mObj_Help.SetActive(isShown);
         mBuildUpgrade.SetVisible(isShown);
-        mText_TicketCount.Text = $"{EventRewardHelper.Count(ItemType.FightClubTicket)}";
+        mObj_Purse.SetActive(!isShown);
+        ShowPurse();
+    }
+
+    private void ShowPurse()
+    {
+        mText_TicketCount.Text = mText_PurseTickets.Text = $"{EventRewardHelper.Count(ItemType.FightClubTicket)}";
+        mText_PurseCoins.Text = $"{EventRewardHelper.Count(ItemType.FightClubCoin)}";
     }
 
     private void ShowBout(bool isShown)
@@ -114,6 +123,7 @@ public sealed partial class PopupFightClub : PopupBase
         mEnemy.Leave();
         mAnim_BattleStart.SetActive(false);
         mObj_Outcome.SetActive(false);
+        mObj_Reward.SetActive(false);
         ShowBout(false);
         ShowLobby(true);
     }
@@ -173,14 +183,16 @@ public sealed partial class PopupFightClub : PopupBase
         mObj_Defeat.SetActive(!hasWon);
         mObj_Outcome.SetActive(true);
         mObj_TapHint.SetActive(false);
+        mObj_Reward.SetActive(true);
         mText_GetCoinCount.Text = $"x{coins}";
 
         var change = SaveTransaction.Begin(SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.PASS_DATA, SaveKeys.ITEM_DATA);
         EventRewardHelper.Spend(ItemType.FightClubTicket, 1);
         EventRewardHelper.Grant(ItemType.FightClubCoin, coins);
         UserManager.Instance.UpdateWeeklyQuest(WeeklyQuestType.FightClubPlay, 1);
+        ShowPurse();
         yield return change.Commit(block: false);
-        if (change.IsSucceeded)
+        if (ToastManager.Require(change.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC))
         {
             yield return Wait.Seconds(BANNER_SECONDS);
             ContentLock_Hand.Finish(TutorialType.FightClub_TouchScreen);

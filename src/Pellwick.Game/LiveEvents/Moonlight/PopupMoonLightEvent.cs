@@ -228,7 +228,8 @@ public sealed partial class PopupMoonLightEvent : PopupBase
         }
 
         RefreshData();
-        if (change.IsSucceeded && ToastManager.Require(rewards.HasAny, Strings.ALL_REWARD_GET_DESC))
+        if (ToastManager.Require(change.IsSucceeded, Strings.SERVER_CONNECTION_ERROR_DESC)
+            && ToastManager.Require(rewards.HasAny, Strings.ALL_REWARD_GET_DESC))
         {
             yield return rewards.Show();
         }
