@@ -1,0 +1,21 @@
+namespace Pellwick.Game.Tests.Quests;
+
+public sealed class SourceTests
+{
+    [Scenario]
+    public void Gold_in_the_top_bar_shows_the_count_and_every_source_with_its_picture_and_moves_to_one()
+    {
+        using var game = GameHarness.Start(Players.Veteran).Click("TopInfos/Gold").Settle().Shot("sources-gold");
+        var window = game.Window<PopupItemWay>();
+        Assert.True(game.Shows($"x{EventRewardHelper.Count(ItemType.Gold):N0}"));
+        var rows = window.Node.GetAllInChildren<ItemWayListCell>().Where(row => row.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(["WayStage", "WayAutoPlay", "WayQuest", "WayAttendance"], rows.Take(4).Select(row => row.Node.Name));
+        Assert.All(rows, row => Assert.NotNull(row.Node.GetInChildren<Image>()!.Sprite));
+
+        game.Click("WayQuest/Move").Settle();
+        Assert.False(window.IsCanvasActive);
+        game.Window<PopupQuest>();
+        game.Click("DailyQuestListCell/Item").Settle().Shot("sources-quest-reward").Click("WayQuest/Move").Settle();
+        Assert.Same(game.Window<PopupQuest>(), game.TopWindow);
+    }
+}
