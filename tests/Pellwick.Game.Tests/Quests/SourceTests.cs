@@ -9,7 +9,7 @@ public sealed class SourceTests
         var window = game.Window<PopupItemWay>();
         Assert.True(game.Shows($"x{EventRewardHelper.Count(ItemType.Gold):N0}"));
         var rows = window.Node.GetAllInChildren<ItemWayListCell>().Where(row => row.Node.ActiveInHierarchy).ToList();
-        Assert.Equal(["WayStage", "WayAutoPlay", "WayQuest", "WayAttendance"], rows.Take(4).Select(row => row.Node.Name));
+        Assert.Equal(["WayStage", "WayAutoPlay", "WayQuest", "WayAttendance", "WayStore"], rows.Select(row => row.Node.Name));
         Assert.All(rows, row => Assert.NotNull(row.Node.GetInChildren<Image>()!.Sprite));
 
         game.Click("WayQuest/Move").Settle();

@@ -57,8 +57,7 @@ partial class TopInfos
         ui.Picture(Skin.Get("bar_track")).Fill(new Insets(14, 5, 0, 5)),
         ui.Icon(item, 56).At(Align.Left, -6),
         ui.Outlined(out amount).FontSize(26).Fill(new Insets(48, 8, 38, 8)),
-        ui.Picture(Skin.RoundButton(Tone.Green)).Sized(38).At(Align.Right, 2).With(ui.Icon(Skin.Plus, 24))).Sized(164, 56).OnClick(onClick)
-        .Named($"{item}");
+        ui.Picture(Skin.RoundButton(Tone.Green)).Sized(38).At(Align.Right, 2).With(ui.Icon(Skin.Plus, 24))).Sized(164, 56).OnClick(onClick);
 
     private RectNode Band(Layout ui)
     {
