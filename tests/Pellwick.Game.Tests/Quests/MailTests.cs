@@ -29,11 +29,15 @@ public sealed class MailTests
     }
 
     [Fact]
-    public void A_refused_save_gives_nothing_and_leaves_the_mail_to_claim_again()
+    public void A_failed_listing_says_so_and_a_refused_save_gives_nothing_and_leaves_the_mail_to_claim_again()
     {
-        using var game = GameHarness.Start(Players.Veteran);
+        using var game = GameHarness.Start(Players.Veteran).ExpectError("");
         Send(game, Strings.MAIL_MEAL_GIFT_LUNCH_TITLE, sRabbit);
-        game.OpenMenu(MainMenuType.MailBox).Settle().ExpectError("").Backend.RefuseNextSave();
+        game.Backend.Faults.FailNext(Calls.INBOX, Fault.Refused);
+        game.OpenMenu(MainMenuType.MailBox).Settle();
+        Assert.Contains("Could not reach", game.Toast);
+
+        game.Back().Settle().OpenMenu(MainMenuType.MailBox).Settle().Backend.RefuseNextSave();
         game.Click("AllGet").Settle();
         Assert.Contains("Could not reach", game.Toast);
         Assert.False(game.Player.RabbitData.ContainsKey(RABBIT));

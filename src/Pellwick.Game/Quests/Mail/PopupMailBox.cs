@@ -90,6 +90,7 @@ public sealed class PopupMailBox : PopupBase
         mObj_Loading.SetActive(false);
         if (request is not { IsSucceeded: true, Result: { } inbox })
         {
+            ToastManager.Instance.Show(Strings.SERVER_CONNECTION_ERROR_DESC, isError: true);
             yield break;
         }
 
