@@ -18,4 +18,19 @@ public sealed class SourceTests
         game.Click("DailyQuestListCell/Item").Settle().Shot("sources-quest-reward").Click("WayQuest/Move").Settle();
         Assert.Same(game.Window<PopupQuest>(), game.TopWindow);
     }
+
+    [Fact]
+    public void Every_open_source_leads_to_a_window()
+    {
+        using var game = GameHarness.Start(Players.Veteran);
+        List<ItemContentsType> sources = [.. Enum.GetValues<ItemContentsType>().Where(ItemSources.IsOpen)];
+        Assert.True(sources.Count > 15, string.Join(", ", Enum.GetValues<ItemContentsType>().Except(sources)));
+        foreach (var source in sources)
+        {
+            ItemSources.Open(source, ItemType.Gold);
+            Assert.True(game.Settle().TopWindow is not MainRootPanel, $"{source}");
+            game.Read(() => WindowManager.Instance.AllClosePopups());
+            Assert.IsType<MainRootPanel>(game.Settle().TopWindow);
+        }
+    }
 }
