@@ -20,7 +20,7 @@ public class SaveDocumentTests
 
         UserManager.UserData = PlayerWorld.Load(PlayerWorld.Texts(SaveHelper.AllKeys));
 
-        Assert.Equal(150, SaveHelper.AllKeys.Count);
+        Assert.Equal(151, SaveHelper.AllKeys.Count);
         Assert.Equal(before, ComparableJson(world.User));
         Assert.Equal(ItemType.Gold, world.User.ItemData[ItemType.Gold].ItemType);
         Assert.Empty(world.Manager.Repair());

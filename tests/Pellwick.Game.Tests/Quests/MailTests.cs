@@ -1,4 +1,5 @@
 using Pellwick.Backend;
+using Pellwick.Game.Tests.Store;
 
 namespace Pellwick.Game.Tests.Quests;
 
@@ -28,19 +29,51 @@ public sealed class MailTests
     }
 
     [Fact]
-    public void A_failed_consume_gives_nothing_and_a_failed_save_loses_nothing()
+    public void A_failed_listing_says_so_and_a_refused_save_gives_nothing_and_leaves_the_mail_to_claim_again()
     {
-        using var game = GameHarness.Start(Players.Veteran);
+        using var game = GameHarness.Start(Players.Veteran).ExpectError("");
         Send(game, Strings.MAIL_MEAL_GIFT_LUNCH_TITLE, sRabbit);
-        game.OpenMenu(MainMenuType.MailBox).Settle().ExpectError("").Backend.Faults.FailNext(Calls.CONSUME_MAIL, Fault.Refused, times: 2);
-        game.Click("AllGet").Settle();
-        Assert.False(game.Player.RabbitData.ContainsKey(RABBIT));
-
-        game.ExpectError("").Backend.RefuseNextSave();
-        game.Click("AllGet").Window<PopupMailDetailInfo>();
+        game.Backend.Faults.FailNext(Calls.INBOX, Fault.Refused);
+        game.OpenMenu(MainMenuType.MailBox).Settle();
         Assert.Contains("Could not reach", game.Toast);
-        Assert.True(game.Back().Settle().CanClick("AllGet"));
+
+        game.Back().Settle().OpenMenu(MainMenuType.MailBox).Settle().Backend.RefuseNextSave();
+        game.Click("AllGet").Settle();
+        Assert.Contains("Could not reach", game.Toast);
+        Assert.False(game.Player.RabbitData.ContainsKey(RABBIT));
+        Assert.Empty(game.Player.ClaimedMails);
+
+        game.Click("AllGet").Window<PopupMailDetailInfo>();
         Assert.Equal(2, game.Restart(killed: true).Player.RabbitData[RABBIT].Piece);
+    }
+
+    [Theory]
+    [InlineData(Calls.SAVE, false)]
+    [InlineData(Calls.CONSUME_MAIL, false)]
+    [InlineData(Calls.CONSUME_MAIL, true)]
+    public void A_claim_cut_off_at_any_step_grants_once(string call, bool losesAnswer)
+    {
+        using var game = GameHarness.Start(Players.Veteran).ExpectError("");
+        Send(game, Strings.MAIL_MEAL_GIFT_LUNCH_TITLE, sRabbit);
+        game.OpenMenu(MainMenuType.MailBox).Settle();
+        var isSaved = call != Calls.SAVE;
+        game.Backend.Faults.FailAlways(call, !isSaved ? Fault.Unavailable : losesAnswer ? Fault.LostAnswer : Fault.Refused);
+        game.Click("AllGet").Play(3);
+        Assert.Equal(isSaved, !game.Read(() => UserManager.Instance.Mails.Exists(mail => !mail.IsAd)));
+
+        game.Reboot(killed: true).Backend.Faults.Clear();
+        game.EnterGame().Settle();
+        Assert.Equal(isSaved, game.Player.RabbitData.ContainsKey(RABBIT));
+        Assert.Equal(isSaved, !game.Read(() => UserManager.Instance.Mails.Exists(mail => !mail.IsAd)));
+        if (!isSaved)
+        {
+            game.OpenMenu(MainMenuType.MailBox).Click("AllGet").Window<PopupMailDetailInfo>();
+        }
+
+        game.Restart().Settle();
+        Assert.Equal(2, game.Player.RabbitData[RABBIT].Piece);
+        Assert.Equal(0, game.CountMails());
+        Assert.Empty(game.Player.ClaimedMails);
     }
 
     [Fact]

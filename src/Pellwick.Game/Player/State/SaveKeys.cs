@@ -20,6 +20,7 @@ public static class SaveKeys
     public const string DOUBLE_SPEED_FREE_USED = "double_speed_free_used";
     public const string PROFILE_ID = "profile_id";
     public const string BLOCK_LIST = "blockids";
+    public const string CLAIMED_MAILS = "claimedmails";
 
     public const string ITEM_DATA = "itemdata";
     public const string PURCHASE_BUFF_DATA = "purchasebuffdata";

@@ -119,4 +119,8 @@ public sealed partial class UserData
     /// <summary>Chat block list keyed by user id.</summary>
     [JsonProperty(SaveKeys.BLOCK_LIST)]
     public OrderedDictionary<string, string> BlockList { get; set; } = [];
+
+    /// <summary>Inbox ids of mails whose goods are already in this save, though the inbox may still hold them.</summary>
+    [JsonProperty(SaveKeys.CLAIMED_MAILS)]
+    public List<string> ClaimedMails { get; set; } = [];
 }

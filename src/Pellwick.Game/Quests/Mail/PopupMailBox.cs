@@ -90,6 +90,7 @@ public sealed class PopupMailBox : PopupBase
         mObj_Loading.SetActive(false);
         if (request is not { IsSucceeded: true, Result: { } inbox })
         {
+            ToastManager.Instance.Show(Strings.SERVER_CONNECTION_ERROR_DESC, isError: true);
             yield break;
         }
 
@@ -141,11 +142,12 @@ public sealed class PopupMailBox : PopupBase
         OrderedDictionary<int, int> cropTally = [];
         mIsClaiming = true;
         HideMails();
-        yield return Wait.For(CoConsumeAndGrant(mails, cropTally));
+        yield return UserManager.Instance.StartTask(MailClaims.CoClaim(mails, cropTally));
         mIsClaiming = false;
         ShowMails();
         if (mails.Count == 0)
         {
+            ToastManager.Instance.Show(Strings.SERVER_CONNECTION_ERROR_DESC, isError: true);
             yield break;
         }
 
@@ -160,40 +162,6 @@ public sealed class PopupMailBox : PopupBase
         {
             yield return detail;
             yield return Wait.For(CoAutoOpenPurchasedCrops(cropTally));
-        }
-    }
-
-    /// <summary>Nothing is given before the inbox has given it up. Afterwards the list holds only the mails that were received.</summary>
-    private static Routine CoConsumeAndGrant(List<MailData> mails, OrderedDictionary<int, int> cropTally)
-    {
-        var consume = NetworkManager.Instance.SendRequest<ResponseConsumeMail, List<string>>(
-            NetworkManager.Backend.InboxManager.ConsumeMultiItem, [.. mails.Select(mail => mail.UID ?? "")]);
-        yield return consume;
-        var consumed = consume is { IsSucceeded: true, Result: { } answer } ? answer.Consumed : [];
-        var isWhole = mails.RemoveAll(mail => !consumed.Contains(mail.UID ?? "")) == 0;
-        Mails.RemoveAll(mail => consumed.Contains(mail.UID ?? ""));
-        List<string> keys = [];
-        foreach (var mail in mails)
-        {
-            MailLine.Parse(mail.Items).ForEach(line => line.Grant(mail.IsPurchase, keys, cropTally));
-        }
-
-        if (keys.Count > 0)
-        {
-            var save = SaveHelper.Save(keys, block: false);
-            yield return save;
-            if (!save.IsSucceeded)
-            {
-                // The mails are gone from the inbox, so their goods stay. Crops wait in the bag until the server knows of them.
-                NetworkManager.Instance.SaveEssential(keys);
-                cropTally.Clear();
-                isWhole = false;
-            }
-        }
-
-        if (!isWhole)
-        {
-            ToastManager.Instance.Show(Strings.SERVER_CONNECTION_ERROR_DESC, isError: true);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Pellwick.Game.Quests;
 /// <summary>The places where items are earned: what opens each, its picture, and the way there.</summary>
 public static class ItemSources
 {
-    private static readonly IReadOnlyDictionary<ItemContentsType, (ContentType Gate, string Icon)> sPlaces = new Dictionary<ItemContentsType, (ContentType, string)>
+    // A place without a picture of its own here wears the one of its button on the main screen.
+    private static readonly IReadOnlyDictionary<ItemContentsType, (ContentType Gate, string? Icon)> sPlaces = new Dictionary<ItemContentsType, (ContentType, string?)>
     {
         [CarrotFarm] = (ContentType.CarrotFarm, "icon_carrot_02"),
         [LettuceFarm] = (ContentType.LettuceFarm, "icon_lettuce_02"),
@@ -15,18 +16,18 @@ public static class ItemSources
         [DNADungeon] = (ContentType.DNADungeon, "icon_dna_ticket"),
         [PoisonDungeon] = (ContentType.PoisonDungeon, "icon_poison_ticket"),
         [DailyWave] = (ContentType.DailyWaveDungeon, "icon_weekly_wave_ticket"),
-        [Stage] = (ContentType.StageInfo, "class_damage_dealer"),
-        [Quest] = (ContentType.Quest, "medal_1"),
-        [GuideQuest] = (ContentType.GuideQuest, "icon_rabbit"),
-        [Pass] = (ContentType.Pass, "icon_pass_point"),
+        [Stage] = (ContentType.StageInfo, null),
+        [Quest] = (ContentType.Quest, null),
+        [GuideQuest] = (ContentType.GuideQuest, null),
+        [Pass] = (ContentType.Pass, null),
         [FightClub] = (ContentType.FightClub, "icon_fight_club_coin"),
         [VampireStore] = (ContentType.VampireStore, "icon_daily_wave_point"),
         [Event] = (ContentType.WeeklyEvent, "icon_event_dice"),
         [LuckyGift] = (ContentType.LuckyGift, "icon_clover"),
-        [AutoPlay] = (ContentType.AutoRewrad, "perk_offline_reward_max_hours"),
-        [Attendance] = (ContentType.DailyReward, "perk_farm_cool_time"),
-        [ItemContentsType.Store] = (ContentType.Store, "icon_free_gem"),
-        [ItemContentsType.Guild] = (ContentType.Guild, "icon_flag_2"),
+        [AutoPlay] = (ContentType.AutoRewrad, null),
+        [Attendance] = (ContentType.DailyReward, null),
+        [ItemContentsType.Store] = (ContentType.Store, null),
+        [ItemContentsType.Guild] = (ContentType.Guild, null),
         [SeasonEvent] = (ContentType.SeasonEvent, "icon_moonlight_key"),
     };
 
@@ -47,7 +48,9 @@ public static class ItemSources
         return sources.Count > 0 ? sources : [ItemContentsType.Store];
     }
 
-    public static Sprite? IconOf(ItemContentsType source) => sPlaces.TryGetValue(source, out var place) ? Skin.Icon(place.Icon) : null;
+    public static Sprite? IconOf(ItemContentsType source) => sPlaces.TryGetValue(source, out var place)
+        ? (place.Icon is { } icon ? Skin.Icon(icon) : null) ?? ContentOpenAnchorSet.ResolveIcon(place.Gate)
+        : null;
 
     public static bool IsOpen(ItemContentsType source) => sPlaces.TryGetValue(source, out var place) && BuildController.IsContentOpen(place.Gate)
         && (source != GuideQuest || UserManager.Instance.IsGuideQuestActive);

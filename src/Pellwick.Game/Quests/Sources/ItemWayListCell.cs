@@ -9,6 +9,7 @@ public sealed class ItemWayListCell : RecyclingCell, IRecyclingCell<ItemWayCellD
     public void UpdateContent(ItemWayCellData data)
     {
         var name = StringConstants.ITEM_CONTENTS_NAMES.ElementAtOrDefault((int)data.Type);
+        Node.Name = $"Way{data.Type}";
         mImage_Icon.Sprite = ItemSources.IconOf(data.Type);
         mImage_Icon.SetActive(mImage_Icon.Sprite is not null);
         mText_Desc.Text = StringTable.GetStringFormatKey(Strings.ITEM_GET_WAY_FORMAT, StringTable.GetString(name));

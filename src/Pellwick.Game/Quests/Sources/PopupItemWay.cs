@@ -66,11 +66,13 @@ public sealed class PopupItemWay : PopupBase
         ui.Plate(Tone.Night, ui.Row(
             ui.Column(ui.View(out mItemSlot).Sized(140), ui.Pill(ui.Outlined(out mText_OwnCount).FontSize(24))).Gap(6).Wide(150),
             ui.Paragraph(out mText_Desc).FontSize(24).Left().Grow()).Gap(Layout.MARGIN)),
-        ui.List<ItemWayListCell, ItemWayCellData>(out mScrollView, 96).Do(_ => mScrollView.OnCellClick += OnClickMove).GrowTall(0).Tall(380));
+        ui.List<ItemWayListCell, ItemWayCellData>(out mScrollView, 96).Do(_ => mScrollView.OnCellClick += OnClickMove).GrowTall(0).Tall(520));
 
     private Routine CoMove(ItemContentsType source)
     {
+        LockInput();
         yield return WindowManager.Instance.AllClosePopups();
         ItemSources.Open(source, mItemType);
+        UnlockInput();
     }
 }

@@ -8,6 +8,6 @@ public sealed class ResponseMailList : ResponseCloudBase
 
     public void Apply()
     {
-        UserManager.Instance.Mails = Mails ?? UserManager.Instance.Mails;
+        UserManager.Instance.Mails = Mails is null ? UserManager.Instance.Mails : MailClaims.Receive(Mails);
     }
 }
