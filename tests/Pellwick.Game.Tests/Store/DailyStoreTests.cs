@@ -39,6 +39,19 @@ public sealed class DailyStoreTests
     }
 
     [Fact]
+    public void A_refused_crop_draw_costs_nothing_and_counts_no_harvest()
+    {
+        using var game = GameHarness.Start(Players.AtStage(28) + Players.With(ItemType.FreeGem, 5000)).OpenStore(StoreDialogType.DailyStore);
+        string State() => game.Read(() => GameJson.Serialize(new object[] { game.Player.DailyQuest, game.Player.ItemData }));
+        var before = State();
+        game.Backend.Faults.FailNext("DrawCarrotWithGem", Fault.Game(1000003));
+        game.ExpectError("Draw").Click("DrawSlot_01").Settle().Click("OpenBulkWithGem").Until(() => game.Toast is not null).Play(3);
+
+        Assert.Equal(before, State());
+        Assert.True(game.CanClick("OpenWithGem"));
+    }
+
+    [Fact]
     public void Every_daily_offer_can_be_bought_and_gives_what_its_slot_shows()
     {
         using var game = GameHarness.Start(StorePlay.Shopper + Players.With(ItemType.Gold, 9_000_000) + Players.With(ItemType.FreeGem, 90_000))
