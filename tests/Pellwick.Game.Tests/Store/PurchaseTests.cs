@@ -1,4 +1,5 @@
 using Pellwick.Game.LiveEvents;
+using Pellwick.Game.Tests.Farms;
 using Pellwick.Game.Tests.LiveEvents;
 using Pellwick.Backend;
 
@@ -76,6 +77,20 @@ public sealed class PurchaseTests
         game.Read(() => FarmSlotPackageHelper.Open(FarmSlotPackageHelper.SOURCE_CARROT));
         Assert.True(game.Settle().Shows("(0/1)"));
         Assert.False(game.CanClick("PopupPackageOpen/PurchaseButton"));
+    }
+
+    [Scenario]
+    public void A_locked_plot_offers_the_bigger_farm_and_buying_it_opens_the_plot()
+    {
+        using var game = GameHarness.Start(CropPlayers.Farmer);
+        game.OpenFarm(CropFarm.Carrot);
+        game.Click("Plot3").Window<PopupPackageOpen>();
+        game.Click("PopupPackageOpen/PurchaseButton").ConfirmPurchase();
+
+        // The purchase closes every window, the farm's too.
+        var farm = game.Settle().Click("CarrotFarm").Window<PopupFarmBase>();
+        game.Click("Plot2").Settle().Shot("farm-bigger");
+        Assert.Equal((1, farm), (game.Player.PurchasedFarmSlot, game.TopWindow));
     }
 
     [Scenario]
