@@ -101,12 +101,16 @@ public sealed class PurchaseTests
     }
 
     [Scenario]
-    public void A_defeat_brings_the_retry_offer_and_buying_it_raises_the_tier()
+    public void A_defeat_brings_the_retry_offer_twice_and_buying_it_raises_the_tier()
     {
         using var game = GameHarness.Start(StorePlay.Shopper).StartStage(20).Lose().LeaveBattle();
         game.Window<PopupRetryPackage>();
         game.Settle().Shot("store-retry").Back().Settle();
         Assert.Equal(1, game.Player.FailPackageAutoDismissCount);
+
+        game.StartStage(20).Lose().LeaveBattle().Window<PopupRetryPackage>();
+        game.Settle().Back().Settle().StartStage(20).Lose().LeaveBattle().Play(2).Settle();
+        Assert.Equal((PopupRetryPackage.AutoDismissLimit, false), (game.Player.FailPackageAutoDismissCount, game.TopWindow is PopupRetryPackage));
 
         game.Click("RetryPackage").Settle().Click("PopupRetryPackage/PurchaseButton").ConfirmPurchase();
         Assert.Equal((0, 1), (game.Player.FailPackageAutoDismissCount, game.Player.FailPackageTier));
