@@ -48,6 +48,7 @@ public sealed class PurchaseTests
         game.EnterGame().Play(3).Settle().Restart().Play(3).Settle();
         Assert.Equal(1, game.Player.TotalPurchaseData[SMALLEST_GEMS]);
         Assert.Equal(mails + 2, game.CountMails());
+        Assert.Single(File.ReadLines(Path.Combine(game.ProfileDirectory, DesktopAnalytics.FILE_NAME)), line => line.Contains(" purchase "));
     }
 
     [Scenario]
