@@ -28,4 +28,18 @@ public sealed class BoosterTests
             player.TotalPurchaseData[DataManager.PackageBoosters[102].StoreID] = 1));
         Assert.True(game.Click("Booster").Settle().Restart(killed: true).Player.PackageBoosterData[102].IsBuy);
     }
+
+    [Fact]
+    public void A_costume_step_leaves_an_owned_costume_alone_and_its_undo_takes_only_the_new_one()
+    {
+        const int OWNED = 10002, NEW = 10004;
+        using var game = GameHarness.Start(player => player.CostumeData[OWNED] = new CostumeData(OWNED) { WearSlot = 2 });
+        var change = SaveTransaction.Begin(RewardGrant.KeysOf(ItemType.Costume));
+        RewardGrant.Give(ItemType.Costume, OWNED, 1);
+        RewardGrant.Give(ItemType.Costume, NEW, 1);
+        Assert.Equal((2, true), (game.Player.CostumeData[OWNED].WearSlot, game.Player.CostumeData.ContainsKey(NEW)));
+
+        change.Rollback();
+        Assert.Equal((2, false), (game.Player.CostumeData[OWNED].WearSlot, game.Player.CostumeData.ContainsKey(NEW)));
+    }
 }

@@ -17,6 +17,26 @@ public sealed class SubscriptionTests
     }
 
     [Scenario]
+    public void The_blessing_offers_itself_once_from_the_sixth_stage()
+    {
+        static PlayerSetup Unoffered(int stage) => Players.AtStage(stage) + (_ =>
+        {
+            GameInstanceManager.Instance.GameSave.BlessingPackageShown = false;
+            GameInstanceManager.Instance.SavePlayerPrefs();
+        });
+
+        using (var early = GameHarness.Start(Unoffered(BlessingPackageManager.AUTO_OPEN_STAGE - 1)).Play(2).Settle())
+        {
+            Assert.IsNotType<PopupBlessingPackage>(early.TopWindow);
+        }
+
+        using var game = GameHarness.Start(Unoffered(BlessingPackageManager.AUTO_OPEN_STAGE));
+        game.Window<PopupBlessingPackage>();
+        game.Settle().Shot("store-blessing-offer").Back().Settle().Restart().Play(2).Settle();
+        Assert.IsNotType<PopupBlessingPackage>(game.TopWindow);
+    }
+
+    [Scenario]
     public void Monthly_supplies_open_the_crops_of_day_seven_and_end_on_day_thirty()
     {
         using var game = GameHarness.Start(StorePlay.Shopper).Click("MonthlySupportPackage").Settle().Shot("store-monthly");

@@ -82,7 +82,8 @@ public sealed partial class PackageSlot : Component, IView
         };
     }
 
-    private static IEnumerable<PackageReward> RewardsOf(StoreProto row) =>
+    /// <summary>The lines that the card shows, in its order.</summary>
+    public static IEnumerable<PackageReward> RewardsOf(StoreProto row) =>
         row.SellType != SellType.MonthlySupportPackage
             ? PackageReward.LinesOf(row)
                 .Select((line, index) => line with { ItemID = MoonlightPackageHelper.ResolveDisplayItemID(row, index) })
