@@ -5,18 +5,26 @@ namespace Pellwick.Game.Tests.Core;
 public sealed class StringBakerTests : IDisposable
 {
     private const string ENGLISH = "# Greetings\n1 HELLO = Hello, [#Name]!\\nDay [#Day].\n2 = {0} = {1}\n3 = Bye\n";
+    private const string TRANSLATION = "1 = [#Name], [#Day]\n2 = {0} = {1}\n3 = Adiós\n";
+    private static readonly string[] sTranslations = ["KR", "JP", "ES", "SC", "TC"];
 
     private readonly string mFolder = Directory.CreateTempSubdirectory("pellwick").FullName;
 
     public void Dispose() => Directory.Delete(mFolder, recursive: true);
 
     [Fact]
-    public void English_fills_the_gaps_of_a_translation()
+    public void Each_language_bakes_its_own_texts_and_must_have_every_English_one()
     {
-        Assert.Empty(Bake("ES", "2 = {1} es {0}"));
+        Assert.Empty(Bake("ES", "", TRANSLATION.Replace("2 = {0} = {1}", "2 = {1} es {0}")));
 
-        using var runtime = new Runtime(new Host { ContentDirectory = mFolder });
-        Assert.Equal(["Hello, [#Name]!\nDay [#Day].", "{1} es {0}", "Bye"], StringTable.GetTable(SupportedLanguage.ES)!.stringList.Values);
+        using (var runtime = new Runtime(new Host { ContentDirectory = mFolder }))
+        {
+            Assert.Equal(["[#Name], [#Day]", "{1} es {0}", "Adiós"], StringTable.GetTable(SupportedLanguage.ES)!.stringList.Values);
+        }
+
+        var error = Assert.Single(Bake("JP", "", TRANSLATION.Replace("3 = Adiós\n", "")));
+        Assert.Contains("base.txt(4,1)", error);
+        Assert.Contains("id 3 has no JP text", error);
     }
 
     [Theory]
@@ -30,16 +38,22 @@ public sealed class StringBakerTests : IDisposable
     [InlineData("ES", "1 = [#Day], [#Name]", "placeholders")]
     public void A_faulty_line_is_reported_with_its_file_and_row(string language, string line, string expected)
     {
-        var error = Assert.Single(Bake(language, $"\n{line}"));
+        var id = line.Split(' ')[0];
+        var rest = string.Join('\n', TRANSLATION.Split('\n').Where(text => !text.StartsWith($"{id} ", StringComparison.Ordinal)));
 
-        Assert.Contains("more.txt(2,1)", error);
-        Assert.Contains(expected, error);
+        Assert.Contains(Bake(language, $"\n{line}", rest), error => error.Contains("more.txt(2,1)") && error.Contains(expected));
     }
 
-    private IEnumerable<string> Bake(string language, string text)
+    /// <summary>Every language gets the whole set of texts, and <paramref name="language"/> a file more.</summary>
+    private IEnumerable<string> Bake(string language, string more, string? translation = null)
     {
         WriteSource("EN", "base.txt", ENGLISH);
-        WriteSource(language, "more.txt", text);
+        foreach (var other in sTranslations)
+        {
+            WriteSource(other, "base.txt", other == language ? translation ?? TRANSLATION : TRANSLATION);
+        }
+
+        WriteSource(language, "more.txt", more);
         var content = new ContentBuild(mFolder, mFolder);
         new StringBaker().Bake(content);
         return content.Errors;

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Pellwick.Content;
 
-/// <summary>Bakes the files of each language into one string table. English fills whatever a translation lacks.</summary>
+/// <summary>Bakes the files of each language into one string table. Every language has every English text.</summary>
 public sealed partial class StringBaker : IBaker
 {
     private const string ENGLISH = "EN";
@@ -24,6 +24,11 @@ public sealed partial class StringBaker : IBaker
                 {
                     content.Error(line.File, line.Row, 1, fault);
                 }
+            }
+
+            foreach (var line in english.Values.Where(line => !translation.ContainsKey(line.Id)))
+            {
+                content.Error(line.File, line.Row, 1, $"string id {line.Id} has no {language} text");
             }
 
             Write(content, language, english.Values.Select(line => translation.GetValueOrDefault(line.Id, line)));
