@@ -61,4 +61,22 @@ public sealed class EndGameTests
 
         Assert.Equal(DataManager.DailyDungeons.Count, BattleManager.Instance.DailyWaveClearedWave);
     }
+
+    [Fact]
+    public void No_number_of_the_last_stages_or_of_a_grown_account_comes_near_the_end_of_its_range()
+    {
+        using var game = GameHarness.Start(FullyGrown);
+        const int ROOM = int.MaxValue / 100;
+
+        var enemies = DataManager.Monsters.Values.Concat(DataManager.Bosses.Values).SelectMany(waves => waves.Values).SelectMany(wave => wave);
+        Assert.All(enemies, enemy => Assert.True(enemy.HP is > 0 and < ROOM && enemy.Damage is > 0 and < ROOM, $"{enemy.ResourcesName}: {enemy.HP} HP"));
+
+        // A thousand plays of the last stage, and the strongest rabbit and farm that the tables allow.
+        var last = DataManager.Stages[DataManager.Stages.Count];
+        Assert.All([ItemType.Gold, ItemType.Wood, ItemType.FreeGem], type =>
+            Assert.InRange(1000L * StageRewardHelper.GetStageRewardPerPlay(last, type), 0, ROOM));
+        Assert.All(DataManager.Rabbits.Values, rabbit =>
+            Assert.InRange(StatusHelper.GetRabbitDamage(rabbit) + (long)StatusHelper.GetRabbitHp(rabbit), 1, ROOM));
+        Assert.InRange(StatusHelper.GetSmartFarmHp(), 1, ROOM);
+    }
 }
