@@ -93,6 +93,11 @@ public sealed class DraftTests
         game.Until(() => !draft.IsCanvasActive, seconds: 5);
         Assert.NotEqual(picks, Picks());
 
+        // A video that pays out once the draft has closed deals nothing into it.
+        var dealt = draft.Offers.First();
+        EventManager.performNewCommonEvent(AdsType.CardDraft);
+        Assert.Same(dealt, draft.Offers.First());
+
         int Picks() => game.Battle.PickedDrafts.Sum(pick => pick.Level);
     }
 
