@@ -81,7 +81,8 @@ public sealed class PartsPerkTests
             var level = part.PartsSpecialNeedLevel[slot];
             var without = Own(game, part, level - 1, effect.Scene);
             var with = Own(game, part, level, effect.Scene);
-            faults.AddRange(effect.Misses(without, with, part.PartsSpecialValue[slot]).Select(miss => $"{perk} (part {part.ID}, level {level}): {miss}"));
+            var misses = effect.Misses(without, with, part.PartsSpecialValue[slot]);
+            faults.AddRange(misses.Select(miss => $"{perk} (part {part.ID}, level {level}): {miss}"));
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
