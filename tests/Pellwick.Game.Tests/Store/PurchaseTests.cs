@@ -88,8 +88,8 @@ public sealed class PurchaseTests
         game.Click("Plot3").Window<PopupPackageOpen>();
         game.Click("PopupPackageOpen/PurchaseButton").ConfirmPurchase();
 
-        // The purchase closes every window, the farm's too.
-        var farm = game.Settle().Click("CarrotFarm").Window<PopupFarmBase>();
+        // The purchase closes every window, and the farm comes back by itself.
+        var farm = game.Settle().Window<PopupFarmBase>();
         game.Click("Plot2").Settle().Shot("farm-bigger");
         Assert.Equal((1, farm), (game.Player.PurchasedFarmSlot, game.TopWindow));
     }

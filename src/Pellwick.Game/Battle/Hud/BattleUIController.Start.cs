@@ -52,6 +52,7 @@ partial class BattleUIController
 
         var rabbits = RabbitManager.Instance;
         yield return rabbits.PlaceFieldRabbits();
+        rabbits.RefreshBattleStats();
         rabbits.InitSkillAll();
         rabbits.SetupBattleHudAll();
         rabbits.UpdateMoveDistance();

@@ -79,7 +79,8 @@ public abstract partial class PopupFarmBase(CropFarm farm) : PopupOneRequestBase
 
         if (slot.IsLock)
         {
-            StartTask(CoOpenFarmSlotPackage());
+            // The main panel owns the task: a purchase closes every window, this one too, and the farm is to come back after it.
+            MainRootPanel.Instance.StartTask(CoOpenFarmSlotPackage());
         }
         else if (slot.Data is not { } planted)
         {
@@ -169,6 +170,7 @@ public abstract partial class PopupFarmBase(CropFarm farm) : PopupOneRequestBase
     private Routine CoOpenFarmSlotPackage()
     {
         yield return FarmSlotPackageHelper.Open(farm.OfferSource);
+        yield return Wait.While(static () => WindowManager.Instance.IsClosingAllPopups);
         if (IsCanvasActive)
         {
             RefreshData();

@@ -6,9 +6,13 @@ public sealed partial class WindowManager
 
     private readonly Queue<Func<Routine?>> mAutoPopupQueue = new();
     private bool mAutoPopupDriverRunning;
+    private TaskHandle? mClosingAll;
+
+    /// <summary>True while <see cref="AllClosePopups"/> is at work: a window that is still open then is about to close.</summary>
+    public bool IsClosingAllPopups => mClosingAll is { IsRunning: true };
 
     /// <summary>Closes every popup above the root panel through its own <c>Close</c>, one a frame, with input blocked meanwhile.</summary>
-    public TaskHandle? AllClosePopups() => StartTask(CoWaitAllClosePopup());
+    public TaskHandle? AllClosePopups() => mClosingAll = StartTask(CoWaitAllClosePopup());
 
     /// <summary>The factory's task should open one popup and end when that is answered. It runs once no popup is open.</summary>
     public void EnqueueAutoPopup(Func<Routine?>? factory)

@@ -48,6 +48,13 @@ public partial class RabbitController : BattleControllerBase
         InitAgent();
     }
 
+    /// <summary>Takes the stats afresh from the player's growth, for a rabbit that stood on the field before its battle began.</summary>
+    public void RefreshBattleStats()
+    {
+        StatAllInit();
+        InitPartsBonuses();
+    }
+
     public void SetupBattleHud()
     {
         if (!mBattleHud.Exists() && BattleHudCanvas.InstanceOrNull is { } canvas)

@@ -147,6 +147,9 @@ public sealed partial class RabbitManager
 
     public void SetupBattleHudAll() => ForEachRabbit(static rabbit => rabbit.SetupBattleHud());
 
+    /// <summary>The rabbits of a stage stood on the field before its battle, with the stats of that moment.</summary>
+    public void RefreshBattleStats() => ForEachRabbit(static rabbit => rabbit.RefreshBattleStats());
+
     public void InitSkillAll() => ForEachRabbit(static rabbit => rabbit.InitSkill());
 
     public void UpdateMoveDistance() => ForEachRabbit(static rabbit => rabbit.UpdateMoveDistance());
