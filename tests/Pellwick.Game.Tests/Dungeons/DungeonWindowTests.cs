@@ -55,6 +55,17 @@ public sealed class DungeonWindowTests
     }
 
     [Fact]
+    public void A_dna_record_beyond_the_last_floor_sweeps_the_last_floor()
+    {
+        using var game = GameHarness.Start(Explorer + Players.With(ItemType.DNA, 0)
+            + (player => player.Dungeon_DNA = DataManager.DNADungeons.Count + 1));
+
+        game.Click("Dungeon").Click("DNADungeon").Click("Sweep").Settle();
+
+        Assert.Equal(DataManager.DNADungeons[DataManager.DNADungeons.Count].RewardCount[0], EventRewardHelper.Count(ItemType.DNA));
+    }
+
+    [Fact]
     public void A_video_leads_into_battle_with_the_team_that_was_picked_by_hand()
     {
         using var game = GameHarness.Start(Explorer + Players.With(ItemType.DNATicket, 0));

@@ -53,6 +53,22 @@ public sealed class WeeklyWaveTests : IDisposable
     }
 
     [Fact]
+    public void A_new_week_s_team_is_put_back_while_the_score_left_behind_cannot_be_sent()
+    {
+        LeaveScoreBehind();
+        var lastWeek = mGame.Player.WeeklyWaveDeckWeek = DailyInitHelper.GetOperationalWeekIndex(GameInstanceManager.ServerTime) - 1;
+        var team = mGame.Player.WeeklyWaveDeckList = DailyWaveSeasonContext.BuildWeeklyRoster(null)!;
+        mGame.ExpectError("HTTP 503").ExpectError("UNAVAILABLE").Backend.Faults.FailAlways(SUBMIT, Fault.Unavailable);
+
+        Open().Until(() => mGame.Toast is not null);
+
+        Assert.Equal(StringTable.GetString(Strings.SERVER_CONNECTION_ERROR_DESC), mGame.Toast);
+        Assert.Equal(lastWeek, mGame.Player.WeeklyWaveDeckWeek);
+        Assert.Equal(team, mGame.Player.WeeklyWaveDeckList);
+        Assert.True(HasPendingScore);
+    }
+
+    [Fact]
     public void A_score_that_can_never_be_accepted_is_dropped_and_a_video_that_leads_nowhere_is_given_back()
     {
         DailyWaveSeasonContext.SavePendingSubmission("unknown", WAVE, null);
