@@ -18,13 +18,19 @@ internal sealed class VirtualScreen(string frameFile, Action pass)
     private static readonly TimeSpan sPatience = TimeSpan.FromSeconds(60);
     private static readonly Viewport sViewport = Viewport.Letterboxed(WINDOW_WIDTH, WINDOW_HEIGHT);
 
+    private string mWindow = "";
+
     /// <summary>Waits for the window, and puts it in the corner of the screen at a known size.</summary>
     public void TakeWindow()
     {
-        var id = "";
-        Expect("the window opens", () => (id = Send($"search --onlyvisible --name ^{GameWindow.TITLE.Split(' ')[0]}")).Length > 0);
-        Send($"windowmove {id} 0 0 windowsize {id} {WINDOW_WIDTH} {WINDOW_HEIGHT} windowfocus {id}");
+        Expect("the window opens", () => (mWindow = Send($"search --onlyvisible --name ^{GameWindow.TITLE.Split(' ')[0]}")).Length > 0);
+        Send($"windowmove {mWindow} 0 0 windowsize {mWindow} {WINDOW_WIDTH} {WINDOW_HEIGHT} windowfocus {mWindow}");
     }
+
+    /// <summary>Only a window manager acts on this.</summary>
+    public void Minimise() => Send($"windowminimize {mWindow}");
+
+    public void Restore() => Send($"windowactivate {mWindow}");
 
     public void Click(Vector2 point) => Send($"mousemove {ToPixel(point).X} {ToPixel(point).Y} click 1");
 
