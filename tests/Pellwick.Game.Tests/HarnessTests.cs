@@ -76,7 +76,9 @@ public sealed class HarnessTests : IDisposable
             mGame.Step();
         }
 
-        mGame.Shot("harness-clean-again");
+        // What a player typed is shown as it was typed.
+        Piece("Text", new Label { Text = $"<color=red>{RichText.Literal("{0} <3")}</color>" });
+        mGame.Shot("harness-typed-text");
     }
 
     private RectNode Piece(string name, params Component[] components) => Piece(name, components, 100);
