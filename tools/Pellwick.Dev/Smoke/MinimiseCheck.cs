@@ -56,7 +56,11 @@ internal static partial class MinimiseCheck
     {
         try
         {
-            return Process.Start(new ProcessStartInfo(WINDOW_MANAGER) { RedirectStandardError = true, RedirectStandardOutput = true })!;
+            // What it says is of no interest, but it must not wait for someone to read it.
+            var manager = Process.Start(new ProcessStartInfo(WINDOW_MANAGER) { RedirectStandardError = true, RedirectStandardOutput = true })!;
+            manager.BeginOutputReadLine();
+            manager.BeginErrorReadLine();
+            return manager;
         }
         catch (System.ComponentModel.Win32Exception)
         {
