@@ -27,11 +27,15 @@ public static partial class ScreenCheck
         graphic.Alpha > 0 && graphic.Node.WorldScale.X != 0 && graphic.RectNode.ScreenRect.Overlaps(ScreenSearch.Whole);
 
     private static string? FaultOf(Label label) =>
-        Unfinished.IsMatch(label.PlainText) && label.Node.GetInParent<TextField>() is null && !label.Text.Contains(RichText.Literal(label.PlainText))
+        Unfinished.IsMatch(label.PlainText) && label.Node.GetInParent<TextField>() is null && !ShowsTypedText(label)
             ? $"shows \"{label.PlainText}\""
         : label.HasMissingGlyphs ? $"lacks a glyph of \"{label.PlainText}\""
         : label.Overflows ? $"has no room for \"{label.PlainText}\""
         : null;
+
+    // Only a literal span betrays what a player typed; a text that needed none is checked like any other.
+    private static bool ShowsTypedText(Label label) =>
+        RichText.Literal(label.PlainText) is var literal && literal != label.PlainText && label.Text.Contains(literal);
 
     private static string? FaultOf(Control control, WindowBase top)
     {

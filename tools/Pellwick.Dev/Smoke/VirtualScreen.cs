@@ -18,12 +18,26 @@ internal sealed class VirtualScreen(string frameFile, Action pass)
     private static readonly TimeSpan sPatience = TimeSpan.FromSeconds(60);
     private static readonly Viewport sViewport = Viewport.Letterboxed(WINDOW_WIDTH, WINDOW_HEIGHT);
 
+    private string mWindow = "";
+
     /// <summary>Waits for the window, and puts it in the corner of the screen at a known size.</summary>
     public void TakeWindow()
     {
-        var id = "";
-        Expect("the window opens", () => (id = Send($"search --onlyvisible --name ^{GameWindow.TITLE.Split(' ')[0]}")).Length > 0);
-        Send($"windowmove {id} 0 0 windowsize {id} {WINDOW_WIDTH} {WINDOW_HEIGHT} windowfocus {id}");
+        Expect("the window opens", () => (mWindow = Send($"search --onlyvisible --name ^{GameWindow.TITLE.Split(' ')[0]}")).Length > 0);
+        Send($"windowmove {mWindow} 0 0 windowsize {mWindow} {WINDOW_WIDTH} {WINDOW_HEIGHT} windowfocus {mWindow}");
+    }
+
+    // These three need a window manager, and are tried again while one starts, so their complaints meanwhile are not shown.
+
+    public void Minimise() => Send($"windowminimize {mWindow}", quiet: true);
+
+    public void Restore() => Send($"windowactivate {mWindow}", quiet: true);
+
+    /// <summary>Hands the focus to a window, and tells which one has it now.</summary>
+    public ulong Activate(ulong window)
+    {
+        Send($"windowactivate {window}", quiet: true);
+        return ulong.TryParse(Send("getwindowfocus", quiet: true), out var focused) ? focused : 0;
     }
 
     public void Click(Vector2 point) => Send($"mousemove {ToPixel(point).X} {ToPixel(point).Y} click 1");
@@ -69,10 +83,12 @@ internal sealed class VirtualScreen(string frameFile, Action pass)
         return new Vector2Int(sViewport.X + (int)scaled.X, WINDOW_HEIGHT - sViewport.Y - (int)scaled.Y);
     }
 
-    private static string Send(string commands)
+    private static string Send(string commands, bool quiet = false)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true })!;
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true, RedirectStandardError = quiet })!;
+        var complaints = quiet ? tool.StandardError.ReadToEndAsync() : null;
         var answer = tool.StandardOutput.ReadToEnd();
+        complaints?.Wait();
         tool.WaitForExit();
         return answer.Trim();
     }

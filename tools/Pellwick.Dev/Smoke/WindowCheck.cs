@@ -2,7 +2,10 @@ using Pellwick.Desktop.Window;
 
 namespace Pellwick.Dev.Smoke;
 
-/// <summary>Real events reach a button through a letterboxed window, and the graphics card draws what the picture-taker does.</summary>
+/// <summary>
+/// Real events reach a button through a letterboxed window, the graphics card draws what the picture-taker does, and minimising
+/// the window is going to the background.
+/// </summary>
 internal static class WindowCheck
 {
     private const int WAITING = 0x55b4f5;
@@ -30,6 +33,7 @@ internal static class WindowCheck
         screen.PressKey("Escape");
         screen.Expect("Escape reaches the game and leaves it open", () => Input.KeyPressed(Key.Escape) && !loop.IsOver);
         CompareRenderers(window);
+        MinimiseCheck.Run(screen);
     }
 
     private static void CompareRenderers(GameWindow window)
