@@ -26,8 +26,9 @@ public sealed class RabbitWindowTests
         game.Click("Actions/Batch").Click("Slot6").Click(Cell(game, last));
         Assert.Equal((first, last), (Deck(game)[0], Deck(game)[6]));
 
+        // Each change is saved as it is made, so killing the game with the window open keeps the team.
         var deck = Deck(game);
-        Assert.Equal(deck, Deck(game.Back().Settle().Restart()));
+        Assert.Equal(deck, Deck(game.Settle().Restart(killed: true)));
     }
 
     [Scenario]
