@@ -55,6 +55,14 @@ public sealed class ArtifactTests
     }
 
     [Fact]
+    public void Every_try_survives_a_kill_with_the_window_open()
+    {
+        using var game = Open(WithPieces(8)).Hold("ArtifactListCell/Upgrade", 0.4f).Settle();
+        var data = game.Restart(killed: true).Player.ArtifactData[1];
+        Assert.Equal((2, 6), (data.Upgrade, data.Piece));
+    }
+
+    [Fact]
     public void Cards_of_a_result_that_was_closed_early_do_not_turn_up_in_the_next()
     {
         using var game = Open(WithPieces(0));

@@ -26,8 +26,9 @@ public sealed class RabbitWindowTests
         game.Click("Actions/Batch").Click("Slot6").Click(Cell(game, last));
         Assert.Equal((first, last), (Deck(game)[0], Deck(game)[6]));
 
+        // Each change is saved as it is made, so killing the game with the window open keeps the team.
         var deck = Deck(game);
-        Assert.Equal(deck, Deck(game.Back().Settle().Restart()));
+        Assert.Equal(deck, Deck(game.Settle().Restart(killed: true)));
     }
 
     [Scenario]
@@ -50,6 +51,16 @@ public sealed class RabbitWindowTests
     }
 
     [Fact]
+    public void An_upgrade_survives_a_kill_with_its_window_open()
+    {
+        using var game = Start(Players.AtStage(12) + Owning(2, KING));
+        game.Click(Cell(game, KING)).Click("PopupRabbitInfo/Upgrade").Back().Settle();
+        var pieces = game.Player.RabbitData[KING].Piece;
+        var king = game.Restart(killed: true).Player.RabbitData[KING];
+        Assert.Equal((1, pieces), (king.Upgrade, king.Piece));
+    }
+
+    [Fact]
     public void Upgrade_all_chains_levels_up_to_the_cap()
     {
         using var game = Start(Players.AtStage(12) + Owning(14, ARCHER) + Owning(9999, KING));
@@ -67,18 +78,19 @@ public sealed class RabbitWindowTests
     {
         using var game = Start(Players.AtStage(12) + Owning(0, ARCHER, FARMHAND, SLINGER));
         var hp = game.Read(() => StatusHelper.GetSmartFarmHp());
-        game.Click("Collection").Shot("collections-rabbits").Click("CollectionDialogRabbit/Upgrade");
+        game.Click("Collection").Shot("collections-rabbits");
+        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
+        game.Click("CollectionDialogRabbit/Upgrade").Settle();
+        Assert.Equal(hp, game.Read(() => StatusHelper.GetSmartFarmHp()));
+
+        game.Click("CollectionDialogRabbit/Upgrade").Settle();
         Assert.True(game.Read(() => StatusHelper.GetSmartFarmHp()) > hp);
         game.Click("CollectionDialogRabbit/Upgrade");
         AssertToast(game, Strings.CHECK_CONDITION_TRY_AGAIN);
 
+        // The level is kept although the game is killed with the window still open.
         game.Click("PopupCollection/Tab1").Shot("collections-parts", 2.2f);
-        game.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();
-        game.Back().Settle();
-        Assert.Equal(hp, game.Read(() => StatusHelper.GetSmartFarmHp()));
-
-        game.Click("Collection").Click("CollectionDialogRabbit/Upgrade");
-        Assert.Equal(1, game.Restart().Player.RabbitCollectionData[FIRST_FURROW].Level);
+        Assert.Equal(1, game.Restart(killed: true).Player.RabbitCollectionData[FIRST_FURROW].Level);
     }
 
     [Fact]

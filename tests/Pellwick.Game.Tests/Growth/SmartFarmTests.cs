@@ -86,7 +86,7 @@ public sealed class SmartFarmTests
         using var game = Start(_ => RewardGrant.Give(ItemType.Costume, 10004, 1));
         game.Click("Costume").Click(CostumeCell(game, 10004)).Click("Lane1").Shot("costumes-wardrobe").Click("PopupCostume/Wear");
         Assert.False(game.CanClick("PopupCostume/Wear"));
-        game.Shot("costumes-worn").Back().Settle().Restart(killed: true);
+        game.Shot("costumes-worn").Settle().Restart(killed: true);
         Assert.Equal(10004, game.Read(() => UserManager.Instance.GetCostumeID(farmIndex: 1)));
     }
 

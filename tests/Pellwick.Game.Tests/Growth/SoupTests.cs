@@ -43,6 +43,17 @@ public sealed class SoupTests
     }
 
     [Fact]
+    public void Letting_go_of_a_hold_saves_it_with_the_window_still_open()
+    {
+        using var game = Open().Hold("PopupSoup/Upgrade", 0.4f).Hold("Change", 0.1f).Settle();
+        var options = Soup.OptionID.ToArray();
+        game.Restart(killed: true);
+        Assert.Equal((20, 190L, 995L), (game.Player.SoupSummonExp, EventRewardHelper.Count(ItemType.Antidote),
+            EventRewardHelper.Count(ItemType.SoupPowder)));
+        Assert.Equal(options, Soup.OptionID);
+    }
+
+    [Fact]
     public void A_lock_alone_is_saved()
     {
         using var game = Open();

@@ -49,10 +49,6 @@ partial class PopupArtifact
         var (network, windows) = (NetworkManager.Instance, MainWindowLinker.Instance);
         var animation = windows.PopupArtifactDrawAnimation.OpenPopup();
         var undoQuests = UserManager.Instance.CaptureQuestRollback(DailyQuestType.ArtifactDraw);
-
-        // The request carries the unsaved upgrades. Saving them again on a quit would overwrite what the server has drawn.
-        var hadChange = mIsChange;
-        mIsChange = false;
         var request = network.SendRequest<RequestDrawArtifact, ResponseDrawArtifact>(new RequestDrawArtifact(count));
         yield return animation;
         if (request.KeepWaiting)
@@ -64,7 +60,6 @@ partial class PopupArtifact
         SaveValueCache.Forget(SaveKeys.ARTIFACT_DATA, SaveKeys.ITEM_DATA, SaveKeys.DAILY_QUEST);
         if (request is not { IsSucceeded: true, Result: { } drawn })
         {
-            mIsChange = hadChange;
             undoQuests();
             ToastManager.Require(string.IsNullOrEmpty(request.ErrorMessage), Strings.SERVER_CONNECTION_ERROR_DESC);
             yield break;

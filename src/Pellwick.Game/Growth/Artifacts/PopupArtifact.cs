@@ -1,13 +1,12 @@
 namespace Pellwick.Game.Growth;
 
-/// <summary>Lists the artifacts and upgrades one while its button is held. The tries are rolled here and saved together.</summary>
+/// <summary>Lists the artifacts and upgrades one while its button is held. The tries are rolled here, and each is saved.</summary>
 public sealed partial class PopupArtifact : BonusPopupBase
 {
     private static readonly Color sSuccessColor = Color.Hex(0x65ec6c), sFailureColor = Color.Hex(0xff3232);
 
     private ArtifactListCell? mLastCell;
     private RepeatTimer mUpgradeTimer;
-    private bool mIsChange;
 
     public static bool CanUpgrade(ArtifactProto? proto) => proto is not null && UserManager.HasUserData
         && Player.ArtifactData.TryGetValue(proto.ID, out var data) && data.Upgrade < proto.MaxLevel && data.Piece > 0;
@@ -20,7 +19,6 @@ public sealed partial class PopupArtifact : BonusPopupBase
     public WindowResult OpenPopup()
     {
         var result = OpenForResult();
-        mIsChange = false;
         mScrollView.CellData = [.. DataManager.Artifacts.Values.OrderBy(row => row.Sort)];
         RefreshDrawButtons();
         ContentLock_Hand.Step(TutorialType.Artifact_Main, TutorialType.Artifact_Draw, mRect_AllSummon);
@@ -71,15 +69,7 @@ public sealed partial class PopupArtifact : BonusPopupBase
         }
     }
 
-    protected override void SavePending()
-    {
-        mLastCell = null;
-        if (mIsChange)
-        {
-            mIsChange = false;
-            NetworkManager.Instance.SaveEssential(SaveKeys.ARTIFACT_DATA);
-        }
-    }
+    protected override void SavePending() => mLastCell = null;
 
     private static bool RequirePiece(ArtifactData? data) => ToastManager.Require(data?.Piece > 0, Strings.ERR_NOT_ENOUGH_ARTIFACT);
 
@@ -102,8 +92,10 @@ public sealed partial class PopupArtifact : BonusPopupBase
         }
 
         data.Piece--;
-        mIsChange = true;
         mUpgradeTimer.OnStep();
         cell.UpdateContent(data.ProtoData);
+
+        // Each try is saved at once: were the game killed in mid-hold, a failed try would come back to be rolled again.
+        NetworkManager.Instance.SaveEssential(SaveKeys.ARTIFACT_DATA);
     }
 }

@@ -42,6 +42,7 @@ public abstract class CollectionDialogBase : DialogBase
 
         var id = cell.ProtoData.ID;
         ApplyLevelUp(id);
+        MainWindowLinker.Instance.PopupCollection.SavePending();
         if (cell.ProtoData.ID == id)
         {
             cell.OnEffect();

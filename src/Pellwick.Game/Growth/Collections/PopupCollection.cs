@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Growth;
 
-/// <summary>Rabbit and part collections. Their levels are saved together when the window is left, and taken back if that fails.</summary>
+/// <summary>Rabbit and part collections. Each level is saved as it is gained, and taken back if that fails.</summary>
 public sealed class PopupCollection : PopupBase
 {
     private readonly List<CollectionDialogBase> mDialogs = [];
@@ -18,9 +18,12 @@ public sealed class PopupCollection : PopupBase
 
     public override void Close()
     {
-        StartTask(CoSavePending());
+        SavePending();
         base.Close();
     }
+
+    /// <summary>Saves the levels gained since the last save, blocking input until it is known whether they stay.</summary>
+    public void SavePending() => StartTask(CoSavePending());
 
     public void UpdateExclamation()
     {
@@ -32,11 +35,11 @@ public sealed class PopupCollection : PopupBase
     {
         if (paused)
         {
-            StartTask(CoSavePending());
+            SavePending();
         }
     }
 
-    protected override void OnAppQuit() => StartTask(CoSavePending());
+    protected override void OnAppQuit() => SavePending();
 
     protected override RectNode Build(Layout ui) => ui.Popup(
         ui.Header(Tone.Purple, Strings.GROWTH_COLLECTIONS, Close, height: 1120),

@@ -1,8 +1,8 @@
 namespace Pellwick.Game.Growth;
 
 /// <summary>
-/// The window about one rabbit, skill or part. Its upgrades are gathered into one save, which goes out when the window or the game is
-/// left. It answers whether anything changed.
+/// The window about one rabbit, skill or part. Each upgrade is saved at once, so that it outlives a game that is killed with the window
+/// open; the save queue folds a quick run of them into one write. It answers whether anything changed.
 /// </summary>
 public abstract class GrowthInfoPopup : PopupBase<bool>
 {
@@ -46,6 +46,7 @@ public abstract class GrowthInfoPopup : PopupBase<bool>
 
         UserManager.Instance.UpdateWeeklyQuest(quest, 1);
         mPendingSave.Queue(saveKey, SaveKeys.WEEKLY_QUEST_DATA);
+        mPendingSave.Flush();
         Answer = true;
         SoundManager.Instance.PlayUISound(EffectSoundType.RabbitUpgrade);
         return true;

@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Growth;
 
-/// <summary>The wardrobe of the three farms. It answers whether one of them changed its costume, and saves that as it is left.</summary>
+/// <summary>The wardrobe of the three farms. It saves each change of costume, and answers whether there was any.</summary>
 public sealed class PopupCostume : PopupBase<bool>
 {
     private const int LANE_COUNT = 3;
@@ -35,7 +35,6 @@ public sealed class PopupCostume : PopupBase<bool>
         mCard.Release();
         if (Answer)
         {
-            Save();
             TowerManager.InstanceOrNull?.RefreshFarmCostumes();
         }
     }
@@ -45,14 +44,6 @@ public sealed class PopupCostume : PopupBase<bool>
         base.OnCreate();
         mScrollView.IsSelectedFunc = row => ReferenceEquals(row, mLastSelectProto);
         mScrollView.OnCellClick += OnClickCostume;
-    }
-
-    protected override void OnAppQuit()
-    {
-        if (IsCanvasActive && Answer)
-        {
-            Save();
-        }
     }
 
     protected override RectNode Build(Layout ui) => ui.Popup(
@@ -65,8 +56,6 @@ public sealed class PopupCostume : PopupBase<bool>
             ui.Button(Tone.Green, Strings.GROWTH_WEAR, OnClickWear).As(out mObj_Wear),
             ui.Button(Tone.Yellow, Strings.BUY, OnClickBuy).As(out mObj_Buy),
             ui.Row(ui.Icon(Skin.Check, 44), ui.Strong(Strings.GROWTH_WORN_HERE)).As(out mObj_Worn)).Tall(Layout.BUTTON));
-
-    private static void Save() => NetworkManager.Instance.SaveEssential(SaveKeys.COSTUME_DATA);
 
     private void OnClickCostume(int index)
     {
@@ -83,6 +72,7 @@ public sealed class PopupCostume : PopupBase<bool>
     private void OnClickWear()
     {
         UserManager.Instance.SetCostumeFarmSlot(mLastSelectProto.ID, mSelectedFarmIndex + 1);
+        NetworkManager.Instance.SaveEssential(SaveKeys.COSTUME_DATA);
         Reload();
         Answer = true;
     }

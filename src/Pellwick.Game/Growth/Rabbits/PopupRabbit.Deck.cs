@@ -75,6 +75,7 @@ public sealed partial class PopupRabbit
         Deck[index].ID = rabbitID;
         mIsBatch = true;
         ShowChangedDeck();
+        SaveDeck();
     }
 
     private void OnClickAutoBatch()
@@ -90,6 +91,7 @@ public sealed partial class PopupRabbit
         }
 
         ShowChangedDeck();
+        SaveDeck();
         RefreshFirstRabbitGuide();
         PointTutorialAtRabbit();
     }

@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Growth;
 
-/// <summary>The rabbit tab: every rabbit, and the stage deck above them. Changes to the deck are saved when it is left.</summary>
+/// <summary>The rabbit tab: every rabbit, and the stage deck above them. Changes to the deck are saved as they are made.</summary>
 public sealed partial class PopupRabbit : MainPopupBase
 {
     private readonly BatchUpgrade mBatchUpgrade =
@@ -50,16 +50,6 @@ public sealed partial class PopupRabbit : MainPopupBase
             StartTask(CoWaitInfo(cell.ProtoData));
         }
     }
-
-    protected override void OnAppPause(bool paused)
-    {
-        if (paused)
-        {
-            SaveDeck();
-        }
-    }
-
-    protected override void OnAppQuit() => SaveDeck();
 
     private static int UpgradeAllRabbits()
     {

@@ -1,8 +1,8 @@
 namespace Pellwick.Game.Growth;
 
 /// <summary>
-/// Rerolls the soup's effects with powder and raises its tier with antidote, each for as long as its button is held. What that uses
-/// up is only counted at first, and is spent with the one save of everything.
+/// Rerolls the soup's effects with powder and raises its tier with antidote, each for as long as its button is held. What a hold uses
+/// up is only counted at first, and is spent with the save of everything when the button is let go.
 /// </summary>
 public sealed partial class PopupSoup : BonusPopupBase
 {
@@ -62,7 +62,11 @@ public sealed partial class PopupSoup : BonusPopupBase
 
     public void OnClickChangeDown() => StartTask(CoWaitDownChangeOption());
 
-    public void OnClickChangeUp() => mIsChanging = false;
+    public void OnClickChangeUp()
+    {
+        mIsChanging = false;
+        FlushSave();
+    }
 
     public void OnClickUpgradeDown()
     {
@@ -80,6 +84,8 @@ public sealed partial class PopupSoup : BonusPopupBase
         {
             ApplyUpgrade();
         }
+
+        FlushSave();
     }
 
     public void OnClickOptionLock(int index)
@@ -131,7 +137,6 @@ public sealed partial class PopupSoup : BonusPopupBase
     {
         OnClickChangeUp();
         OnClickUpgradeUp();
-        FlushSave();
     }
 
     private bool RequirePowder() => ToastManager.Require(PowderLeft >= mNeedSoupPowder, Strings.ERR_NOT_ENOUGH_SOUP_POWDER);
@@ -158,6 +163,7 @@ public sealed partial class PopupSoup : BonusPopupBase
         {
             mRepeat.Restart();
             UpdateChanging();
+            FlushSave();
         }
     }
 
