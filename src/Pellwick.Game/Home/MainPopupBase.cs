@@ -15,8 +15,8 @@ public abstract class MainPopupBase : WindowBase
 
     public virtual bool HidesRootBottomBar => true;
 
-    /// <summary>Opened, and not yet closed.</summary>
-    protected bool IsOpen => mResult is not null;
+    /// <summary>Opened, and not yet closed. A window that asks the player to finish something first stays open when told to close.</summary>
+    public bool IsOpen => mResult is not null;
 
     public override void Open()
     {

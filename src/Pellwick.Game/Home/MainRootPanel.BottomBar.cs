@@ -40,8 +40,7 @@ partial class MainRootPanel
         var shown = MainPopupBase.ActivePopup is { IsCanvasActive: true } active ? active : null;
         if (IsInVillage && tab != MainBottomType.Store)
         {
-            shown?.CloseBottomPopup();
-            if (tab != MainBottomType.Village)
+            if (TryCloseShown(shown) && tab != MainBottomType.Village)
             {
                 StartTask(CoLeaveVillageThen(tab, instant: tab != MainBottomType.Battle));
             }
@@ -55,8 +54,10 @@ partial class MainRootPanel
             return;
         }
 
-        shown?.CloseBottomPopup();
-        OpenTab(tab);
+        if (TryCloseShown(shown))
+        {
+            OpenTab(tab);
+        }
     }
 
     public void SetRootBottomBarVisible(bool visible)
@@ -122,6 +123,13 @@ partial class MainRootPanel
                 Windows.PopupStore.OpenPopup(TakeStoreDialogType());
                 break;
         }
+    }
+
+    // A window that keeps the player until they have done what it asks also keeps the tab that was pressed from acting later.
+    private static bool TryCloseShown(MainPopupBase? shown)
+    {
+        shown?.CloseBottomPopup();
+        return shown is not { IsOpen: true };
     }
 
     private StoreDialogType TakeStoreDialogType()

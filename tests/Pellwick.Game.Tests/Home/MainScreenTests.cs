@@ -73,6 +73,27 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void A_tab_pressed_while_the_rabbits_wait_to_be_placed_is_not_acted_on_later()
+    {
+        using var game = GameHarness.Start(Players.AtStage(3)).Settle();
+        game.Player.RabbitData[10001] = new RabbitData(10001, 0);
+        while (game.TopWindow is not MainRootPanel)
+        {
+            game.Back().Settle();
+        }
+
+        // Past the help box on placing rabbits.
+        game.OpenTab(MainBottomType.Rabbit).Window<PopupTutorialHelp>();
+        game.Back().Window<PopupRabbit>();
+        game.OpenTab(MainBottomType.Village).Settle().Window<PopupRabbit>();
+        Assert.Equal(StringTable.GetString(Strings.GUIDE_BATCH_FIRST), game.Toast);
+
+        game.Player.RabbitDeck[RabbitDeckType.Stage][0].ID = 10001;
+        game.OpenTab(MainBottomType.Battle).Settle().Play(1).Window<MainRootPanel>();
+        Assert.False(MainRootPanel.Instance.IsInVillage);
+    }
+
+    [Fact]
     public void Stamina_counts_whole_intervals_up_to_the_cap_and_keeps_the_rest()
     {
         using var game = GameHarness.Start(Players.With(ItemType.Stamina, 3));

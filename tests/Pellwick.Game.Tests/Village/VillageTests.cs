@@ -105,6 +105,28 @@ public sealed class VillageTests
     }
 
     [Fact]
+    public void Finishing_at_once_unasked_costs_nothing_and_a_level_saves_the_event_quest_that_it_moves()
+    {
+        using var game = GameHarness.Start(Players.Veteran + Players.With(ItemType.FreeGem, 500));
+        Windmill.EndTime = GameInstanceManager.ServerTime.AddMinutes(10);
+
+        // Once the login has expired, no question can be asked.
+        GameInstanceManager.Instance.IsSessionExpire = true;
+        UserManager.Instance.StartTask(BuildUpgradeHelper.CoFinishImmediately(Windmill, MainRootPanel.Instance.Node));
+        game.Settle();
+        Assert.Equal((1, 500L), (Windmill.Level, EventRewardHelper.Count(ItemType.FreeGem)));
+        GameInstanceManager.Instance.IsSessionExpire = false;
+
+        var quest = game.Read(() => DataManager.EventRouletteQuests.Values.First(row => row.QuestType == DailyQuestType.BuildUpgrade));
+        (game.Player.WeeklyEventType, game.Player.WeeklyEventRemainTime) = (WeeklyEventType.Roulette, GameInstanceManager.ServerTime.AddDays(1));
+        game.Player.RouletteQuest[quest.ID] = new DailyQuestData(quest.ID);
+        List<string> keys = [];
+        BuildUpgradeHelper.ApplyLevelUp(Windmill, keys);
+        Assert.Equal((2, 1), (Windmill.Level, game.Player.RouletteQuest[quest.ID].Point));
+        Assert.Contains(SaveKeys.ROULETTE_QUEST, keys);
+    }
+
+    [Fact]
     public void Research_done_after_the_start_does_not_make_an_upgrade_stale()
     {
         using var game = GameHarness.Start(Players.Veteran);
