@@ -71,6 +71,20 @@ public sealed class BossTests
     }
 
     [Fact]
+    public void A_boss_that_finishes_dying_after_the_next_one_came_leaves_that_one_the_boss()
+    {
+        using var arena = new RabbitArena();
+        var boss = SpawnBoss(Far);
+        RabbitArena.Hurt(boss, HP);
+
+        var next = SpawnBoss(Far);
+        arena.Game.Until(() => !boss.Node.ActiveSelf, 2);
+
+        Assert.Same(next, MonsterManager.Instance.CurrentBoss);
+        Assert.True(MonsterManager.Instance.IsBossAlive);
+    }
+
+    [Fact]
     public void A_beaten_DNA_boss_gives_its_place_to_the_next_floors()
     {
         using var game = GameHarness.Start(Players.Veteran);
