@@ -107,6 +107,26 @@ public sealed partial class WindowManager : Service<WindowManager>
 
             shown &= window.WindowType == WindowBase.Type.Popup;
         }
+
+        RefreshBackdrops(leaving: null);
+    }
+
+    /// <summary>
+    /// Only the topmost shown window darkens the screen, or the windows under it would add their backdrops up to black.
+    /// A window that is leaving hands its backdrop down at once, so that the one below fades back in under it.
+    /// </summary>
+    public void RefreshBackdrops(WindowBase? leaving)
+    {
+        var darkened = false;
+        for (var i = mWindows.Count - 1; i >= 0; i--)
+        {
+            var window = mWindows[i];
+            if (window.IsCanvasActive && window != leaving && window.Backdrop is { } backdrop)
+            {
+                backdrop.Enabled = !darkened;
+                darkened = true;
+            }
+        }
     }
 
     /// <summary>While any owner is registered no window takes input and the back key is ignored.</summary>
