@@ -129,6 +129,36 @@ public sealed partial class WindowManager : Service<WindowManager>
         }
     }
 
+    /// <summary>
+    /// The bounds of the topmost shown window's body and its title ribbon, in the space of the node given, so that notes can
+    /// keep off them. Null when that window has no body, as the main screens have none.
+    /// </summary>
+    public Rect? TopWindowArea(RectNode space)
+    {
+        for (var i = mWindows.Count - 1; i >= 0; i--)
+        {
+            if (mWindows[i] is { IsCanvasActive: true } window)
+            {
+                if (window.Node.Find(ResourceManager.POPUP_BODY) is not RectNode { ActiveSelf: true } body)
+                {
+                    return null;
+                }
+
+                var area = BoundsIn(space, body);
+                return body.FindDeep("Ribbon") is RectNode { ActiveInHierarchy: true } ribbon ? area.Union(BoundsIn(space, ribbon)) : area;
+            }
+        }
+
+        return null;
+    }
+
+    private static Rect BoundsIn(RectNode space, RectNode node)
+    {
+        var onScreen = node.ScreenRect;
+        var (a, b) = (space.ScreenToLocal(onScreen.Min), space.ScreenToLocal(onScreen.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>While any owner is registered no window takes input and the back key is ignored.</summary>
     public void RegisterBlockControl(SceneObject owner)
     {
