@@ -5,6 +5,7 @@ public sealed partial class WindowManager : Service<WindowManager>
 {
     private readonly List<WindowBase> mWindows = [];
     private readonly List<SceneObject> mBlockRequestedObjects = [];
+    private readonly List<SceneObject> mDarkOverlays = [];
 
     /// <summary>Bottom first.</summary>
     public IReadOnlyList<WindowBase> Windows => mWindows;
@@ -117,7 +118,7 @@ public sealed partial class WindowManager : Service<WindowManager>
     /// </summary>
     public void RefreshBackdrops(WindowBase? leaving)
     {
-        var darkened = false;
+        var darkened = mDarkOverlays.Count > 0;
         for (var i = mWindows.Count - 1; i >= 0; i--)
         {
             var window = mWindows[i];
@@ -157,6 +158,26 @@ public sealed partial class WindowManager : Service<WindowManager>
         var onScreen = node.ScreenRect;
         var (a, b) = (space.ScreenToLocal(onScreen.Min), space.ScreenToLocal(onScreen.Max));
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>A screen above all windows that brings a backdrop of its own, while it is up.</summary>
+    public void SetDarkOverlay(SceneObject owner, bool isShown)
+    {
+        if (isShown == mDarkOverlays.Contains(owner))
+        {
+            return;
+        }
+
+        if (isShown)
+        {
+            mDarkOverlays.Add(owner);
+        }
+        else
+        {
+            mDarkOverlays.Remove(owner);
+        }
+
+        RefreshBackdrops(leaving: null);
     }
 
     /// <summary>While any owner is registered no window takes input and the back key is ignored.</summary>
