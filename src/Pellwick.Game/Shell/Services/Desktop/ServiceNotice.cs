@@ -13,6 +13,7 @@ public sealed class ServiceNotice : Service<ServiceNotice>, IView
     private const float BAND = 150;
 
     private const float SETTLE_SECONDS = 0.4f;
+    private const float PATIENCE_SECONDS = 12;
 
     private Animator mCard = null!;
     private Label mText_Title = null!, mText_Detail = null!;
@@ -40,19 +41,29 @@ public sealed class ServiceNotice : Service<ServiceNotice>, IView
     private bool CoversAWindow() =>
         mCard.Node.Parent is RectNode screen && WindowManager.Instance.TopWindowArea(screen) is { } window && window.YMax > screen.Rect.YMax - BAND;
 
-    // A window that opens under the card sends it away, and it comes back once the title is clear.
+    // A window that opens under the card sends it away, and it comes back once the title is clear. News that finds no room
+    // for a while is dropped: the achievement itself is kept all the same.
     private Routine CoShow()
     {
         // A window that opens with the news has to be laid out and popped in before it can be measured.
         yield return Wait.RealSeconds(SETTLE_SECONDS);
-        do
+        var giveUp = Time.Real + PATIENCE_SECONDS;
+        while (true)
         {
-            yield return Wait.Until(() => !CoversAWindow());
+            yield return Wait.Until(() => !CoversAWindow() || Time.Real >= giveUp);
+            if (CoversAWindow())
+            {
+                yield break;
+            }
+
             mCard.SetActive(true);
             mCard.Play(sSlide);
             yield return Wait.Until(() => mCard.NormalizedTime >= 1 || CoversAWindow());
             mCard.SetActive(false);
+            if (mCard.NormalizedTime >= 1)
+            {
+                yield break;
+            }
         }
-        while (CoversAWindow());
     }
 }
