@@ -15,7 +15,6 @@ public sealed class PopupBlockList : PopupBase<bool>
     public void OnClickClear(int index) => StartTask(CoWaitClear(mScrollView.CellData[index].Key));
 
     protected override RectNode Build(Layout ui) => ui.Popup(ui.Header(Tone.Teal, Strings.CHAT_BLOCK_LIST, Close, height: 760),
-        ui.Text(Strings.CHAT_BLOCK_LIST_DESC),
         ui.List<BlockListCell, KeyValuePair<string, string>>(out mScrollView, 92, Strings.CHAT_NOBODY_BLOCKED)
             .Do(_ => mScrollView.OnCellClick += OnClickClear));
 

@@ -28,7 +28,7 @@ public sealed class SignInStandIn : StandInOverlay<SignInStandIn>
         ui.Header(Tone.Blue, Strings.STAND_IN_SIGN_IN_TITLE, onClose: null, height: 720),
         ui.Text(Strings.STAND_IN_SIGN_IN_DESC),
         ui.Well(ui.Scroll().As(out mAccounts, "Content")).GrowTall()
-            .With(ui.EmptyState(Strings.STAND_IN_NO_ACCOUNTS).Fill(Layout.MARGIN).As(out mObj_NoAccounts).Hidden()),
+            .With(ui.EmptyState(Strings.UI_EMPTY_LIST).Fill(Layout.MARGIN).As(out mObj_NoAccounts).Hidden()),
         ui.Actions(ui.Button(Tone.Wood, Strings.CANCEL, OnClickCancel), ui.Button(Tone.Green, Strings.STAND_IN_NEW_ACCOUNT, OnClickNewAccount))));
 
     private void OnClickNewAccount() => Answer(StandInAccount.Create());
