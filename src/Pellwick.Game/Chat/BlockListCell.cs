@@ -7,6 +7,9 @@ public sealed class BlockListCell : RecyclingCell, IRecyclingCell<KeyValuePair<s
 
     public void UpdateContent(KeyValuePair<string, string> data) => mText_Name.Text = RichText.Literal(data.Value);
 
-    protected override RectNode Build(Layout ui) =>
-        ui.CardRow(ui.Strong(out mText_Name).Left().Clamped().Grow(), ui.SmallButton(Tone.Blue, Strings.CHAT_UNBLOCK, InvokeCellClick).Named("Unblock"));
+    // The list keeps no picture of a blocked player, so each shows the default rabbit.
+    protected override RectNode Build(Layout ui) => ui.CardRow(
+        PlayerLine.Portrait(ui, out var picture, 64).Do(_ => picture.Sprite = PlayerLine.PictureOf(null)),
+        ui.Strong(out mText_Name).Left().Clamped().Grow(),
+        ui.SmallButton(Tone.Blue, Strings.CHAT_UNBLOCK, InvokeCellClick).Named("Unblock"));
 }

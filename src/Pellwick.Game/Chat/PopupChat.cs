@@ -150,6 +150,7 @@ public sealed partial class PopupChat : WindowBottomBase
         }
 
         mObj_Lock.SetActive(show || !IsChatOpen);
+        mObj_GuildFlags.SetActive(show);
         mScrollView.Node.Require<InputGroup>().Alpha = mObj_Lock.ActiveSelf ? 0 : 1;
         mText_Lock.Text = show ? StringTable.GetString(Strings.CHAT_GUILD_EMPTY) : GetChatLockDesc();
         RefreshChannelDropdown();

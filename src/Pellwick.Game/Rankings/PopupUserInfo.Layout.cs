@@ -2,6 +2,10 @@ namespace Pellwick.Game.Rankings;
 
 partial class PopupUserInfo
 {
+    // Every skill shows at once, in two rows.
+    private const int SKILL_COLUMNS = 5;
+    private const float SKILL_SIZE = 98, SKILLS_HEIGHT = (2 * SKILL_SIZE) + 10 + 16;
+
     private readonly List<PartsSlot> mPartSlots = [];
     private Label mText_Name = null!, mText_Stage = null!;
     private Image mImage_Costume = null!, mImage_Profile = null!;
@@ -19,7 +23,7 @@ partial class PopupUserInfo
         ui.Heading(Strings.RANK_CARD_PARTS),
         ui.Row(ui.Repeat(4, _ => ui.View<PartsSlot>().Into(mPartSlots))),
         ui.Heading(Strings.RANK_CARD_SKILLS),
-        ui.ListRow<UserInfoSkillListCell, SkillData>(out mSkillScrollView, cellWidth: 96, height: 100),
+        ui.List<UserInfoSkillListCell, SkillData>(out mSkillScrollView, SKILL_SIZE, columns: SKILL_COLUMNS).Tall(SKILLS_HEIGHT),
         ui.Heading(Strings.RANK_CARD_RABBITS),
         ui.Deck(out mRabbitSlots, size: SlotBase.SIZE),
         ui.Actions(ui.Button(Tone.Wood, Strings.CHAT_REPORT, OnClickReport), ui.Button(Tone.Red, Strings.CHAT_BLOCK, OnClickBlock)).As(out mObj_BlockReport),

@@ -40,6 +40,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Stacked_windows_darken_the_screen_once_and_hand_the_backdrop_down_when_the_top_leaves()
+    {
+        var gallery = Layout.Create<KitGallery>(mLayer);
+        gallery.OpenPopup();
+        GlobalPopupManager.Instance.Open("", "Sure?", "Yes", "No");
+        mGame.Settle();
+        Assert.Equal((false, true), (Darkens(gallery), Darkens(GlobalPopupManager.Instance)));
+
+        mGame.Click("No").Settle();
+        Assert.True(Darkens(gallery));
+    }
+
+    [Fact]
     public void A_window_opened_again_while_it_closes_stays_and_answers()
     {
         var below = mGame.TopWindow;
@@ -136,6 +149,8 @@ public sealed class WindowTests : IDisposable
         mGame.Play(1);
         Assert.Equal([0, 1], list.ShownCells.Select(cell => cell.DataIndex));
     }
+
+    private static bool Darkens(WindowBase window) => window.Node.Find("Dim")?.Get<Image>() is { Enabled: true };
 
     private sealed class Sheet : WindowBottomBase
     {

@@ -6,6 +6,12 @@ public partial class MonsterController
     private const string DEATH_BOOM_EFFECT = "FireEffect02_2";
     private const float DEATH_BOOM_RANGE = 4;
     private const float HIT_FLASH_SPEED = 4;
+
+    /// <summary>The flash strikes faster than it fades.</summary>
+    private const float HIT_FLASH_RISE_SPEED = 12;
+
+    /// <summary>A monster under steady fire would otherwise flash back to back and stay red.</summary>
+    private const float HIT_FLASH_REST = 0.35f;
     private const int EXP_PER_KILL = 1;
 
     private static readonly Color sHitColor = Color.Red;
@@ -143,7 +149,7 @@ public partial class MonsterController
         mIsHitPlay = true;
         for (var t = 0f; t < 1;)
         {
-            t += HIT_FLASH_SPEED * Time.Delta;
+            t += HIT_FLASH_RISE_SPEED * Time.Delta;
             SetSkeletonColor(Color.Lerp(Color.White, sHitColor, Maths.Clamp01(t)));
             yield return Wait.Frame;
         }
@@ -155,6 +161,7 @@ public partial class MonsterController
             yield return Wait.Frame;
         }
 
+        yield return Wait.Seconds(HIT_FLASH_REST);
         mIsHitPlay = false;
     }
 }

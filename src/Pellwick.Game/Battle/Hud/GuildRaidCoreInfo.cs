@@ -74,7 +74,10 @@ public sealed class GuildRaidCoreInfo : Component, IView
     {
         if (mBoss.OrNull() is { } boss && RectNode.FieldToLocal(boss.Node.Position2D + Vector2.UnitY * CORE_INFO_BOSS_WORLD_Y) is { } point)
         {
-            mText.RectNode.AnchoredPosition = point + sBossOffset;
+            // The words stand beside the boss, but never past the edge of the screen.
+            var room = (RectNode.Rect.Width - mText.RectNode.Width) / 2 - Layout.MARGIN;
+            var place = point + sBossOffset;
+            mText.RectNode.AnchoredPosition = new Vector2(Maths.Clamp(place.X, -room, room), place.Y);
         }
     }
 

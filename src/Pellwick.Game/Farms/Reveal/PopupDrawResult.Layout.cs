@@ -6,9 +6,9 @@ partial class PopupDrawResult
     private const float CARD_WIDTH = 150, CARD_HEIGHT = 188;
 
     /// <summary>Room around the cards for their glow.</summary>
-    private const float CARD_MARGIN = 40;
+    private const float CARD_MARGIN = 24;
 
-    private const float MAX_CARDS_HEIGHT = 960;
+    private const float MAX_CARDS_HEIGHT = 1060;
 
     private static readonly Clip sShake = new Clip("Shake")
         .MoveX("", (0, 0), (0.04f, -18), (0.1f, 16), (0.16f, -12), (0.23f, 8), (0.3f, -4), (0.38f, 0))

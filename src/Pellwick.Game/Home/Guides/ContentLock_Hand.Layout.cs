@@ -5,6 +5,9 @@ partial class ContentLock_Hand
     private const float DESC_WIDTH = 460;
     private const float TAIL_MARGIN = 44;
 
+    /// <summary>How far above the fingertip the words stand.</summary>
+    private const float DESC_Y = 64;
+
     private static readonly Clip sDefault = Tap(0.9f), sFightClub = Tap(0.25f);
     private static readonly Clip sFarmDrag = Drag(-100, 490), sLaneRabbitMove = Drag(250, 0), sLaneRabbitDown = Drag(0, -350);
 
@@ -18,7 +21,7 @@ partial class ContentLock_Hand
         ui.Stack(
             ui.Paragraph(out mText_Desc).Wide(DESC_WIDTH).At(Align.Bottom),
             ui.Bubble(ui.Text(out mText_Bubble).Set<LayoutSize>(size => size.MaxWidth = DESC_WIDTH)).Pad(28, 20).At(Align.Bottom)
-                .As(out mObj_DescFrame).As(out mRect_DescTail, "Tail")).Sized(1).At(Align.Center, 0, 64).As(out mObj_Desc).Hidden())
+                .As(out mObj_DescFrame).As(out mRect_DescTail, "Tail")).Sized(1).At(Align.Center, 0, DESC_Y).As(out mObj_Desc).Hidden())
         .Sized(1).At(Align.Center).Having(mCanvas = new Canvas { Enabled = false, ReceivesInput = false });
 
     private static Clip Tap(float seconds) => new Clip("Tap").Looping()

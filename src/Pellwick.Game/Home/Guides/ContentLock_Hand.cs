@@ -18,7 +18,7 @@ public sealed partial class ContentLock_Hand : CanvasBehaviour, IView
     /// <summary>The finger's tip rests at <paramref name="position"/> from the parent's middle. Calling it every frame is cheap.</summary>
     public void ShowHint(
         RectNode? parent, Vector2 position, bool showFinger = true, string? message = null,
-        bool dragAnim = false, bool speechBubble = false, bool dragDown = false, bool dragUp = false)
+        bool dragAnim = false, bool speechBubble = false, bool dragDown = false, bool dragUp = false, float lift = 0)
     {
         if (!IsAlive || !parent.Exists())
         {
@@ -41,6 +41,7 @@ public sealed partial class ContentLock_Hand : CanvasBehaviour, IView
 
         mHandImage.SetActive(showFinger);
         ShowDesc(message, speechBubble);
+        mObj_Desc.AnchoredPosition = new Vector2(0, DESC_Y + lift);
         RectNode.AnchoredPosition = position;
     }
 

@@ -56,6 +56,10 @@ public sealed class PartsSlot : SlotBase
     {
         ShowLook(data is null ? null : DataManager.PartsOf(Kind).GetValueOrDefault(data.ID));
         ShowLevelOf(ProtoData is null ? null : data);
+        if (ProtoData is null)
+        {
+            ShowVacant(ResourceManager.Instance.PartsSprites[Kind]);
+        }
     }
 
     public void SetupSmartFarmUpgrade(int id, int count)

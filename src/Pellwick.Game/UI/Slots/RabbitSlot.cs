@@ -3,6 +3,8 @@ namespace Pellwick.Game.UI;
 /// <summary>Shows one rabbit, or one place of a deck.</summary>
 public sealed class RabbitSlot : SlotBase
 {
+    private const string VACANT_MARK = "home_tab_rabbit";
+
     private Node mObj_Batch = null!, mObj_Empty = null!, mObj_Lent = null!, mObj_Exclamation = null!;
 
     /// <summary>Null in an empty deck place.</summary>
@@ -93,6 +95,10 @@ public sealed class RabbitSlot : SlotBase
     {
         ShowLook(data is null ? null : DataManager.Rabbits.GetValueOrDefault(data.ID));
         ShowLevelOf(ProtoData is null ? null : data);
+        if (ProtoData is null)
+        {
+            ShowVacant(Skin.Icon(VACANT_MARK));
+        }
     }
 
     public void SetupDraw(RabbitProto proto, int count)

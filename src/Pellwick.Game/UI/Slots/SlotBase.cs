@@ -12,6 +12,9 @@ public abstract class SlotBase : Component, IView
     private const float ICON_MARGIN = 0.11f;
     private const float BAR_ROOM = 26;
 
+    /// <summary>How strongly an empty place shows the mark of what belongs in it.</summary>
+    private static readonly Color sVacantTint = Color.Black.WithAlpha(0.18f);
+
     protected Image mImage_BG = null!, mImage_Icon = null!;
     protected Label mText_Level = null!, mText_Count = null!;
     protected Node mObj_Lock = null!;
@@ -20,6 +23,7 @@ public abstract class SlotBase : Component, IView
     private ProgressBar mProgress_Piece = null!;
     private Node mObj_PieceArrow = null!;
     private RectNode mGradeMarks = null!;
+    private bool mIsVacant;
 
     /// <summary>The kind and id of what was last shown.</summary>
     public ItemType Type { get; set; }
@@ -64,11 +68,27 @@ public abstract class SlotBase : Component, IView
 
     protected void ShowIcon(Sprite? sprite)
     {
+        if (mIsVacant)
+        {
+            mIsVacant = false;
+            mImage_Icon.Color = Color.White;
+        }
+
         mImage_Icon.Sprite = sprite;
         mImage_Icon.SetActive(sprite is not null);
     }
 
     protected void ShowIcon(string name) => ShowIcon(name.Length == 0 ? null : Skin.Icon(name));
+
+    /// <summary>An empty place, which shows faintly the mark of what belongs in it.</summary>
+    protected void ShowVacant(Sprite? mark)
+    {
+        ShowIcon(mark);
+        mIsVacant = true;
+        mImage_Icon.Color = sVacantTint;
+        ShowLevel(null);
+        ShowCount("");
+    }
 
     /// <summary>Null hides the level.</summary>
     protected void ShowLevel(string? text)

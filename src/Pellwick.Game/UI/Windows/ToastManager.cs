@@ -5,6 +5,12 @@ public sealed partial class ToastManager : Service<ToastManager>, IView
 {
     private const float CHECK_SECONDS = 10;
 
+    /// <summary>Above the middle of the screen, where no window stands.</summary>
+    private const float FREE_Y = 260;
+
+    /// <summary>The least room that a toast of one or two lines needs, margins included.</summary>
+    private const float ROOM = 140;
+
     private TaskHandle? mToast;
     private TaskHandle? mCheck;
 
@@ -36,6 +42,7 @@ public sealed partial class ToastManager : Service<ToastManager>, IView
         mErrorWindow.SetActive(isError);
         (isError ? mErrorText : mToastText).Text = message;
         mToastText.Color = color;
+        PlaceClearOfTitle(isError ? mErrorWindow : mWindow);
         mToast = StartTask(CoShow(isError ? mAnimator_Error : mAnimator_Default));
     }
 
@@ -44,6 +51,25 @@ public sealed partial class ToastManager : Service<ToastManager>, IView
     {
         StopTask(mCheck);
         mCheck = StartTask(CoShowCheck(time, utcTime));
+    }
+
+    /// <summary>
+    /// Over a window a toast stands in the free band above or below it, and where there is none, on the middle of its body:
+    /// never on its title.
+    /// </summary>
+    private static void PlaceClearOfTitle(Node toast)
+    {
+        var (node, space) = ((RectNode)toast, (RectNode)toast.Parent!);
+        var y = FREE_Y;
+        if (WindowManager.Instance.TopWindowArea(space) is { } window)
+        {
+            var screen = space.Rect;
+            y = (screen.YMax - window.YMax >= ROOM ? (screen.YMax + window.YMax) / 2
+                : window.YMin - screen.YMin >= ROOM ? (screen.YMin + window.YMin) / 2
+                : window.Center.Y) - screen.Center.Y;
+        }
+
+        node.AnchoredPosition = node.AnchoredPosition.WithElement(1, y);
     }
 
     private Routine CoShow(Animator animator)

@@ -27,6 +27,9 @@ public abstract partial class WindowBase : CanvasBehaviour, IView
 
     public bool IsLocked => mLockCount > 0;
 
+    /// <summary>The dark backdrop behind the window's body, if it has one.</summary>
+    internal Image? Backdrop => field ??= Node.Find("Dim")?.Get<Image>();
+
     RectNode IView.Build(Layout ui) => Build(ui);
 
     public virtual void Open()
@@ -35,6 +38,7 @@ public abstract partial class WindowBase : CanvasBehaviour, IView
         mSuppressCloseAnimation = false;
         TrackWindow();
         SetCanvasVisible(true);
+        WindowManager.Instance.RefreshBackdrops(leaving: null);
         StopChildScrollMovement();
         if (PlayShared(ResourceManager.InstanceOrNull?.PopupOpen, isLock: false) is { } opening)
         {
@@ -143,6 +147,7 @@ public abstract partial class WindowBase : CanvasBehaviour, IView
         EventManager.performNewCommonEventArg(GAME_EVENT.LOCK_BOTTOM_INFOS, false);
         var (opening, isSuppressed) = (mOpenCount, mSuppressCloseAnimation);
         mSuppressCloseAnimation = false;
+        WindowManager.InstanceOrNull?.RefreshBackdrops(leaving: this);
         if (!isSuppressed && PlayShared(ResourceManager.InstanceOrNull?.PopupClose, isLock: true) is { } closing)
         {
             yield return closing;

@@ -5,6 +5,7 @@ public sealed partial class WindowManager : Service<WindowManager>
 {
     private readonly List<WindowBase> mWindows = [];
     private readonly List<SceneObject> mBlockRequestedObjects = [];
+    private readonly List<SceneObject> mDarkOverlays = [];
 
     /// <summary>Bottom first.</summary>
     public IReadOnlyList<WindowBase> Windows => mWindows;
@@ -107,6 +108,76 @@ public sealed partial class WindowManager : Service<WindowManager>
 
             shown &= window.WindowType == WindowBase.Type.Popup;
         }
+
+        RefreshBackdrops(leaving: null);
+    }
+
+    /// <summary>
+    /// Only the topmost shown window darkens the screen, or the windows under it would add their backdrops up to black.
+    /// A window that is leaving hands its backdrop down at once, so that the one below fades back in under it.
+    /// </summary>
+    public void RefreshBackdrops(WindowBase? leaving)
+    {
+        var darkened = mDarkOverlays.Count > 0;
+        for (var i = mWindows.Count - 1; i >= 0; i--)
+        {
+            var window = mWindows[i];
+            if (window.IsCanvasActive && window != leaving && window.Backdrop is { } backdrop)
+            {
+                backdrop.Enabled = !darkened;
+                darkened = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The bounds of the topmost shown window's body and its title ribbon, in the space of the node given, so that notes can
+    /// keep off them. Null when that window has no body, as the main screens have none.
+    /// </summary>
+    public Rect? TopWindowArea(RectNode space)
+    {
+        for (var i = mWindows.Count - 1; i >= 0; i--)
+        {
+            if (mWindows[i] is { IsCanvasActive: true } window)
+            {
+                if (window.Node.Find(ResourceManager.POPUP_BODY) is not RectNode { ActiveSelf: true } body)
+                {
+                    return null;
+                }
+
+                var area = BoundsIn(space, body);
+                return body.FindDeep("Ribbon") is RectNode { ActiveInHierarchy: true } ribbon ? area.Union(BoundsIn(space, ribbon)) : area;
+            }
+        }
+
+        return null;
+    }
+
+    private static Rect BoundsIn(RectNode space, RectNode node)
+    {
+        var onScreen = node.ScreenRect;
+        var (a, b) = (space.ScreenToLocal(onScreen.Min), space.ScreenToLocal(onScreen.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>A screen above all windows that brings a backdrop of its own, while it is up.</summary>
+    public void SetDarkOverlay(SceneObject owner, bool isShown)
+    {
+        if (isShown == mDarkOverlays.Contains(owner))
+        {
+            return;
+        }
+
+        if (isShown)
+        {
+            mDarkOverlays.Add(owner);
+        }
+        else
+        {
+            mDarkOverlays.Remove(owner);
+        }
+
+        RefreshBackdrops(leaving: null);
     }
 
     /// <summary>While any owner is registered no window takes input and the back key is ignored.</summary>

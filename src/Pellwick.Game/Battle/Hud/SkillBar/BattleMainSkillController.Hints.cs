@@ -5,6 +5,9 @@ public sealed partial class BattleMainSkillController
 {
     private const float FARM_HINT_WORLD_Y = 3.6f;
 
+    /// <summary>Lifts the words of a finger on a farm clear of the skill cells over it.</summary>
+    private const float FARM_FINGER_DESC_LIFT = 72;
+
     /// <summary>Stays until another is set, or it is cleared.</summary>
     public FarmHint? Hint { get; private set; }
 
@@ -67,7 +70,8 @@ public sealed partial class BattleMainSkillController
         var anchor = hint.Lane is { } lane ? GetFarmByLane(lane)?.Node : hint.Target.OrNull();
         if (hint.IsCentered || (anchor is not null && TryProject(anchor, hint.WorldY, out position)))
         {
-            hand.ShowHint(RefRect, position, hint.ShowFinger, hint.Message, hint.DragAnim, hint.SpeechBubble, hint.DragDown);
+            var lift = hint.Lane is not null && hint.ShowFinger ? FARM_FINGER_DESC_LIFT : 0;
+            hand.ShowHint(RefRect, position, hint.ShowFinger, hint.Message, hint.DragAnim, hint.SpeechBubble, hint.DragDown, lift: lift);
         }
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class BattleMainSkillController
     private const float FARM_SLOT_COLUMN_SCALE = 0.625f;
     private const float FARM_SLOT_WORLD_Y = 1.8f;
     private const float MISSILE_TEXT_WORLD_Y = -2.4f;
-    private const float RANGE_INFO_WORLD_Y = 2.2f;
+    private const float RANGE_INFO_WORLD_Y = 3f;
     private const float RANGE_INFO_RISE_PX = 90;
     private const float RANGE_INFO_DURATION = 0.9f;
     private const float RANGE_INFO_FADE_START = 0.55f;

@@ -17,6 +17,7 @@ public abstract class StandInOverlay<T> : Service<T>, IView where T : StandInOve
     protected void SetShown(bool isShown)
     {
         mBody.SetActive(isShown);
+        WindowManager.Instance.SetDarkOverlay(this, isShown);
         if (isShown)
         {
             WindowManager.Instance.RegisterBlockControl(this);
