@@ -40,6 +40,32 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Pages_of_art_that_has_gone_undrawn_are_reused_and_what_is_drawn_every_frame_stays()
+    {
+        const int ART = 700;
+        var paints = new ConcurrentDictionary<int, int>();
+        var sprites = Enumerable.Range(0, 40)
+            .Select(id => Sprite.FromPainter(SKRect.Create(ART, ART), _ => paints.AddOrUpdate(id, 1, (_, count) => count + 1))).ToArray();
+        HashSet<Texture> pages = [];
+        Texture? kept = null;
+        foreach (var sprite in sprites.Skip(1).Append(sprites[4]))
+        {
+            mList.Begin(SIZE, SIZE, 1);
+            mList.Draw(sprites[0], new Rect(0, 0, ART, ART), Color.White);
+            mList.Draw(sprite, new Rect(0, 0, ART, ART), Color.White);
+            var batches = mList.Batches.ToArray();
+            kept ??= batches[0].Texture;
+            Assert.Same(kept, batches[0].Texture);
+            pages.UnionWith(batches.Select(batch => batch.Texture));
+        }
+
+        Assert.InRange(pages.Count, 2, 3);
+        Assert.False(kept!.IsRetired);
+        Assert.Equal(1, paints[0]);
+        Assert.Equal(2, paints[4]);
+    }
+
+    [Fact]
     public void Pixel_rows_run_upwards_and_a_cut_shows_its_own_piece()
     {
         var sprite = Sprite.FromPixels(1, 4, [Color.Red, Color.Red, Color.Blue, Color.Blue]);

@@ -12,7 +12,7 @@ internal sealed class SpriteAtlas
     private const int MAX_SHARED_SIDE = 768;
     private const int MAX_SIDE = 4094;
     private const int GUTTER = 1;
-    private const long MIN_PIXEL_BUDGET = 12L * PAGE_SIZE * PAGE_SIZE;
+    private const long MIN_PIXEL_BUDGET = 3L * PAGE_SIZE * PAGE_SIZE;
     private const int MIN_LEVEL = -10;
     private const int MAX_LEVEL = 8;
     private const int LOWEST_HALF_OCTAVE = -2;
@@ -33,26 +33,38 @@ internal sealed class SpriteAtlas
     private readonly List<PaintJob> mUnpainted = [];
     private float mScreenScale;
     private long mPixelCount;
+    private int mFrame;
 
-    /// <summary>Starts afresh after a resize or once too much has piled up; what is still in use comes back as it is drawn.</summary>
+    /// <summary>
+    /// Starts afresh after a resize. Once too much has piled up, it lets go of the textures that have gone longest undrawn, but of none
+    /// that the last frame drew; what is still in use comes back as it is drawn. A new page then takes the place of an undrawn one,
+    /// so that the memory of pages is reused rather than left to the collector.
+    /// </summary>
     public void BeginFrame(float screenScale)
     {
-        if (screenScale == mScreenScale && mPixelCount <= MIN_PIXEL_BUDGET * Math.Max(1, screenScale * screenScale))
+        mFrame++;
+        if (screenScale != mScreenScale)
         {
-            return;
+            foreach (var texture in mTextures)
+            {
+                texture.IsRetired = true;
+            }
+
+            mTextures.Clear();
+            mPages.Clear();
+            mRegions.Clear();
+            mUnpainted.Clear();
+            mPixelCount = 0;
+            mScreenScale = screenScale;
         }
 
-        foreach (var texture in mTextures)
+        while (IsOverBudget(0) && LeastRecentlyDrawn(pagesOnly: false) is { } idle)
         {
-            texture.IsRetired = true;
+            Forget(idle);
+            idle.IsRetired = true;
+            mTextures.Remove(idle);
+            mPixelCount -= (long)idle.Width * idle.Height;
         }
-
-        mTextures.Clear();
-        mPages.Clear();
-        mRegions.Clear();
-        mUnpainted.Clear();
-        mPixelCount = 0;
-        mScreenScale = screenScale;
     }
 
     /// <summary><paramref name="scale"/> is in screen pixels to an art unit, along each axis of the art.</summary>
@@ -64,7 +76,9 @@ internal sealed class SpriteAtlas
         }
 
         var level = LevelFor(scale / mScreenScale);
-        return levels[level - MIN_LEVEL] ??= Make(artwork, level, levels);
+        var region = levels[level - MIN_LEVEL] ??= Make(artwork, level, levels);
+        region.Texture.LastDrawnFrame = mFrame;
+        return region;
     }
 
     /// <summary>Fills the regions handed out since the last call. A window's first frame asks for hundreds, so all cores share them.</summary>
@@ -97,6 +111,41 @@ internal sealed class SpriteAtlas
 
         // Small sizes are mostly passed through by something growing in, so whole octaves do for them.
         return level < LOWEST_HALF_OCTAVE ? level / 2 * 2 : level;
+    }
+
+    private bool IsOverBudget(long adding) => mPixelCount + adding > MIN_PIXEL_BUDGET * Math.Max(1, mScreenScale * mScreenScale);
+
+    /// <summary>Of the textures that neither this frame nor the last has drawn from.</summary>
+    private Texture? LeastRecentlyDrawn(bool pagesOnly)
+    {
+        Texture? oldest = null;
+        foreach (var texture in mTextures)
+        {
+            if (texture.LastDrawnFrame < mFrame - 1 && texture.LastDrawnFrame < (oldest?.LastDrawnFrame ?? int.MaxValue)
+                && (!pagesOnly || texture is { Width: PAGE_SIZE, Height: PAGE_SIZE }))
+            {
+                oldest = texture;
+            }
+        }
+
+        return oldest;
+    }
+
+    /// <summary>Drops every region on the texture, so that its art is painted anew elsewhere when it is next drawn.</summary>
+    private void Forget(Texture texture)
+    {
+        mPages.RemoveAll(page => page.Texture == texture);
+        mUnpainted.RemoveAll(job => job.Texture == texture);
+        foreach (var levels in mRegions.Values)
+        {
+            for (var i = 0; i < levels.Length; i++)
+            {
+                if (levels[i]?.Texture == texture)
+                {
+                    levels[i] = null;
+                }
+            }
+        }
     }
 
     private AtlasRegion Make(Artwork artwork, int level, AtlasRegion?[] levels)
@@ -152,8 +201,22 @@ internal sealed class SpriteAtlas
             }
         }
 
-        mPages.Add(new ShelfPacker(AddTexture(PAGE_SIZE, PAGE_SIZE)));
+        mPages.Add(new ShelfPacker(NewPage()));
         return Allocate(width, height);
+    }
+
+    private Texture NewPage()
+    {
+        if (!IsOverBudget(PAGE_SIZE * PAGE_SIZE) || LeastRecentlyDrawn(pagesOnly: true) is not { } idle)
+        {
+            return AddTexture(PAGE_SIZE, PAGE_SIZE);
+        }
+
+        // Only painted areas are ever read, so what the page held before does no harm.
+        Forget(idle);
+        mTextures.Remove(idle);
+        mTextures.Add(idle);
+        return idle;
     }
 
     private Texture AddTexture(int width, int height)

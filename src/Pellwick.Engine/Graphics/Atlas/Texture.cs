@@ -19,6 +19,9 @@ public sealed unsafe class Texture(int width, int height)
     /// <summary>The atlas has let go of it, and a copy on the graphics card can be freed.</summary>
     public bool IsRetired { get; internal set; }
 
+    /// <summary>The atlas's count of frames when art on this texture was last drawn.</summary>
+    internal int LastDrawnFrame { get; set; }
+
     /// <summary>The rows painted since the last call.</summary>
     public (int Top, int Count) TakeChangedRows()
     {
