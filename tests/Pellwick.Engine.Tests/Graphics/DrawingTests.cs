@@ -66,6 +66,33 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Small_art_on_another_page_is_copied_onto_the_page_in_use_so_that_one_batch_draws_both()
+    {
+        var paints = 0;
+        var big = Enumerable.Range(0, 5).Select(_ => Sprite.FromPainter(SKRect.Create(700, 700), _ => { })).ToArray();
+        var small = Sprite.FromPainter(SKRect.Create(SIZE, SIZE), canvas =>
+        {
+            Interlocked.Increment(ref paints);
+            canvas.Clear(SKColors.Red);
+        });
+        foreach (var sprite in big)
+        {
+            mList.Draw(sprite, new Rect(0, 0, 700, 700), Color.White);
+        }
+
+        mList.Draw(small, sWhole, Color.White);
+        var (first, last) = (mList.Batches[0].Texture, mList.Batches[^1].Texture);
+        Assert.NotSame(first, last);
+
+        mList.Begin(SIZE, SIZE, 1);
+        mList.Draw(big[0], new Rect(0, 0, 700, 700), Color.White);
+        mList.Draw(small, sWhole, Color.White);
+        Assert.Same(first, Assert.Single(mList.Batches.ToArray()).Texture);
+        Assert.Equal(1, paints);
+        Assert.Equal([SKColors.Red], ColorsAt((50, 50)));
+    }
+
+    [Fact]
     public void Pixel_rows_run_upwards_and_a_cut_shows_its_own_piece()
     {
         var sprite = Sprite.FromPixels(1, 4, [Color.Red, Color.Red, Color.Blue, Color.Blue]);

@@ -10,6 +10,9 @@ internal sealed class SpriteAtlas
 {
     private const int PAGE_SIZE = Texture.PAGE_SIZE;
     private const int MAX_SHARED_SIDE = 768;
+
+    // Art this small is copied onto the page that the drawing is on, rather than break the run of quads that one call can draw.
+    private const int MAX_COPIED_SIDE = 128;
     private const int MAX_SIDE = 4094;
     private const int GUTTER = 1;
     private const long MIN_PIXEL_BUDGET = 3L * PAGE_SIZE * PAGE_SIZE;
@@ -31,6 +34,8 @@ internal sealed class SpriteAtlas
     private readonly List<ShelfPacker> mPages = [];
     private readonly List<Texture> mTextures = [];
     private readonly List<PaintJob> mUnpainted = [];
+    private readonly Dictionary<(AtlasRegion Region, Texture Page), AtlasRegion> mCopies = [];
+    private readonly List<(AtlasRegion From, AtlasRegion To)> mUncopied = [];
     private float mScreenScale;
     private long mPixelCount;
     private int mFrame;
@@ -54,6 +59,8 @@ internal sealed class SpriteAtlas
             mPages.Clear();
             mRegions.Clear();
             mUnpainted.Clear();
+            mCopies.Clear();
+            mUncopied.Clear();
             mPixelCount = 0;
             mScreenScale = screenScale;
         }
@@ -67,8 +74,11 @@ internal sealed class SpriteAtlas
         }
     }
 
-    /// <summary><paramref name="scale"/> is in screen pixels to an art unit, along each axis of the art.</summary>
-    public AtlasRegion Find(Artwork artwork, Vector2 scale)
+    /// <summary>
+    /// <paramref name="scale"/> is in screen pixels to an art unit, along each axis of the art. Small art comes from
+    /// <paramref name="page"/> if it can, so that drawing may go on there.
+    /// </summary>
+    public AtlasRegion Find(Artwork artwork, Vector2 scale, Texture? page = null)
     {
         if (!mRegions.TryGetValue(artwork, out var levels))
         {
@@ -78,13 +88,34 @@ internal sealed class SpriteAtlas
         var level = LevelFor(scale / mScreenScale);
         var region = levels[level - MIN_LEVEL] ??= Make(artwork, level, levels);
         region.Texture.LastDrawnFrame = mFrame;
-        return region;
+        return page is null || page == region.Texture ? region : CopyOn(page, region);
+    }
+
+    private AtlasRegion CopyOn(Texture page, AtlasRegion region)
+    {
+        if (mCopies.TryGetValue((region, page), out var copy))
+        {
+            return copy;
+        }
+
+        var area = region.Area;
+        if (Math.Max(area.Width, area.Height) > MAX_COPIED_SIDE || mPages.Find(packer => packer.Texture == page) is not { } packer
+            || packer.Place(area.Width + 2 * GUTTER, area.Height + 2 * GUTTER) is not { } corner)
+        {
+            return region;
+        }
+
+        var (dx, dy) = (corner.X + GUTTER - area.Left, corner.Y + GUTTER - area.Top);
+        var uv = new Rect(region.Uv.X + dx / (float)page.Width, region.Uv.Y + dy / (float)page.Height, region.Uv.Width, region.Uv.Height);
+        copy = mCopies[(region, page)] = new AtlasRegion(page, uv, region.Scale, SKRectI.Create(area.Left + dx, area.Top + dy, area.Width, area.Height));
+        mUncopied.Add((region, copy));
+        return copy;
     }
 
     /// <summary>Fills the regions handed out since the last call. A window's first frame asks for hundreds, so all cores share them.</summary>
     public void PaintNewRegions()
     {
-        if (mUnpainted.Count == 0)
+        if (mUnpainted.Count == 0 && mUncopied.Count == 0)
         {
             return;
         }
@@ -102,6 +133,14 @@ internal sealed class SpriteAtlas
         }
 
         mUnpainted.Clear();
+
+        // After the painting, since a copy may be of art painted in the same frame.
+        foreach (var (from, to) in mUncopied)
+        {
+            to.Texture.CopyFrom(from.Texture, from.Area, new Vector2Int(to.Area.Left, to.Area.Top));
+        }
+
+        mUncopied.Clear();
     }
 
     private static int LevelFor(Vector2 zoom)
@@ -136,6 +175,15 @@ internal sealed class SpriteAtlas
     {
         mPages.RemoveAll(page => page.Texture == texture);
         mUnpainted.RemoveAll(job => job.Texture == texture);
+        mUncopied.RemoveAll(copy => copy.From.Texture == texture || copy.To.Texture == texture);
+        foreach (var (key, copy) in mCopies)
+        {
+            if (key.Page == texture || key.Region.Texture == texture)
+            {
+                mCopies.Remove(key);
+            }
+        }
+
         foreach (var levels in mRegions.Values)
         {
             for (var i = 0; i < levels.Length; i++)
@@ -182,7 +230,7 @@ internal sealed class SpriteAtlas
         painted.Offset(area.Left, area.Top);
         var uv = new Rect(
             painted.Left / texture.Width, painted.Bottom / texture.Height, painted.Width / texture.Width, -painted.Height / texture.Height);
-        return new AtlasRegion(texture, uv, scale);
+        return new AtlasRegion(texture, uv, scale, area);
     }
 
     private (Texture Texture, Vector2Int Corner) Allocate(int width, int height)

@@ -70,5 +70,17 @@ public sealed unsafe class Texture(int width, int height)
         Span<uint> Row(int y) => mPixels.AsSpan(y * width + area.Left - 1, area.Width + 2);
     }
 
+    /// <summary>Copies an area of another texture, with its gutter, so that its top-left pixel lands on <paramref name="corner"/>.</summary>
+    internal void CopyFrom(Texture source, SKRectI area, Vector2Int corner)
+    {
+        for (var y = -1; y <= area.Height; y++)
+        {
+            source.mPixels.AsSpan((area.Top + y) * source.Width + area.Left - 1, area.Width + 2)
+                .CopyTo(mPixels.AsSpan((corner.Y + y) * width + corner.X - 1));
+        }
+
+        MarkChanged(SKRectI.Create(corner.X, corner.Y, area.Width, area.Height));
+    }
+
     private static SKImageInfo Format(int columns, int rows) => new(columns, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
 }
