@@ -6,7 +6,7 @@ namespace Pellwick.Desktop.Window;
 public sealed unsafe class TextureCache : IDisposable
 {
     private const PixelFormat FORMAT = PixelFormat.UncompressedR8G8B8A8;
-    private const int SPARE_PAGES = 2;
+    private const int SPARE_PAGES = 4;
 
     private readonly Dictionary<Texture, uint> mIds = [];
 
