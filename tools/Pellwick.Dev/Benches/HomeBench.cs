@@ -28,8 +28,11 @@ internal sealed class HomeBench : IBench
 
         using var game = GameHarness.Start(Players.Veteran + Players.With(ItemType.Stamina, 0)).Play(10);
 
-        // The launcher does this in the background while the title is up.
+        // The launcher does these in the background while the title is up.
         SpriteBundle.Preload(game.Runtime.Host.ContentDirectory);
+        var warmUp = Stopwatch.StartNew();
+        Game.PellwickGame.CompileViews();
+        Console.Error.WriteLine($"code warm-up: {warmUp.Elapsed.TotalSeconds:0.0} s");
         ShowFrames(game, IDLE_FRAMES);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         ShowFrames(game, IDLE_FRAMES);
