@@ -17,6 +17,13 @@ public static class PellwickGame
         GameInstanceManager.InitializeGame();
     }
 
+    /// <summary>Compiles the code of the windows and of the kit ahead of their first opening. Meant for a background thread.</summary>
+    public static void CompileViews()
+    {
+        CodeWarmUp.Compile(typeof(PellwickGame).Assembly, static type => type.IsAssignableTo(typeof(IView)) || type.Namespace == typeof(Layout).Namespace);
+        CodeWarmUp.Compile(typeof(Label).Assembly, static type => type.Namespace == typeof(Label).Namespace || type.Namespace == typeof(Font).Namespace);
+    }
+
     // Everything under this root outlives the scenes. It comes alive in this order.
     private static Node BuildManagers()
     {

@@ -30,6 +30,7 @@ internal static partial class Launcher
             .Provide(new AppInfo(isDevelopment));
         using var runtime = new Runtime(host);
         new Thread(() => SpriteBundle.Preload(host.ContentDirectory)) { IsBackground = true, Name = "Art preload" }.Start();
+        new Thread(Game.PellwickGame.CompileViews) { IsBackground = true, Name = "Code warm-up" }.Start();
 
         var backendStart = Task.Run(() => serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null);
         using var window = new GameWindow();

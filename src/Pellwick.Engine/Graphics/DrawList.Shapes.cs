@@ -7,6 +7,9 @@ public sealed partial class DrawList
     // A little over a half, so that things centred between two pixels all go the same way despite rounding errors.
     private const float ROUNDING_BIAS = 0.51f;
 
+    /// <summary>The texture that the next quad could join the last batch on.</summary>
+    private Texture? Page => mBatches.Count > 0 && Continues(mBatches[^1], mBatches[^1].Texture) ? mBatches[^1].Texture : null;
+
     private bool CanSnap => SnapToPixels && Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
 
     /// <summary>Pixels to one local unit along each local axis.</summary>
@@ -27,7 +30,7 @@ public sealed partial class DrawList
         }
 
         var scale = PixelScale * Vector2.Abs(rect.Size / (sprite.Size * share.Size));
-        var region = mAtlas.Find(sprite.Artwork, scale);
+        var region = mAtlas.Find(sprite.Artwork, scale, Page);
         var uv = region.UvOf(sprite).Portion(share);
         var transform = Transform;
         if (CanSnap && MathF.Abs(scale.X / region.Scale - 1) + MathF.Abs(scale.Y / region.Scale - 1) < SAME_SCALE_TOLERANCE)
@@ -51,7 +54,7 @@ public sealed partial class DrawList
             return;
         }
 
-        var region = mAtlas.Find(sprite.Artwork, PixelScale * Vector2.Abs(whole.Size / sprite.Size));
+        var region = mAtlas.Find(sprite.Artwork, PixelScale * Vector2.Abs(whole.Size / sprite.Size), Page);
         var uv = region.UvOf(sprite);
         var tint = Vertex.Pack(color);
         var quad = Reserve(region.Texture);
@@ -81,7 +84,7 @@ public sealed partial class DrawList
             return;
         }
 
-        var region = mAtlas.Find(sprite.Artwork, PixelScale * borderScale);
+        var region = mAtlas.Find(sprite.Artwork, PixelScale * borderScale, Page);
         var uv = region.UvOf(sprite);
         var scaleX = MathF.Min(borderScale, rect.Width / (border.Left + border.Right));
         var scaleY = MathF.Min(borderScale, rect.Height / (border.Bottom + border.Top));
@@ -118,7 +121,7 @@ public sealed partial class DrawList
             return;
         }
 
-        var region = mAtlas.Find(sprite.Artwork, PixelScale * tileScale);
+        var region = mAtlas.Find(sprite.Artwork, PixelScale * tileScale, Page);
         var uv = region.UvOf(sprite);
         var shown = rect.Intersect(mClip.Transformed(toLocal));
         var first = Vector2.Truncate((shown.Min - rect.Min) / tile);

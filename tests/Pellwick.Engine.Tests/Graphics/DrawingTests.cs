@@ -40,6 +40,59 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Pages_of_art_that_has_gone_undrawn_are_reused_and_what_is_drawn_every_frame_stays()
+    {
+        const int ART = 700;
+        var paints = new ConcurrentDictionary<int, int>();
+        var sprites = Enumerable.Range(0, 40)
+            .Select(id => Sprite.FromPainter(SKRect.Create(ART, ART), _ => paints.AddOrUpdate(id, 1, (_, count) => count + 1))).ToArray();
+        HashSet<Texture> pages = [];
+        Texture? kept = null;
+        foreach (var sprite in sprites.Skip(1).Append(sprites[4]))
+        {
+            mList.Begin(SIZE, SIZE, 1);
+            mList.Draw(sprites[0], new Rect(0, 0, ART, ART), Color.White);
+            mList.Draw(sprite, new Rect(0, 0, ART, ART), Color.White);
+            var batches = mList.Batches.ToArray();
+            kept ??= batches[0].Texture;
+            Assert.Same(kept, batches[0].Texture);
+            pages.UnionWith(batches.Select(batch => batch.Texture));
+        }
+
+        Assert.InRange(pages.Count, 2, 3);
+        Assert.False(kept!.IsRetired);
+        Assert.Equal(1, paints[0]);
+        Assert.Equal(2, paints[4]);
+    }
+
+    [Fact]
+    public void Small_art_on_another_page_is_copied_onto_the_page_in_use_so_that_one_batch_draws_both()
+    {
+        var paints = 0;
+        var big = Enumerable.Range(0, 5).Select(_ => Sprite.FromPainter(SKRect.Create(700, 700), _ => { })).ToArray();
+        var small = Sprite.FromPainter(SKRect.Create(SIZE, SIZE), canvas =>
+        {
+            Interlocked.Increment(ref paints);
+            canvas.Clear(SKColors.Red);
+        });
+        foreach (var sprite in big)
+        {
+            mList.Draw(sprite, new Rect(0, 0, 700, 700), Color.White);
+        }
+
+        mList.Draw(small, sWhole, Color.White);
+        var (first, last) = (mList.Batches[0].Texture, mList.Batches[^1].Texture);
+        Assert.NotSame(first, last);
+
+        mList.Begin(SIZE, SIZE, 1);
+        mList.Draw(big[0], new Rect(0, 0, 700, 700), Color.White);
+        mList.Draw(small, sWhole, Color.White);
+        Assert.Same(first, Assert.Single(mList.Batches.ToArray()).Texture);
+        Assert.Equal(1, paints);
+        Assert.Equal([SKColors.Red], ColorsAt((50, 50)));
+    }
+
+    [Fact]
     public void Pixel_rows_run_upwards_and_a_cut_shows_its_own_piece()
     {
         var sprite = Sprite.FromPixels(1, 4, [Color.Red, Color.Red, Color.Blue, Color.Blue]);

@@ -1,9 +1,12 @@
+using SkiaSharp;
+
 namespace Pellwick.Engine.Graphics;
 
 /// <summary>
 /// Where one rasterisation of an artwork lies. <paramref name="Uv"/> starts at its bottom-left, so its height is negative.
+/// <paramref name="Area"/> holds its pixels, inside a gutter of one pixel.
 /// </summary>
-internal sealed record AtlasRegion(Texture Texture, Rect Uv, float Scale)
+internal sealed record AtlasRegion(Texture Texture, Rect Uv, float Scale, SKRectI Area)
 {
     public Rect UvOf(Sprite sprite) => Uv.Portion(sprite.Window);
 }

@@ -19,6 +19,9 @@ public sealed unsafe class Texture(int width, int height)
     /// <summary>The atlas has let go of it, and a copy on the graphics card can be freed.</summary>
     public bool IsRetired { get; internal set; }
 
+    /// <summary>The atlas's count of frames when art on this texture was last drawn.</summary>
+    internal int LastDrawnFrame { get; set; }
+
     /// <summary>The rows painted since the last call.</summary>
     public (int Top, int Count) TakeChangedRows()
     {
@@ -65,6 +68,18 @@ public sealed unsafe class Texture(int width, int height)
         Row(area.Bottom - 1).CopyTo(Row(area.Bottom));
 
         Span<uint> Row(int y) => mPixels.AsSpan(y * width + area.Left - 1, area.Width + 2);
+    }
+
+    /// <summary>Copies an area of another texture, with its gutter, so that its top-left pixel lands on <paramref name="corner"/>.</summary>
+    internal void CopyFrom(Texture source, SKRectI area, Vector2Int corner)
+    {
+        for (var y = -1; y <= area.Height; y++)
+        {
+            source.mPixels.AsSpan((area.Top + y) * source.Width + area.Left - 1, area.Width + 2)
+                .CopyTo(mPixels.AsSpan((corner.Y + y) * width + corner.X - 1));
+        }
+
+        MarkChanged(SKRectI.Create(corner.X, corner.Y, area.Width, area.Height));
     }
 
     private static SKImageInfo Format(int columns, int rows) => new(columns, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
