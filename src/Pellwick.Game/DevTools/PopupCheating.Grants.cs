@@ -48,6 +48,10 @@ public sealed partial class PopupCheating
         var count = DataManager.Costumes.Values.Count(row => user.IsCostumeReleased(row) && user.GrantCostume(row.ID, out _));
         GameInstanceManager.Instance.GameSave.NewCostume |= count > 0;
         Report("Costume", count, maxLevel: false, $"+{count} (total {Player.CostumeData.Count})", RewardGrant.KeysOf(ItemType.Costume));
+        if (count > 0)
+        {
+            EventManager.performNewCommonEvent(GAME_EVENT.PURCHASE_COSTUME);
+        }
     }
 
     public void OnClickDNA()

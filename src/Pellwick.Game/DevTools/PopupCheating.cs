@@ -22,11 +22,11 @@ public sealed partial class PopupCheating : PopupBase
         Save(SaveKeys.RABBIT_DECK);
     }
 
-    public void OnClickAdsRemove() => Player.PurchaseBuffData[PurchaseBuffType.AdsRemove] = 1;
+    public void OnClickAdsRemove() => GrantBuff(PurchaseBuffType.AdsRemove);
 
-    public void OnClickDoubleSpeed() => Player.PurchaseBuffData[PurchaseBuffType.Play_x2Speed] = 1;
+    public void OnClickDoubleSpeed() => GrantBuff(PurchaseBuffType.Play_x2Speed);
 
-    public void OnClickTripleSpeed() => Player.PurchaseBuffData[PurchaseBuffType.Play_x3Speed] = 1;
+    public void OnClickTripleSpeed() => GrantBuff(PurchaseBuffType.Play_x3Speed);
 
     public void OnClickDailyInit() => Player.DailyInitTime = new DateTime(1900, 1, 1);
 
@@ -35,7 +35,11 @@ public sealed partial class PopupCheating : PopupBase
     public void OnClickAllGetPass() =>
         Player.PassData.Values.ToList().ForEach(tier => (tier.Free, tier.Pay, tier.Point) = (false, false, DataManager.QuestPasses[tier.ID].Point));
 
-    public void OnClickStaminaGemPackage() => Player.StaminaGemPackageCount = DataManager.GameSettings.StaminaGemPackageMaxCount;
+    public void OnClickStaminaGemPackage()
+    {
+        Player.StaminaGemPackageCount = DataManager.GameSettings.StaminaGemPackageMaxCount;
+        EventManager.performNewCommonEvent(GAME_EVENT.PURCHASE_PACKAGE);
+    }
 
     public void OnClickNextWeeklyEvent()
     {
@@ -106,6 +110,13 @@ public sealed partial class PopupCheating : PopupBase
 
         var level = Player.StageData[stage].ClearLevel = int.TryParse(pieces.ElementAtOrDefault(1), out var asked) && asked < 2 ? 1 : 2;
         return $"{stage}({level})";
+    }
+
+    // The store's shortcuts and offers refresh as after a bought package.
+    private static void GrantBuff(PurchaseBuffType buff)
+    {
+        Player.PurchaseBuffData[buff] = 1;
+        EventManager.performNewCommonEvent(GAME_EVENT.PURCHASE_PACKAGE);
     }
 
     private static void Save(params string[] keys) => SaveHelper.Save(keys, block: false);

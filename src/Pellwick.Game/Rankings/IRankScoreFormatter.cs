@@ -4,4 +4,7 @@ namespace Pellwick.Game.Rankings;
 public interface IRankScoreFormatter
 {
     string FormatRankScore(long score);
+
+    /// <summary>The value of a player without a rank.</summary>
+    string FormatUnranked() => FormatRankScore(0);
 }

@@ -29,6 +29,8 @@ public abstract class RankingDialogBase : DialogBase, IRankScoreFormatter
     /// <param name="score">0 for a player without a rank.</param>
     public abstract string FormatRankScore(long score);
 
+    public virtual string FormatUnranked() => FormatRankScore(0);
+
     public void ResetUpdateTimer() => mSendTime = null;
 
     public override void Open()

@@ -9,7 +9,9 @@ public class RankingDialogDaily : RankingDialogBase
 
     protected virtual DateTime SeasonEndTime => DailyInitHelper.GetOperationalWeekEnd(GameInstanceManager.ServerTime);
 
-    public override string FormatRankScore(long score) => StringTable.GetStringFormatKey(Strings.RANK_KILL_FORMAT, $"{score:N0}");
+    public static string FormatKills(long score) => StringTable.GetStringFormatKey(Strings.RANK_KILL_FORMAT, $"{score:N0}");
+
+    public override string FormatRankScore(long score) => FormatKills(score);
 
     public void OnClickRankingReward() => MainWindowLinker.Instance.PopupRankingReward.OpenPopup(IsWaveBoard);
 

@@ -6,8 +6,13 @@ public sealed class RankingDialogStage : RankingDialogBase
 
     protected override string RankTableCode => TABLE_CODE;
 
+    // A reached stage id outside the table reads as its nearest row.
     public override string FormatRankScore(long score) =>
-        $"{StringTable.GetString(Strings.STAGE)}\n{(score < 1 ? 0 : DataManager.Stages[(int)Math.Min(score, DataManager.Stages.Count)].Stage)}";
+        StageText(DataManager.Stages[(int)Math.Clamp(score, 1, DataManager.Stages.Count)].Stage);
+
+    public override string FormatUnranked() => StageText(0);
+
+    private static string StageText(int stage) => $"{StringTable.GetString(Strings.STAGE)}\n{stage}";
 
     protected override double OwnScore(RankData row, int stages) => stages;
 }

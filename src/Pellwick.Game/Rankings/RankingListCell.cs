@@ -19,7 +19,10 @@ public sealed class RankingListCell : RecyclingCell, IRecyclingCell<RankData>
     {
         mRank.Show(row.Rank);
         mPlayer.Show(row.Data?.ProfileResourceName, nickname, row.Data?.Level ?? 0);
-        mText_Value.Text = Node.GetInParent<IRankScoreFormatter>()!.FormatRankScore(row.Rank < 1 ? 0 : (long)row.Score);
+        // A list without a board above it counts kills.
+        var formatter = Node.GetInParent<IRankScoreFormatter>();
+        mText_Value.Text = formatter is null ? RankingDialogDaily.FormatKills(row.Rank < 1 ? 0 : (long)row.Score)
+            : row.Rank < 1 ? formatter.FormatUnranked() : formatter.FormatRankScore((long)row.Score);
     }
 
     protected override RectNode Build(Layout ui) =>

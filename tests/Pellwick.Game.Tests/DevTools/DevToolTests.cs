@@ -20,6 +20,18 @@ public sealed class DevToolTests
     }
 
     [Fact]
+    public void A_perk_from_the_cheats_reaches_the_top_bar_at_once()
+    {
+        using var game = GameHarness.Start(Players.AtStage(31), new HarnessOptions { ConfigureHost = host => host.Provide(new AppInfo(IsDevelopment: true)) });
+        Assert.True(game.Shows(Strings.HOME_NO_ADS));
+
+        game.OpenMenu(MainMenuType.Setting).Click("Cheats").Settle().Click("No ads").Settle();
+        game.Back().Settle().Back().Settle();
+
+        Assert.False(game.Shows(Strings.HOME_NO_ADS));
+    }
+
+    [Fact]
     public void The_players_build_offers_no_cheats()
     {
         using var game = GameHarness.Start().OpenMenu(MainMenuType.Setting).Settle();

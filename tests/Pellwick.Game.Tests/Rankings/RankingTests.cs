@@ -42,4 +42,21 @@ public sealed class RankingTests
             """);
         Assert.True(game.Settle().Shows("<b>Eve"));
     }
+
+    [Fact]
+    public void A_row_without_a_board_counts_kills_and_stage_scores_stay_inside_the_table()
+    {
+        using var game = GameHarness.Start();
+        var layer = Layout.Kit.Layer("Test", Layers.SCENE + 1);
+        layer.SetParent(null);
+        var cell = Layout.Create<RankingListCell>(layer);
+        cell.UpdateContent(new RankData(4, 1234.9, (string?)null));
+        Assert.Contains(cell.Node.GetAllInChildren<Label>(), label => label.PlainText == RankingDialogDaily.FormatKills(1234));
+
+        var stages = new RankingDialogStage();
+        var (first, last) = (DataManager.Stages[1].Stage, DataManager.Stages[DataManager.Stages.Count].Stage);
+        Assert.Equal(
+            [$"{StringTable.GetString(Strings.STAGE)}\n{first}", $"{StringTable.GetString(Strings.STAGE)}\n{last}", $"{StringTable.GetString(Strings.STAGE)}\n0"],
+            [stages.FormatRankScore(0), stages.FormatRankScore(99_999), ((IRankScoreFormatter)stages).FormatUnranked()]);
+    }
 }
