@@ -157,7 +157,8 @@ public partial class Label
             ShapedGlyph? dots = null;
             if (Ellipsis && mOverflows && (line.Width > maxWidth || (i == lines.Length - 1 && lines.Length < mShaped.Lines.Length)))
             {
-                dots = Font.Latin.GlyphOf('…') with { Style = TextStyle.Plain };
+                // The Latin face may lack the mark, and then a fallback face draws it.
+                dots = ((Font ?? Font.Current).FaceFor('…') ?? Font.Latin).GlyphOf('…') with { Style = TextStyle.Plain };
                 line = mShaped.Shorten(line, maxWidth - dots.Value.Advance);
             }
 
