@@ -75,6 +75,12 @@ public sealed class SettingsTests : IDisposable
         mGame.Click("Yes").Settle();
 
         Assert.True(NotificationManager.IsPushEnabled());
+
+        // The server hears of the choice once, as the window closes; a later close with no change sends nothing.
+        var sent = mGame.Backend.Faults.CountOf(Calls.PUSH);
+        mGame.Back().Settle();
+        OpenSettings(mGame).Back().Settle();
+        Assert.Equal(sent + 1, mGame.Backend.Faults.CountOf(Calls.PUSH));
     }
 
     [Scenario]

@@ -49,6 +49,21 @@ public sealed class SlotTests : IDisposable
         Assert.Equal([false, false, true], slots.Select(slot => slot.IsLock));
     }
 
+    [Fact]
+    public void A_refilled_slot_opens_the_sources_of_what_it_shows_now()
+    {
+        var ui = Layout.Kit;
+        ui.Layer("Test", Layers.SCENE + 1, ui.View(out ItemSlot slot).OpensItemInfo().Named("Item").At(Align.Center)).SetParent(null);
+        foreach (var type in (ItemType[])[ItemType.Gold, ItemType.Carrot_07])
+        {
+            var item = ItemCategoryHelper.FindItem(type)!;
+            slot.SetupItemInfo(type, item.ID);
+            mGame.Settle().Click("Item").Settle();
+            Assert.Equal(item.ID, mGame.Window<PopupItemWay>().Node.GetInChildren<ItemSlot>()!.ID);
+            mGame.Back().Settle();
+        }
+    }
+
     [Scenario]
     public void The_help_windows_show_their_text()
     {

@@ -108,6 +108,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_message_opened_while_a_scene_loads_stays_above_its_root_panel()
+    {
+        var oldPanel = mGame.TopWindow;
+        var change = GameInstanceManager.Instance.ChangeSceneAsync(SceneNames.MAIN);
+        mGame.Until(() => Scenes.FindAny<MainRootPanel>() is { } panel && panel != oldPanel);
+        var message = GlobalPopupManager.Instance.Open("", "While loading", "OK");
+        mGame.Until(() => change is { IsRunning: false });
+
+        Assert.IsType<GlobalPopupManager>(mGame.TopWindow);
+        mGame.Click("GlobalPopupManager/Confirm").Until(() => message.IsDone).Settle();
+        Assert.True(mGame.TopWindow is MainRootPanel { IsLocked: false } panel && panel != oldPanel);
+    }
+
+    [Fact]
     public void Closing_all_popups_blocks_input_meanwhile_and_lets_queued_ones_open()
     {
         var opened = 0;
