@@ -47,8 +47,16 @@ public class QuestTests
         Assert.Equal(
             [SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.WEEKLY_QUEST_WEEK, SaveKeys.ROULETTE_QUEST],
             PlayerWorld.Texts(SaveKeys.WEEKLY_QUEST_DATA, SaveKeys.WEEKLY_QUEST_DATA).Keys);
+        world.Run(1);
+        Assert.Equal(5, StoredLuckyGiftPoint());
+
         rollback();
         Assert.All(quests, quest => Assert.Equal(2, quest.Point));
+        world.Run(1);
+        Assert.Equal(2, StoredLuckyGiftPoint());
+
+        // Lucky-gift progress is saved as it advances, and so is its rollback: no other save names it.
+        int StoredLuckyGiftPoint() => PlayerWorld.Load(world.Cloud.Fields)!.LuckyGiftQuest[1].Point;
     }
 
     [Fact]
