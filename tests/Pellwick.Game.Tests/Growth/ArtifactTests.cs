@@ -77,5 +77,23 @@ public sealed class ArtifactTests
 
     private static PlayerSetup WithPieces(int pieces) => player => player.ArtifactData[1] = new ArtifactData { ID = 1, Piece = pieces };
 
+    [Fact]
+    public void A_save_made_while_a_draw_is_on_its_way_does_not_write_the_stones_back()
+    {
+        using var game = Open(Players.With(ItemType.ArtifactGem, 100));
+        game.WaitsForBackend = false;
+        using (game.Backend.Faults.Hold("DrawArtifact"))
+        {
+            game.Click("Summon0").Step(30);
+            RewardGrant.Give(ItemType.Gold, 0, 1);
+            NetworkManager.Instance.SaveEssential(SaveKeys.ITEM_DATA);
+            game.Step(30);
+        }
+
+        game.WaitsForBackend = true;
+        game.Play(4).Settle().Restart(killed: true);
+        Assert.Equal((0L, 1), (Stones, game.Player.ArtifactData.Values.Sum(data => data.Piece + 1)));
+    }
+
     private static GameHarness Open(PlayerSetup setup) => GameHarness.Start(Players.Veteran + setup).OpenBuilding(BuildType.Artifact);
 }

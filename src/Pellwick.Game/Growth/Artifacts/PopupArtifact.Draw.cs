@@ -49,23 +49,31 @@ partial class PopupArtifact
         var (network, windows) = (NetworkManager.Instance, MainWindowLinker.Instance);
         var animation = windows.PopupArtifactDrawAnimation.OpenPopup();
         var undoQuests = UserManager.Instance.CaptureQuestRollback(DailyQuestType.ArtifactDraw);
-        var request = network.SendRequest<RequestDrawArtifact, ResponseDrawArtifact>(new RequestDrawArtifact(count));
-        yield return animation;
-        if (request.KeepWaiting)
+        ResponseDrawArtifact? drawn;
+
+        // The server writes the stones and the artifacts itself, so no save may read them until its answer is in.
+        using (network.HoldSaves())
         {
-            yield return Wait.For(CoBlockUntil(request));
+            var request = network.SendRequest<RequestDrawArtifact, ResponseDrawArtifact>(new RequestDrawArtifact(count));
+            yield return animation;
+            if (request.KeepWaiting)
+            {
+                yield return Wait.For(CoBlockUntil(request));
+            }
+
+            // Even a request that failed here may have been carried out there.
+            SaveValueCache.Forget(SaveKeys.ARTIFACT_DATA, SaveKeys.ITEM_DATA, SaveKeys.DAILY_QUEST);
+            if (request is not { IsSucceeded: true, Result: { } answer })
+            {
+                undoQuests();
+                ToastManager.Require(string.IsNullOrEmpty(request.ErrorMessage), Strings.SERVER_CONNECTION_ERROR_DESC);
+                yield break;
+            }
+
+            drawn = answer;
+            drawn.Apply();
         }
 
-        // Even a request that failed here may have been carried out there.
-        SaveValueCache.Forget(SaveKeys.ARTIFACT_DATA, SaveKeys.ITEM_DATA, SaveKeys.DAILY_QUEST);
-        if (request is not { IsSucceeded: true, Result: { } drawn })
-        {
-            undoQuests();
-            ToastManager.Require(string.IsNullOrEmpty(request.ErrorMessage), Strings.SERVER_CONNECTION_ERROR_DESC);
-            yield break;
-        }
-
-        drawn.Apply();
         mScrollView.ReloadData(isReset: true, keepPosition: true);
         RefreshDrawButtons();
         yield return windows.PopupArtifactDrawResult.OpenPopup(drawn.GetItems);

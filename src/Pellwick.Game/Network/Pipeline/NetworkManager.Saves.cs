@@ -15,6 +15,7 @@ public sealed partial class NetworkManager
     private readonly List<QueuedMultiSave> mActiveMultiSaves = [];
     private TaskHandle? mMultiSaveWorker;
     private SaveValueCache.SendToken? mSendToken;
+    private int mSaveHolds;
 
     public bool HasUnsentSaves => mPendingMultiSaves.Count + mActiveMultiSaves.Count > 0;
 
@@ -48,6 +49,16 @@ public sealed partial class NetworkManager
         5 => 15f,
         _ => 30f,
     };
+
+    /// <summary>
+    /// Keeps the worker from reading the player's state until the hold is disposed. A server function that writes save fields itself
+    /// holds the saves until its answer is applied; a save that read the state before would write it back over the function's work.
+    /// </summary>
+    public IDisposable HoldSaves()
+    {
+        mSaveHolds++;
+        return new SaveHold(this);
+    }
 
     /// <summary>Queues a save that does not block input. It completes in every case, a restart included.</summary>
     public EssentialSave SaveEssential(params IEnumerable<string> keys)
@@ -133,6 +144,11 @@ public sealed partial class NetworkManager
             HashSet<string> keys = [];
             for (var failureCount = 1; ; failureCount++)
             {
+                while (mSaveHolds > 0)
+                {
+                    yield return Wait.Frame;
+                }
+
                 MovePendingMultiSavesToActive(keys);
                 if (BeginSend(keys) is not { } fields)
                 {
@@ -227,4 +243,18 @@ public sealed partial class NetworkManager
     }
 
     private sealed record QueuedMultiSave(HashSet<string> Keys, bool Block, Action<NetworkRequest<ResponseSimple>> Complete);
+
+    private sealed class SaveHold(NetworkManager owner) : IDisposable
+    {
+        private bool mIsReleased;
+
+        public void Dispose()
+        {
+            if (!mIsReleased)
+            {
+                mIsReleased = true;
+                owner.mSaveHolds--;
+            }
+        }
+    }
 }
