@@ -30,8 +30,8 @@ public abstract class QuestCellBase : RecyclingCell
             ui.Bar(Tone.Blue, out mProgress, out mText_Progress, 30))
             .Gap(2).Grow(),
         ui.Button(Tone.Green, OnClickGet,
-            ui.Row(ui.Icon(Skin.Video, 30).As(out mObj_Video).Hidden(), ui.Outlined(out mText_Get).FontSize(24)).Gap(2))
-            .Pad(new Insets(8, 4, 8, 12)).Sized(128, 76).As(out mButtonImage).With(ui.Shine().As(out mObj_Shine)))
+            ui.Row(ui.Icon(Skin.Video, 28).As(out mObj_Video).Hidden(), ui.Outlined(out mText_Get).FontSize(24)).Gap(2))
+            .Pad(new Insets(8, 4, 8, 8)).Sized(144, 76).As(out mButtonImage).With(ui.Shine().As(out mObj_Shine)))
         .Gap(10).Pad(new Insets(12, 8, 12, 12));
 
     protected abstract void OnClickGet();
