@@ -37,7 +37,7 @@ public static class BuildUpgradeHelper
     /// <summary>The level and the name. The store has no levels.</summary>
     public static void ShowTitle(LocalizedText title, BuildData data)
     {
-        title.Prefix = data.ProtoData.BuildType == BuildType.Store ? "" : $"Lv.{data.Level} ";
+        title.Prefix = data.ProtoData.BuildType == BuildType.Store ? "" : $"{SlotBase.LevelText(data.Level)} ";
         title.StringTableId = data.ProtoData.Name;
         title.Apply();
     }

@@ -34,7 +34,7 @@ public sealed partial class PopupBuildUpgrade : BuildBase
         var hasNext = !isMax && mData.EndTime is null;
         BuildUpgradeHelper.ShowTitle(mLocalized_Title, mData);
         mText_Level.Text = BonusText(mData.ProtoData, mData.Level, hasNext);
-        mText_NextLevel.Text = $"Lv.{mData.Level + 1}";
+        mText_NextLevel.Text = SlotBase.LevelText(mData.Level + 1);
         mObj_NextLevel.SetActive(hasNext);
         mProgress.SetActive(!isMax && !hasNext);
     }
@@ -46,7 +46,7 @@ public sealed partial class PopupBuildUpgrade : BuildBase
     {
         if (row.Stat.Length == 0 || !StringConstants.BUILD_TYPE_UPGRADE_INFO.TryGetValue(row.BuildType, out var format))
         {
-            return $"Lv.{level}";
+            return SlotBase.LevelText(level);
         }
 
         var now = StringTable.GetStringFormatKey(format, FormatStatPercent(row, level));
