@@ -20,6 +20,16 @@ public sealed partial class GameHarness
 
     public GameHarness Click(Component component) => Click(component.Node);
 
+    /// <summary>The cell that shows a row of the top window's list, scrolled into view: a cell is known by its row, not by its text.</summary>
+    public Node CellOf<T>(T row) where T : class
+    {
+        var list = Read(() => TopWindow?.Node.GetInChildren<RecyclingScroller<T>>())
+            ?? throw new HarnessException($"The top window has no list of {typeof(T).Name}.\n{Describe()}");
+        Runtime.MakeCurrent();
+        list.ScrollTo(list.CellData.IndexOf(row));
+        return Step(2).Read(() => list.CellOf(row)) ?? throw new HarnessException($"No cell shows {row}.\n{Describe()}");
+    }
+
     /// <summary>Whether a click would reach the piece in this frame.</summary>
     public bool CanClick(string target) => Read(() => ScreenSearch.Find(target).Any(node => ScreenSearch.PointThatClicks(node) is not null));
 

@@ -208,9 +208,9 @@ public sealed partial class GameHarness : IDisposable
         mOptions.ConfigureHost?.Invoke(host);
         Runtime = new Runtime(host);
         Runtime.Logger.Written += mErrors.Note;
-        if (Environment.GetEnvironmentVariable(LANGUAGE_VARIABLE) is { Length: > 0 } language && !OptionSaveData.Load().IsInitialized)
+        if ((mOptions.Language ?? RequestedLanguage) is { } language && !OptionSaveData.Load().IsInitialized)
         {
-            new OptionSaveData { IsInitialized = true, SelectedLanguage = Enum.Parse<SupportedLanguage>(language, ignoreCase: true) }.Save();
+            new OptionSaveData { IsInitialized = true, SelectedLanguage = language }.Save();
         }
 
         PellwickGame.Boot();

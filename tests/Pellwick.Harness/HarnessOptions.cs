@@ -12,6 +12,9 @@ public sealed record HarnessOptions
     /// <summary>Another game, whose backend and clock this one joins from a profile of its own.</summary>
     public GameHarness? SharedWith { get; init; }
 
+    /// <summary>Starts a new profile in this language, whatever the tour asks for: for tests of the language itself.</summary>
+    public SupportedLanguage? Language { get; init; }
+
     public Action<BackendServer>? ConfigureBackend { get; init; }
 
     /// <summary>Runs at every start of the program.</summary>

@@ -20,11 +20,12 @@ public sealed class ArtifactTests
     {
         using var game = Open(Players.With(ItemType.ArtifactGem, 2050)).Shot("artifact-empty");
         game.Click("PopupArtifact/Help").Shot("artifact-help");
-        Assert.True(game.Shows("Normal - 40%\nMagic - 30%") && !game.Shows("Myth"));
+        Assert.True(game.Shows($"{game.Text(Strings.GRADE_NORMAL)} - 40%\n{game.Text(Strings.GRADE_MAGIC)} - 30%"));
+        Assert.False(game.Shows(Strings.GRADE_MYTH));
 
         game.Back().Click("Summon2").Shot("artifact-draw", afterSeconds: 2.6f).Window<PopupArtifactDrawResult>();
         game.Shot("artifact-result", afterSeconds: 1).Click(Strings.CONFIRM).Shot("artifact-list").Click("Summon0");
-        Assert.Equal("Not enough Artifact Stones.", game.Toast);
+        Assert.Equal(game.Text(Strings.ERR_NOT_ENOUGH_ARTIFACT_GEM), game.Toast);
 
         game.Restart(killed: true);
         Assert.Equal((50L, 20), (Stones, game.Player.ArtifactData.Values.Sum(data => data.Piece + 1)));
@@ -35,7 +36,7 @@ public sealed class ArtifactTests
     public void A_failed_draw_costs_nothing_and_keeps_the_unsaved_upgrades()
     {
         using var game = Open(Players.With(ItemType.ArtifactGem, 100) + WithPieces(1)).Hold("ArtifactListCell/Upgrade", 0.5f);
-        Assert.Equal("You need another piece of this artifact.", game.Toast);
+        Assert.Equal(game.Text(Strings.ERR_NOT_ENOUGH_ARTIFACT), game.Toast);
 
         game.ExpectError("").Backend.Faults.FailNext("DrawArtifact", Fault.Refused);
         game.Click("Summon0").Play(4);

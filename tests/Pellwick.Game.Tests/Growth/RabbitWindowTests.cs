@@ -65,7 +65,7 @@ public sealed class RabbitWindowTests
     {
         using var game = Start(Players.AtStage(12) + Owning(14, ARCHER) + Owning(9999, KING));
         game.Click("BatchUpgrade").Settle();
-        Assert.Equal("Levels gained: 33", game.Toast);
+        Assert.Equal(game.Text(Strings.BATCH_UPGRADE_RESULT, 33), game.Toast);
 
         game.Click("BatchUpgrade");
         AssertToast(game, Strings.RABBIT_BATCH_UPGRADE_NONE);
@@ -129,9 +129,9 @@ public sealed class RabbitWindowTests
     {
         using var game = GameHarness.Start(Players.AtStage(12) + (player => player.SkillData[10001].Piece = 20));
         game.Read(() => MainWindowLinker.Instance.PopupSkill.OpenPopup());
-        game.Shot("skills-list").Click("Carrot Missile").Shot("skills-info").Click("Special2").Shot("skills-card").Back();
+        game.Shot("skills-list").Click(game.CellOf(DataManager.Skills[10001])).Shot("skills-info").Click("Special2").Shot("skills-card").Back();
         game.Click("PopupSkillInfo/Upgrade").Shot("skills-upgraded").Back().Settle().Back().Click("BatchUpgrade").Settle();
-        Assert.Equal("Levels gained: 2", game.Toast);
+        Assert.Equal(game.Text(Strings.BATCH_UPGRADE_RESULT, 2), game.Toast);
         Assert.Equal(3, game.Restart(killed: true).Player.SkillData[10001].Upgrade);
     }
 
@@ -156,10 +156,9 @@ public sealed class RabbitWindowTests
 
     private static Node Cell(GameHarness game, int rabbit)
     {
-        var list = game.Window<PopupRabbit>().Node.GetInChildren<RecyclingScroller<RabbitProto>>()!;
-        list.ScrollTo(list.CellData.IndexOf(DataManager.Rabbits[rabbit]));
-        return game.Step(2).Read(() => list.CellOf(DataManager.Rabbits[rabbit])!);
+        game.Window<PopupRabbit>();
+        return game.CellOf(DataManager.Rabbits[rabbit]);
     }
 
-    private static void AssertToast(GameHarness game, int text) => Assert.Equal(game.Read(() => StringTable.GetString(text)), game.Toast);
+    private static void AssertToast(GameHarness game, int text) => Assert.Equal(game.Text(text), game.Toast);
 }

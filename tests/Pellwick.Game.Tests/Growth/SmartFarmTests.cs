@@ -16,7 +16,7 @@ public sealed class SmartFarmTests
         Assert.True(SkillBonus(game) > damage);
 
         game.Click("PopupPartsInfo/Upgrade").Shot("farm-part-upgraded").Back().Click("PopupPartsInfo/Merge").Settle();
-        Assert.Equal("You got Plain Slingshot x1!", game.Toast);
+        Assert.Equal(game.GotItem(DataManager.Turrets[SLINGSHOT + 1].Name, 1), game.Toast);
         game.Back().Click("AutoBatch").Click("Tab2").Shot("farm-parts-worn", 2.2f).Click("EquipWall").Window<PopupPartsInfo>();
 
         var player = game.Restart().Player;
@@ -53,11 +53,11 @@ public sealed class SmartFarmTests
         using var game = Start(Players.WithFarm(5) + Players.With(ItemType.Gold, 3300) + Parts(ItemType.Turret, SLINGSHOT, 2)
             + Parts(ItemType.Enerygy, BATTERY, 2) + Parts(ItemType.Wall, FENCE, 1) + Parts(ItemType.Radar, SPYGLASS, 2));
         game.Click("Upgrade").Shot("farm-level").Click("PopupSmartFarmInfo/Upgrade");
-        Assert.Equal("Not enough walls.", game.Toast);
+        Assert.Equal(game.Text(Strings.ERR_NOT_ENOUGH_WALL), game.Toast);
 
         game.Player.WallData[FENCE].Piece++;
         game.Play(2).Click("PopupSmartFarmInfo/Upgrade").Settle().Shot("farm-leveled").Back().Click("PopupSmartFarmInfo/Upgrade");
-        Assert.Equal("Not enough gold.", game.Toast);
+        Assert.Equal(game.Text(Strings.ERR_NOT_ENOUGH_GOLD), game.Toast);
 
         game.Click("PopupSmartFarmInfo/Store").Window<PopupStore>();
         var player = game.Restart(killed: true).Player;

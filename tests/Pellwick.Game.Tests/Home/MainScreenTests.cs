@@ -8,7 +8,7 @@ public sealed class MainScreenTests
         using var game = GameHarness.Start().Shot("home-new");
         Assert.True(game.Shows(Strings.STAGE_ONE_START_GUIDE));
         game.Click("BottomBar/Rabbit/Lock");
-        Assert.Equal("Opens at Stage 3", game.Toast);
+        Assert.Equal(game.Read(() => ExtensionComponents.ContentDesc(ContentOpenType.Stage, 3)), game.Toast);
         game.OpenMenu(MainMenuType.Guild).Shot("home-menu-locked", afterSeconds: 2.5f).Back();
 
         var stamina = Stamina(game);
@@ -24,7 +24,7 @@ public sealed class MainScreenTests
         Assert.True(game.CanClick("BottomBar/Rabbit"));
 
         game.Restart().Window<PopupTutorialHelp>();
-        Assert.True(game.Shows("Stage 3"));
+        Assert.True(game.Shows(game.Read(() => PopupStageInfo.GetDisplayName(DataManager.Stages[3]))));
     }
 
     [Scenario]

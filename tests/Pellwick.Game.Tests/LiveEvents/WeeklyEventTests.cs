@@ -79,7 +79,7 @@ public sealed class WeeklyEventTests : IDisposable
         Assert.Equal(
             [1, 2, 3, 4, 5, 6], hunt.GetClosedSlots().CountBy(slot => slot.Data.GradeType).OrderBy(g => g.Key).Select(g => g.Value));
 
-        mGame.PassTime(TimeSpan.FromDays(5)).Until(() => mGame.Shows("This week's event has ended")).Click(Strings.CONFIRM).Settle();
+        mGame.PassTime(TimeSpan.FromDays(5)).Until(() => mGame.Shows(Strings.WEEKLY_EVENT_ROTATED_DESC)).Click(Strings.CONFIRM).Settle();
         Assert.Equal((false, WeeklyEventType.Roulette), (hunt.IsCanvasActive, Player.WeeklyEventType));
     }
 
@@ -160,7 +160,7 @@ public sealed class WeeklyEventTests : IDisposable
         }
     }
 
-    private static void AssertToast(int text, GameHarness game) => Assert.Equal(game.Read(() => StringTable.GetString(text)), game.Toast);
+    private static void AssertToast(int text, GameHarness game) => Assert.Equal(game.Text(text), game.Toast);
 
     private T Open<T>() where T : WindowBase => mGame.OpenMenu(MainMenuType.WeeklyEvent).Settle().Window<T>();
 }

@@ -20,7 +20,7 @@ public sealed class MailTests
 
         game.Click("AllGet").Click(Strings.CONFIRM).Window<PopupMailDetailInfo>();
         game.Shot("mail-claimed").Back().Click("AllGet");
-        Assert.Equal("There is nothing to claim.", game.Toast);
+        Assert.Equal(game.Text(Strings.ERR_NOT_AVAILABLE_GET_ALL_ITEM), game.Toast);
 
         var gems = EventRewardHelper.Count(ItemType.FreeGem);
         game.Click("GetWithAd").WatchVideo().Settle().Shot("mail-empty").Restart(killed: true);
@@ -35,11 +35,11 @@ public sealed class MailTests
         Send(game, Strings.MAIL_MEAL_GIFT_LUNCH_TITLE, sRabbit);
         game.Backend.Faults.FailNext(Calls.INBOX, Fault.Refused);
         game.OpenMenu(MainMenuType.MailBox).Settle();
-        Assert.Contains("Could not reach", game.Toast);
+        Assert.Contains(game.Text(Strings.SERVER_CONNECTION_ERROR_DESC), game.Toast);
 
         game.Back().Settle().OpenMenu(MainMenuType.MailBox).Settle().Backend.RefuseNextSave();
         game.Click("AllGet").Settle();
-        Assert.Contains("Could not reach", game.Toast);
+        Assert.Contains(game.Text(Strings.SERVER_CONNECTION_ERROR_DESC), game.Toast);
         Assert.False(game.Player.RabbitData.ContainsKey(RABBIT));
         Assert.Empty(game.Player.ClaimedMails);
 
@@ -96,7 +96,8 @@ public sealed class MailTests
         (string Code, string Count)[] lines = [("10002_1", "5"), ("10002", "5"), ("x_1", "5"), ("10002_1", "many"), ("10002_999", "1")];
         var parsed = MailLine.Parse(lines.Select(line => new MailData.MailItemData { itemCode = line.Code, Count = line.Count }));
         Assert.Equal([new MailLine(ItemType.Gold, 10002, 5)], parsed);
-        Assert.Equal(("Free", "1. Free\n2. Hello"), (MailTexts.Join(["211"]), MailTexts.Join(["211", "", "Hello"])));
+        var free = game.Text(Strings.FREE);
+        Assert.Equal((free, $"1. {free}\n2. Hello"), (MailTexts.Join(["211"]), MailTexts.Join(["211", "", "Hello"])));
     }
 
     private static void Send(GameHarness game, int title, params MailItem[] items) =>

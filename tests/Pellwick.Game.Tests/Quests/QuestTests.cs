@@ -16,7 +16,7 @@ public sealed class QuestTests
         using var game = GameHarness.Start(sBusy).OpenMenu(MainMenuType.Quest).Shot("quest-daily");
         var gems = EventRewardHelper.TotalGem;
         TakeRewards(game.Click("AllGetQuest")).Click("AllGetQuest");
-        Assert.Equal((35L, "Finish the quest first."), (PassPoints, game.Toast));
+        Assert.Equal((35L, game.Text(Strings.ERR_HAVE_TO_FINISH_QUEST)), (PassPoints, game.Toast));
 
         TakeRewards(game.Click("DailyQuestListCell/Get").WatchVideo()).Click("PopupQuest/Tab1").Shot("quest-weekly");
         TakeRewards(game.Click("AllGetQuest")).Restart(killed: true);
@@ -45,10 +45,10 @@ public sealed class QuestTests
         using var game =
             GameHarness.Start(Players.Veteran + (player => player.GuidePoint = 100)).OpenMenu(MainMenuType.GuideQuest).Shot("guide-day-1");
         TakeRewards(game.Click("AllGetQuest")).Click("PopupGuideQuest/Tab3").Shot("guide-locked-day").Click("GuideQuestListCell/Get");
-        Assert.Equal((120, "This opens on day 4."), (game.Player.GuidePoint, game.Toast));
+        Assert.Equal((120, game.Text(Strings.GUIDE_QUEST_REWARD_UNLOCK_DAY_FORMAT, 4)), (game.Player.GuidePoint, game.Toast));
 
         game.Click("Chest1").Click("GetItem").Shot("guide-chest");
-        Assert.Equal("Claim the earlier rewards first.", game.Toast);
+        Assert.Equal(game.Text(Strings.PASS_HAVE_TO_BEFORE_REWARD_GET), game.Toast);
         TakeRewards(game.Back().Click("Chest0").Click("GetItem")).Restart(killed: true);
         Assert.Equal((120, 1), (game.Player.GuidePoint, game.Player.GuideReward));
 
@@ -56,7 +56,7 @@ public sealed class QuestTests
         game.Player.GuideRemainTime = GameInstanceManager.ServerTime.AddSeconds(1);
         game.Window<MainRootPanel>();
         Assert.True(MainWindowLinker.Instance.PopupGuideQuest.OpenPopup().IsDone);
-        Assert.Equal("The Beginner's Journey has ended.", game.Toast);
+        Assert.Equal(game.Text(Strings.GUIDE_QUEST_LOCKED), game.Toast);
     }
 
     [Scenario]

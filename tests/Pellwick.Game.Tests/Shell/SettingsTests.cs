@@ -33,16 +33,18 @@ public sealed class SettingsTests : IDisposable
     [Scenario]
     public void The_language_changes_only_when_confirmed()
     {
-        OpenSettings(mGame).Click("Language").Settle().Shot("shell-language");
-        mGame.Click("Button_JP").Settle().Shot("shell-language-question");
-        Assert.False(mGame.CanClick("Button_KR"));
-        mGame.Back().Window<PopupLanguage>();
-        mGame.Back().Window<PopupSetting>();
+        // It changes away from English, whatever language the other tests run in.
+        using var game = GameHarness.Start(options: new HarnessOptions { Language = SupportedLanguage.EN });
+        OpenSettings(game).Click("Language").Settle().Shot("shell-language");
+        game.Click("Button_JP").Settle().Shot("shell-language-question");
+        Assert.False(game.CanClick("Button_KR"));
+        game.Back().Window<PopupLanguage>();
+        game.Back().Window<PopupSetting>();
         Assert.Equal(SupportedLanguage.EN, LocalizationBase.Language);
 
-        mGame.Click("Language").Click("Button_KR").Click("Yes").Window<PopupMainMenu>();
+        game.Click("Language").Click("Button_KR").Click("Yes").Window<PopupMainMenu>();
         Assert.Equal(["all", "lang_KR"], ((DesktopPush)PlatformServices.Push).Topics);
-        mGame.Restart();
+        game.Restart();
         Assert.Equal(SupportedLanguage.KR, LocalizationBase.Language);
     }
 
@@ -54,7 +56,7 @@ public sealed class SettingsTests : IDisposable
         OpenSettings(mGame.ExpectError("useCoupon")).Click("Coupon").Settle().Shot("shell-coupon");
 
         Assert.Equal(StringTable.GetString(Strings.NOT_AVAILABLE_COUPON), Redeem("WRONG"));
-        Assert.Equal("You got Gems x5!", Redeem("GIFT"));
+        Assert.Equal(mGame.GotItem(DataManager.Items[10001].Name, 5), Redeem("GIFT"));
         Assert.Equal(gems + 5, EventRewardHelper.Count(ItemType.FreeGem));
 
         mGame.ExpectError("HTTP 403").ExpectError("PERMISSION_DENIED").Backend.RefuseNextSave();

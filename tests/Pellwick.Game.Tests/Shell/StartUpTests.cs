@@ -28,7 +28,7 @@ public sealed class StartUpTests
 
         Assert.Equal("Clover", UserManager.Instance.Nickname);
         Assert.False(game.Player.NicknameChangeUsed);
-        Assert.Equal(["all", "lang_EN"], ((DesktopPush)PlatformServices.Push).Topics);
+        Assert.Equal(["all", $"lang_{GameHarness.StartLanguage}"], ((DesktopPush)PlatformServices.Push).Topics);
     }
 
     [Fact]

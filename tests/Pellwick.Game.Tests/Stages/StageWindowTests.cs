@@ -7,12 +7,14 @@ public sealed class StageWindowTests
     private static long Stamina => EventRewardHelper.Count(ItemType.Stamina);
     private static long Gold => EventRewardHelper.Count(ItemType.Gold);
 
+    private static string StageName(int stage) => PopupStageInfo.GetDisplayName(DataManager.Stages[stage]);
+
     [Scenario]
     public void A_retry_takes_stamina_and_pays_only_the_missing_tiers()
     {
         using var game = GameHarness.Start(Players.Veteran + WithLevels((5, 1), (2, 2), (23, 1), (24, 2)));
         game.Click("StageInfo").Settle().Shot("stages-window");
-        Assert.True(game.Shows("Stage 2") && game.Shows("Stage 5") && !game.Shows("Stage 9"));
+        Assert.True(game.Shows(StageName(2)) && game.Shows(StageName(5)) && !game.Shows(StageName(9)));
 
         var (stamina, gems) = (Stamina, EventRewardHelper.TotalGem);
         game.Click("Retry").Until(() => game.IsInBattle);

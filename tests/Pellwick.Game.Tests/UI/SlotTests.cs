@@ -45,7 +45,7 @@ public sealed class SlotTests : IDisposable
         deck.Index().ToList().ForEach(place => place.Item.SetupDungeon(place.Index < 2 ? ids[place.Index] : 0, isLock: place.Index > 4));
         mGame.Shot("slots");
 
-        Assert.All([$"{need}/{need}", "Lv.3", "Lv.MAX", "0/1"], text => Assert.True(mGame.Shows(text), text));
+        Assert.All([$"{need}/{need}", SlotBase.LevelText(3), SlotBase.LevelText(0, isMax: true), "0/1"], text => Assert.True(mGame.Shows(text), text));
         Assert.Equal([false, false, true], slots.Select(slot => slot.IsLock));
     }
 

@@ -9,7 +9,7 @@ public sealed class BattleScreenTests
     public void A_stage_shows_its_wave_its_boss_and_a_held_rabbit()
     {
         using var game = InBattle().FightFor(8).Shot("hud-stage", 0);
-        Assert.True(game.Shows("STAGE 5"));
+        Assert.True(game.Shows(BattleTitles.Stage(5)));
 
         Hud.ShowRabbitInfoCard(RabbitManager.Instance.Rabbits[0]);
         game.Shot("hud-rabbit-card", 0.3f);
@@ -128,7 +128,7 @@ public sealed class BattleScreenTests
     {
         using var game = InBattle(BattleType.Artifact, 1, Players.With(ItemType.ArtifactTicket, 2)).Shot("hud-artifact", 0).Win();
         game.Window<PopupArtifactResult>();
-        game.Shot("result-artifact", 1.2f).Click("TryNext").Until(() => game.IsInBattle && game.Shows("Dungeon-2")).Lose();
+        game.Shot("result-artifact", 1.2f).Click("TryNext").Until(() => game.IsInBattle && game.Shows(BattleTitles.Dungeon(BattleType.Artifact, 2))).Lose();
         game.Window<PopupArtifactResult>();
         game.Shot("result-artifact-fail", 1.2f);
         Assert.False(game.CanClick("TryNext"));
@@ -166,8 +166,8 @@ public sealed class BattleScreenTests
     public void A_weekly_run_is_ranked_and_a_failed_retry_can_be_tried_again()
     {
         using var game = InBattle(BattleType.DailyWave).Shot("hud-weekly", 0);
-        game.Win(() => game.Battle.DailyWaveClearedWave >= 2).Lose().Window<PopupDailyWaveResult>();
-        Assert.True(game.Shot("result-weekly", 1.2f).Shows("WAVE\n2"));
+        var result = game.Win(() => game.Battle.DailyWaveClearedWave >= 2).Lose().Window<PopupDailyWaveResult>();
+        Assert.True(game.Shot("result-weekly", 1.2f).Shows(result.FormatRankScore(2)));
 
         game.ExpectError("startDailyWaveAttempt").Backend.Faults.FailNext(Calls.ANY, Fault.Refused);
         game.Click("TryAgain").Until(() => game.Toast is not null);
@@ -178,7 +178,7 @@ public sealed class BattleScreenTests
     public void A_raid_types_out_the_core_and_pays_coins()
     {
         using var game = InBattle(BattleType.GuildRaid);
-        game.Fight(() => game.Shows("Core charging")).Shot("hud-raid", 0).Fight().Window<PopupGuildRaidResult>();
+        game.Fight(() => game.Shows(Strings.CORE_INFO_CHARGING_TEXT)).Shot("hud-raid", 0).Fight().Window<PopupGuildRaidResult>();
         Assert.True(game.Shot("result-raid", 1.2f).Shows("50"));
 
         game.Window<PopupGuildRaidResult>().OpenPopup(null);
