@@ -8,12 +8,15 @@ internal static unsafe class NativeHeap
     // Other C libraries lack the call, and give memory back on their own terms.
     private static readonly delegate* unmanaged<nuint, int> sTrim = FindTrim();
 
-    /// <summary>Hands the free memory at the heap's top and in its holes back to the system, where the C library can.</summary>
+    /// <summary>
+    /// Hands the free memory at the heap's top and in its holes back to the system, where the C library can. That walks the whole heap,
+    /// so it is done beside the frame rather than in it.
+    /// </summary>
     public static void Trim()
     {
         if (sTrim != null)
         {
-            _ = sTrim(0);
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => sTrim(0), null);
         }
     }
 
