@@ -33,15 +33,23 @@ public sealed unsafe class TextureCache : IDisposable
         return id;
     }
 
+    /// <summary>A page's worth of memory that the driver lets go of is also handed back to the system.</summary>
     public void FreeRetired()
     {
+        var freed = false;
         foreach (var (texture, id) in mIds)
         {
             if (texture.IsRetired)
             {
                 Rlgl.UnloadTexture(id);
                 mIds.Remove(texture);
+                freed = true;
             }
+        }
+
+        if (freed)
+        {
+            NativeHeap.Trim();
         }
     }
 
