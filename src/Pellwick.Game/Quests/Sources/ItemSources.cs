@@ -116,7 +116,8 @@ public static class ItemSources
                 windows.CurrentAttendance.OpenPopup(isFirstOpen: false);
                 break;
             case Event:
-                WeeklyEventHelper.OpenStoredEvent();
+                // A week that has just turned is rotated before its window opens.
+                MainRootPanel.Instance.StartTask(WeeklyEventHelper.CoOpenActiveEvent());
                 break;
             case LuckyGift:
                 windows.PopupLuckyGift.OpenPopup();
