@@ -17,7 +17,7 @@ public sealed class PartsPerkTests
     // One rabbit of each grade from Normal to Legend.
     private static readonly int[] TEAM = [10001, 20001, 30001, 40003, 50002];
 
-    private static readonly Dictionary<PartsSpecialType, Effect> sEffects = new()
+    private static readonly Dictionary<PartsSpecialType, Effect> sEffects = new Dictionary<PartsSpecialType, Effect>
     {
         [PartsSpecialType.WeaponSkillDamage] = Effect.Raises(Stats, "Weapon skill damage"),
         [PartsSpecialType.ElementSkillDamage] = Effect.Raises(Stats, "Element skill damage"),
@@ -32,38 +32,25 @@ public sealed class PartsPerkTests
         [PartsSpecialType.SmartFarmHp] = Effect.Raises(Stats, "Farm HP"),
         [PartsSpecialType.SmartFarmDamageReduction] = Effect.Lowers(FarmHits, "Farm HP lost to a hit"),
         [PartsSpecialType.RabbitHpRecoverWave] = Effect.Raises(AfterAWave, Every("{0} rabbit HP regained")),
-        [PartsSpecialType.NormalRabbitDamage] = Effect.Raises(Stats, "Normal rabbit damage"),
-        [PartsSpecialType.MagicRabbitDamage] = Effect.Raises(Stats, "Magic rabbit damage"),
-        [PartsSpecialType.RareRabbitDamage] = Effect.Raises(Stats, "Rare rabbit damage"),
-        [PartsSpecialType.EpicRabbitDamage] = Effect.Raises(Stats, "Epic rabbit damage"),
-        [PartsSpecialType.LegendRabbitDamage] = Effect.Raises(Stats, "Legend rabbit damage"),
-        [PartsSpecialType.NormalRabbitHp] = Effect.Raises(Stats, "Normal rabbit HP"),
-        [PartsSpecialType.MagicRabbitHp] = Effect.Raises(Stats, "Magic rabbit HP"),
-        [PartsSpecialType.RareRabbitHp] = Effect.Raises(Stats, "Rare rabbit HP"),
-        [PartsSpecialType.EpicRabbitHp] = Effect.Raises(Stats, "Epic rabbit HP"),
-        [PartsSpecialType.LegendRabbitHp] = Effect.Raises(Stats, "Legend rabbit HP"),
         [PartsSpecialType.RabbitMoveSpeed] = Effect.Raises(Stats, Every("{0} rabbit move speed")),
         [PartsSpecialType.RabbitAttackRange] = Effect.Raises(Stats, Every("{0} rabbit attack range")),
         [PartsSpecialType.StageReward] = Effect.Raises(StageClear, "Stage gold"),
         [PartsSpecialType.DungeonReward] = Effect.Raises(DungeonClear, "Dungeon reward"),
         [PartsSpecialType.DraftAddStart] = Effect.Adds(Opening, "Drafts before the first wave"),
         [PartsSpecialType.SkillAddStart] = Effect.Adds(Stats, "Skills on the bar"),
-        [PartsSpecialType.NormalRabbitUnbeatable] = Effect.Raises(RabbitHits, "Normal rabbit invincible"),
-        [PartsSpecialType.MagicRabbitUnbeatable] = Effect.Raises(RabbitHits, "Magic rabbit invincible"),
-        [PartsSpecialType.RareRabbitUnbeatable] = Effect.Raises(RabbitHits, "Rare rabbit invincible"),
-        [PartsSpecialType.EpicRabbitUnbeatable] = Effect.Raises(RabbitHits, "Epic rabbit invincible"),
-        [PartsSpecialType.LegendRabbitUnbeatable] = Effect.Raises(RabbitHits, "Legend rabbit invincible"),
-        [PartsSpecialType.MagicRabbitRevive] = Effect.Adds(RabbitDeaths, "Magic rabbit on its feet"),
-        [PartsSpecialType.RareRabbitRevive] = Effect.Adds(RabbitDeaths, "Rare rabbit on its feet"),
-        [PartsSpecialType.EpicRabbitRevive] = Effect.Adds(RabbitDeaths, "Epic rabbit on its feet"),
-        [PartsSpecialType.LegendRabbitRevive] = Effect.Adds(RabbitDeaths, "Legend rabbit on its feet"),
         [PartsSpecialType.DraftRefresh] = Effect.Adds(Stats, "Free draft refreshes"),
         [PartsSpecialType.SmartFarmRevive] = Effect.Adds(FarmHits, "Farm standing after a killing blow"),
         [PartsSpecialType.DraftAddBoss] = Effect.Adds(AfterABoss, "Drafts after the boss"),
         [PartsSpecialType.SkillDamage] = Effect.Raises(Stats, "Weapon skill damage", "Element skill damage"),
         [PartsSpecialType.RabbitDamage] = Effect.Raises(Stats, Every("{0} rabbit damage")),
         [PartsSpecialType.RabbitHp] = Effect.Raises(Stats, Every("{0} rabbit HP")),
-    };
+    }
+        .Concat(ByGrade(PartsSpecialType.NormalRabbitDamage, GradeType.Normal, grade => Effect.Raises(Stats, $"{grade} rabbit damage")))
+        .Concat(ByGrade(PartsSpecialType.NormalRabbitHp, GradeType.Normal, grade => Effect.Raises(Stats, $"{grade} rabbit HP")))
+        .Concat(ByGrade(PartsSpecialType.NormalRabbitUnbeatable, GradeType.Normal,
+            grade => Effect.Raises(RabbitHits, $"{grade} rabbit invincible")))
+        .Concat(ByGrade(PartsSpecialType.MagicRabbitRevive, GradeType.Magic, grade => Effect.Adds(RabbitDeaths, $"{grade} rabbit on its feet")))
+        .ToDictionary();
 
     private delegate Readings Scene(GameHarness game);
 
@@ -87,6 +74,10 @@ public sealed class PartsPerkTests
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>A perk for each grade from <paramref name="lowest"/> to Legend, numbered one after another from <paramref name="first"/>.</summary>
+    private static IEnumerable<KeyValuePair<PartsSpecialType, Effect>> ByGrade(PartsSpecialType first, GradeType lowest, Func<GradeType, Effect> effect) =>
+        Enumerable.Range(0, GradeType.Legend - lowest + 1).Select(step => KeyValuePair.Create(first + step, effect(lowest + step)));
 
     private static IEnumerable<string> Every(string stat) => Enum.GetValues<GradeType>().Where(grade => grade <= GradeType.Legend)
         .Select(grade => string.Format(CultureInfo.InvariantCulture, stat, grade));
