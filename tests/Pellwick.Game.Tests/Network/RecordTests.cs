@@ -46,6 +46,10 @@ public sealed class RecordTests : IDisposable
         Assert.Equal(
             """{"damage":"100000000000000000000","entryKind":"ad","maxStage":4}""",
             WireJson.Write(new RequestGuildRaidDealDamage(BigInteger.Pow(10, 20), "ad", 4)));
+
+        // Members inherited from a base come first, as they are declared first.
+        var dna = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(RequestDNADungeonResult));
+        Assert.Equal("proto", WireJson.Parse(WireJson.Write(dna)).Properties().First().Name);
     }
 
     [Fact]

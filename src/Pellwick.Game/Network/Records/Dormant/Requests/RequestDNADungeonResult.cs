@@ -4,6 +4,7 @@ namespace Pellwick.Game.Network;
 
 /// <summary>Building it advances the weekly quest of its dungeon.</summary>
 [CloudPath(ServerCodeType.DNADungeonResult, "ClearDNADungeon")]
+[MemberOrder("proto", "stage", "maxstage", "percent", "isads", "adsdata", "weeklyquestdata", "weekly_quest_week", "passdata")]
 public sealed class RequestDNADungeonResult : RequestProtoBase
 {
     [JsonProperty("stage")] public int Stage;
