@@ -17,6 +17,7 @@ public sealed class GameLoop
     public GameLoop(GameWindow window, Runtime runtime)
     {
         (mWindow, mRuntime, mInput) = (window, runtime, new InputPump(window));
+        runtime.System<RenderSystem>().KeepsPixels = false;
         FitScreen();
     }
 

@@ -89,6 +89,13 @@ public sealed unsafe class QuadRenderer : IDisposable
     public void Draw(DrawList list, Viewport viewport)
     {
         Textures.FreeRetired();
+
+        // New art goes up before the first quad is drawn, so that no upload waits for drawing queued from the same texture.
+        foreach (ref readonly var batch in list.Batches)
+        {
+            Textures.IdOf(batch.Texture);
+        }
+
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);

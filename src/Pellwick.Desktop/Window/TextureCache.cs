@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Pellwick.Desktop.Window;
 
@@ -9,11 +10,15 @@ public sealed unsafe class TextureCache : IDisposable
     private const int SPARE_PAGES = 4;
 
     private readonly Dictionary<Texture, uint> mIds = [];
+    private readonly TakePaintedArea mUpload;
+    private uint mUploading;
 
     // Some drivers take several frames to set a page's memory aside, so the first few are ready before the window shows.
     private readonly Stack<uint> mSparePages = new(Enumerable.Range(0, SPARE_PAGES).Select(_ => Allocate(Texture.PAGE_SIZE, Texture.PAGE_SIZE)));
 
-    /// <summary>Also uploads whatever has been painted on the page since the last call.</summary>
+    public TextureCache() => mUpload = Upload;
+
+    /// <summary>Also uploads whatever has been painted on the texture since the last call.</summary>
     public uint IdOf(Texture texture)
     {
         if (!mIds.TryGetValue(texture, out var id))
@@ -22,14 +27,8 @@ public sealed unsafe class TextureCache : IDisposable
             mIds[texture] = id = isPage && mSparePages.TryPop(out var spare) ? spare : Allocate(texture.Width, texture.Height);
         }
 
-        if (texture.TakeChangedRows() is (var top, > 0 and var count))
-        {
-            fixed (uint* rows = texture.Pixels[(top * texture.Width)..])
-            {
-                Rlgl.UpdateTexture(id, 0, top, texture.Width, count, FORMAT, rows);
-            }
-        }
-
+        mUploading = id;
+        texture.TakePainted(mUpload);
         return id;
     }
 
@@ -64,7 +63,15 @@ public sealed unsafe class TextureCache : IDisposable
         mSparePages.Clear();
     }
 
-    // Left blank: only painted rows are ever read.
+    private void Upload(SKRectI area, ReadOnlySpan<uint> pixels)
+    {
+        fixed (uint* rows = pixels)
+        {
+            Rlgl.UpdateTexture(mUploading, area.Left, area.Top, area.Width, area.Height, FORMAT, rows);
+        }
+    }
+
+    // Left blank: only painted areas are ever read.
     private static uint Allocate(int width, int height)
     {
         var id = Rlgl.LoadTexture(null, width, height, FORMAT, 1);

@@ -26,6 +26,12 @@ public sealed partial class DrawList
 
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Whether the picture-taker may draw the list. A list that only the window draws says no, so that its art lies on the graphics card
+    /// alone; the window must then draw every frame of it. A change takes effect at the next <see cref="Begin"/>, which paints all anew.
+    /// </summary>
+    public bool KeepsPixels { get; set; } = true;
+
     /// <summary>How far the colours are pulled towards white, from 0 to 1.</summary>
     public float Flash { get; set; }
 
@@ -57,7 +63,7 @@ public sealed partial class DrawList
         Background = Color.Black;
         mQuadCount = 0;
         mBatches.Clear();
-        mAtlas.BeginFrame(scale);
+        mAtlas.BeginFrame(scale, KeepsPixels);
         ResetState(Matrix3x2.Identity, Matrix3x2.Identity);
     }
 

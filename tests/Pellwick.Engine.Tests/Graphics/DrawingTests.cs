@@ -66,7 +66,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Small_art_on_another_page_is_copied_onto_the_page_in_use_so_that_one_batch_draws_both()
+    public void Small_art_on_another_page_is_painted_again_on_the_page_in_use_so_that_one_batch_draws_both()
     {
         var paints = 0;
         var big = Enumerable.Range(0, 5).Select(_ => Sprite.FromPainter(SKRect.Create(700, 700), _ => { })).ToArray();
@@ -88,8 +88,69 @@ public sealed class DrawingTests
         mList.Draw(big[0], new Rect(0, 0, 700, 700), Color.White);
         mList.Draw(small, sWhole, Color.White);
         Assert.Same(first, Assert.Single(mList.Batches.ToArray()).Texture);
-        Assert.Equal(1, paints);
+        Assert.Equal(2, paints);
         Assert.Equal([SKColors.Red], ColorsAt((50, 50)));
+    }
+
+    [Fact]
+    public void Large_art_painted_in_bands_by_many_threads_comes_out_as_one_painting_would()
+    {
+        const int SIDE = 600;
+        var scene = $$"""
+            <svg width="{{SIDE}}" height="{{SIDE}}"><defs><radialGradient id="glow"><stop offset="0" stop-color="#fe8"/>
+            <stop offset="1" stop-color="#a40" stop-opacity="0.2"/></radialGradient><filter id="soft"><feGaussianBlur stdDeviation="9"/></filter></defs>
+            <circle cx="300" cy="310" r="270" fill="url(#glow)"/><path d="M40 300 L560 140 L520 470 Z" fill="#3a6" filter="url(#soft)"/>
+            <path d="M300 20 C 500 200, 100 400, 300 580" stroke="#226" stroke-width="7" fill="none"/></svg>
+            """;
+        var sprite = Sprite.FromSvg("Scene", scene, new Vector2(SIDE));
+        var whole = new SvgArtwork(scene, new Vector2(SIDE));
+        using var alone = new SKBitmap(new SKImageInfo(SIDE, SIDE, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(alone))
+        {
+            canvas.Clear(SKColors.Black);
+            whole.Paint(canvas);
+        }
+
+        mList.Begin(SIDE, SIDE, 1);
+        mList.Draw(sprite, new Rect(0, 0, SIDE, SIDE), Color.White);
+        using var banded = Picture.Take(mList);
+        // Edges come out a shade different where a band cuts a path or a blur, which no one can see; a seam would show as far more.
+        var (worst, total) = (0, 0L);
+        for (var y = 0; y < SIDE; y++)
+        {
+            for (var x = 0; x < SIDE; x++)
+            {
+                var (a, b) = (alone.GetPixel(x, y), banded.GetPixel(x, y));
+                var difference = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                (worst, total) = (Math.Max(worst, difference), total + difference);
+            }
+        }
+
+        Assert.InRange(worst, 0, 16);
+        Assert.InRange(total / (double)(SIDE * SIDE), 0, 0.01);
+    }
+
+    [Fact]
+    public void Art_for_the_graphics_card_alone_is_handed_over_once_with_its_gutter_and_kept_nowhere_else()
+    {
+        var sprite = Sprite.FromPixels(2, 2, [Color.Red, Color.Red, Color.Blue, Color.Blue]);
+        mList.KeepsPixels = false;
+        mList.Begin(SIZE, SIZE, 1);
+        mList.Draw(sprite, new Rect(0, 0, 2, 2), Color.White);
+        var page = Assert.Single(mList.Batches.ToArray()).Texture;
+
+        List<(SKRectI Area, uint[] Pixels)> handed = [];
+        page.TakePainted((area, pixels) => handed.Add((area, pixels.ToArray())));
+        page.TakePainted((area, _) => handed.Add((area, [])));
+        var (area, pixels) = Assert.Single(handed);
+        Assert.Equal((4, 4), (area.Width, area.Height));
+        Assert.Equal(16, pixels.Length);
+
+        // The gutter repeats the edge: the top two rows are the art's top row, which is the blue one.
+        Assert.Equal([pixels[5]], pixels[..8].Distinct());
+        Assert.Equal([pixels[9]], pixels[8..].Distinct());
+        Assert.NotEqual(pixels[5], pixels[9]);
+        Assert.Throws<InvalidOperationException>(() => Picture.Take(mList));
     }
 
     [Fact]

@@ -31,6 +31,7 @@ internal sealed class BattleBench : IBench
     private static (string, double)[] MeasureHeavyBattle(GameWindow window)
     {
         using var game = GameHarness.Start(Players.Veteran);
+        HomeBench.ShownByTheWindowAlone(game);
         Screen.Resize(WINDOW_WIDTH, WINDOW_HEIGHT);
         game.StartStage(STAGE).Until(() => !MonsterManager.Instance.IsEmpty).Battle.StopAllTasks();
         foreach (var id in sGuests)

@@ -22,11 +22,14 @@ internal sealed class HomeBench : IBench
         var (byClick, byCall) = (0, 0);
         using (var title = GameHarness.Boot())
         {
+            ShownByTheWindowAlone(title);
             title.Until(() => title.TopWindow is TitleRootPanel or PopupStory);
             OpenTheRest(title, title.Read(WindowRegistries.Title));
         }
 
-        using var game = GameHarness.Start(Players.Veteran + Players.With(ItemType.Stamina, 0)).Play(10);
+        using var game = GameHarness.Start(Players.Veteran + Players.With(ItemType.Stamina, 0));
+        ShownByTheWindowAlone(game);
+        game.Play(10);
 
         // The launcher does these in the background while the title is up.
         SpriteBundle.Preload(game.Runtime.Host.ContentDirectory);
@@ -48,6 +51,7 @@ internal sealed class HomeBench : IBench
         // Measured after all of them: what a run keeps of the windows and their art has piled up by now.
         using var process = Process.GetCurrentProcess();
         var residentMb = process.WorkingSet64 / BYTES_PER_MB;
+        ResidentMemory.Describe();
         Console.Error.WriteLine($"windows opened: {openings.Count} ({byClick} by a click, {byCall} by their opening call, the rest bare)");
         foreach (var (type, milliseconds) in openings.OrderByDescending(opening => opening.Value).Take(10))
         {
@@ -110,6 +114,9 @@ internal sealed class HomeBench : IBench
             }
         }
     }
+
+    /// <summary>As in the game, where the art lies on the graphics card alone.</summary>
+    internal static void ShownByTheWindowAlone(GameHarness run) => run.Runtime.System<RenderSystem>().KeepsPixels = false;
 
     /// <returns>Whether the window's own opening call did it.</returns>
     private static bool Open(WindowBase window)

@@ -17,5 +17,8 @@ internal abstract class Artwork(SKRect bounds)
     /// </summary>
     public virtual bool KeepsOrigin => false;
 
+    /// <summary>Whether several threads may paint bands of it at once. A recorded drawing replays cheaply, so large ones are split.</summary>
+    public virtual bool PaintsInBands => false;
+
     public abstract void Paint(SKCanvas canvas);
 }

@@ -21,6 +21,8 @@ internal sealed class SvgArtwork(string svg, Vector2 size) : Artwork(SKRect.Crea
         return new SvgArtwork(swapped, size);
     }
 
+    public override bool PaintsInBands => true;
+
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(Read());
 
     /// <summary>Parses the document unless that is done already. Only the drawing commands are kept.</summary>

@@ -4,9 +4,10 @@ namespace Pellwick.Engine.Graphics;
 
 /// <summary>
 /// Where one rasterisation of an artwork lies. <paramref name="Uv"/> starts at its bottom-left, so its height is negative.
-/// <paramref name="Area"/> holds its pixels, inside a gutter of one pixel.
+/// <paramref name="Area"/> holds its pixels, inside a gutter of one pixel; <paramref name="Placement"/> puts the art there from the
+/// area's corner, so that it can be painted again elsewhere.
 /// </summary>
-internal sealed record AtlasRegion(Texture Texture, Rect Uv, float Scale, SKRectI Area)
+internal sealed record AtlasRegion(Texture Texture, Rect Uv, float Scale, SKRectI Area, Artwork Artwork, SKMatrix Placement)
 {
     public Rect UvOf(Sprite sprite) => Uv.Portion(sprite.Window);
 }

@@ -11,7 +11,7 @@ internal sealed class SpriteAtlas
     private const int PAGE_SIZE = Texture.PAGE_SIZE;
     private const int MAX_SHARED_SIDE = 768;
 
-    // Art this small is copied onto the page that the drawing is on, rather than break the run of quads that one call can draw.
+    // Art this small is painted again on the page that the drawing is on, rather than break the run of quads that one call can draw.
     private const int MAX_COPIED_SIDE = 128;
     private const int MAX_SIDE = 4094;
     private const int GUTTER = 1;
@@ -19,6 +19,10 @@ internal sealed class SpriteAtlas
     private const int MIN_LEVEL = -10;
     private const int MAX_LEVEL = 8;
     private const int LOWEST_HALF_OCTAVE = -2;
+
+    // Large art is painted in bands of about this many pixels, by as many threads, since one piece of art can take a thread 50 ms.
+    private const int BAND_PIXELS = 64 * 1024;
+    private const int MAX_BANDS = 16;
 
     // In levels: art may be magnified by about a tenth before the next level is made.
     private const float MAGNIFY_ALLOWANCE = 0.28f;
@@ -34,21 +38,23 @@ internal sealed class SpriteAtlas
     private readonly List<ShelfPacker> mPages = [];
     private readonly List<Texture> mTextures = [];
     private readonly List<PaintJob> mUnpainted = [];
+    private readonly List<(PaintJob Job, int Top, int Bottom)> mBands = [];
     private readonly Dictionary<(AtlasRegion Region, Texture Page), AtlasRegion> mCopies = [];
-    private readonly List<(AtlasRegion From, AtlasRegion To)> mUncopied = [];
     private float mScreenScale;
+    private bool mKeepsPixels = true;
     private long mPixelCount;
     private int mFrame;
 
     /// <summary>
-    /// Starts afresh after a resize. Once too much has piled up, it lets go of the textures that have gone longest undrawn, but of none
+    /// Starts afresh after a resize, or when the pixels are to be kept or no longer. Once too much has piled up, it lets go of the textures that have gone longest undrawn, but of none
     /// that the last frame drew; what is still in use comes back as it is drawn. A new page then takes the place of an undrawn one,
     /// so that the memory of pages is reused rather than left to the collector.
     /// </summary>
-    public void BeginFrame(float screenScale)
+    /// <param name="keepsPixels">Whether the picture-taker may draw the art, which then stays in memory beside the graphics card's copy.</param>
+    public void BeginFrame(float screenScale, bool keepsPixels)
     {
         mFrame++;
-        if (screenScale != mScreenScale)
+        if (screenScale != mScreenScale || keepsPixels != mKeepsPixels)
         {
             foreach (var texture in mTextures)
             {
@@ -60,9 +66,8 @@ internal sealed class SpriteAtlas
             mRegions.Clear();
             mUnpainted.Clear();
             mCopies.Clear();
-            mUncopied.Clear();
             mPixelCount = 0;
-            mScreenScale = screenScale;
+            (mScreenScale, mKeepsPixels) = (screenScale, keepsPixels);
         }
 
         while (IsOverBudget(0) && LeastRecentlyDrawn(pagesOnly: false) is { } idle)
@@ -86,11 +91,12 @@ internal sealed class SpriteAtlas
         }
 
         var level = LevelFor(scale / mScreenScale);
-        var region = levels[level - MIN_LEVEL] ??= Make(artwork, level, levels);
+        var region = levels[level - MIN_LEVEL] ??= Make(artwork, level, levels, page);
         region.Texture.LastDrawnFrame = mFrame;
         return page is null || page == region.Texture ? region : CopyOn(page, region);
     }
 
+    /// <summary>Paints small art again on the page in use, rather than break the run of quads that one call can draw.</summary>
     private AtlasRegion CopyOn(Texture page, AtlasRegion region)
     {
         if (mCopies.TryGetValue((region, page), out var copy))
@@ -107,40 +113,45 @@ internal sealed class SpriteAtlas
 
         var (dx, dy) = (corner.X + GUTTER - area.Left, corner.Y + GUTTER - area.Top);
         var uv = new Rect(region.Uv.X + dx / (float)page.Width, region.Uv.Y + dy / (float)page.Height, region.Uv.Width, region.Uv.Height);
-        copy = mCopies[(region, page)] = new AtlasRegion(page, uv, region.Scale, SKRectI.Create(area.Left + dx, area.Top + dy, area.Width, area.Height));
-        mUncopied.Add((region, copy));
+        copy = mCopies[(region, page)] = region with { Texture = page, Uv = uv, Area = SKRectI.Create(area.Left + dx, area.Top + dy, area.Width, area.Height) };
+        mUnpainted.Add(new PaintJob(copy));
         return copy;
     }
 
     /// <summary>Fills the regions handed out since the last call. A window's first frame asks for hundreds, so all cores share them.</summary>
     public void PaintNewRegions()
     {
-        if (mUnpainted.Count == 0 && mUncopied.Count == 0)
+        if (mUnpainted.Count == 0)
         {
             return;
         }
 
-        Parallel.ForEach(mUnpainted, static job => job.Run());
+        mBands.Clear();
         foreach (var job in mUnpainted)
         {
-            job.Texture.MarkChanged(job.Area);
+            var rows = job.Region.Area.Height;
+            var count = job.Region.Artwork.PaintsInBands ? Math.Clamp(job.Region.Area.Width * rows / BAND_PIXELS, 1, Math.Min(rows, MAX_BANDS)) : 1;
+            for (var band = 0; band < count; band++)
+            {
+                mBands.Add((job, band * rows / count, (band + 1) * rows / count));
+            }
+        }
 
+        Parallel.ForEach(mBands, static band => band.Job.Run(band.Top, band.Bottom));
+        foreach (var job in mUnpainted)
+        {
             // The empty region is kept, so that broken art is reported once instead of on every frame.
             if (job.Failure is { } failure)
             {
                 Log.Exception(failure);
             }
+            else
+            {
+                job.Region.Texture.Keep(job.Region.Area, job.Painting);
+            }
         }
 
         mUnpainted.Clear();
-
-        // After the painting, since a copy may be of art painted in the same frame.
-        foreach (var (from, to) in mUncopied)
-        {
-            to.Texture.CopyFrom(from.Texture, from.Area, new Vector2Int(to.Area.Left, to.Area.Top));
-        }
-
-        mUncopied.Clear();
     }
 
     private static int LevelFor(Vector2 zoom)
@@ -174,8 +185,8 @@ internal sealed class SpriteAtlas
     private void Forget(Texture texture)
     {
         mPages.RemoveAll(page => page.Texture == texture);
-        mUnpainted.RemoveAll(job => job.Texture == texture);
-        mUncopied.RemoveAll(copy => copy.From.Texture == texture || copy.To.Texture == texture);
+        mUnpainted.RemoveAll(job => job.Region.Texture == texture);
+        texture.ForgetPainted();
         foreach (var (key, copy) in mCopies)
         {
             if (key.Page == texture || key.Region.Texture == texture)
@@ -196,7 +207,7 @@ internal sealed class SpriteAtlas
         }
     }
 
-    private AtlasRegion Make(Artwork artwork, int level, AtlasRegion?[] levels)
+    private AtlasRegion Make(Artwork artwork, int level, AtlasRegion?[] levels, Texture? page)
     {
         var side = MathF.Max(artwork.Bounds.Width, artwork.Bounds.Height);
         var zoom = MathF.Min(MathF.Pow(2, level / 2f), MathF.Max(SHARP_ZOOM, SHARP_SIDE / side));
@@ -209,10 +220,10 @@ internal sealed class SpriteAtlas
             }
         }
 
-        return Rasterise(artwork, scale);
+        return Rasterise(artwork, scale, page);
     }
 
-    private AtlasRegion Rasterise(Artwork artwork, float scale)
+    private AtlasRegion Rasterise(Artwork artwork, float scale, Texture? page)
     {
         var placement = SKMatrix.CreateScale(scale, scale);
         var painted = placement.MapRect(artwork.Bounds);
@@ -222,25 +233,31 @@ internal sealed class SpriteAtlas
             ? placement.PostConcat(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top))
             : SKMatrix.CreateScale(width / artwork.Bounds.Width, height / artwork.Bounds.Height);
 
-        var (texture, corner) = Allocate(width + 2 * GUTTER, height + 2 * GUTTER);
+        var (texture, corner) = Allocate(width + 2 * GUTTER, height + 2 * GUTTER, page);
         var area = SKRectI.Create(corner.X + GUTTER, corner.Y + GUTTER, width, height);
-        mUnpainted.Add(new PaintJob(texture, area, placement, artwork));
 
         painted = placement.MapRect(artwork.Bounds);
         painted.Offset(area.Left, area.Top);
         var uv = new Rect(
             painted.Left / texture.Width, painted.Bottom / texture.Height, painted.Width / texture.Width, -painted.Height / texture.Height);
-        return new AtlasRegion(texture, uv, scale, area);
+        var region = new AtlasRegion(texture, uv, scale, area, artwork, placement);
+        mUnpainted.Add(new PaintJob(region));
+        return region;
     }
 
-    private (Texture Texture, Vector2Int Corner) Allocate(int width, int height)
+    private (Texture Texture, Vector2Int Corner) Allocate(int width, int height, Texture? page)
     {
         if (Math.Max(width, height) > MAX_SHARED_SIDE)
         {
             return (AddTexture(width, height), default);
         }
 
-        // The newest page first: what appears together is then drawn together.
+        // The page in use, then the newest: what appears together is then drawn together.
+        if (page is not null && mPages.Find(packer => packer.Texture == page)?.Place(width, height) is { } onPage)
+        {
+            return (page, onPage);
+        }
+
         for (var i = mPages.Count - 1; i >= 0; i--)
         {
             if (mPages[i].Place(width, height) is { } corner)
@@ -250,7 +267,7 @@ internal sealed class SpriteAtlas
         }
 
         mPages.Add(new ShelfPacker(NewPage()));
-        return Allocate(width, height);
+        return Allocate(width, height, null);
     }
 
     private Texture NewPage()
@@ -270,20 +287,22 @@ internal sealed class SpriteAtlas
     private Texture AddTexture(int width, int height)
     {
         mPixelCount += width * height;
-        mTextures.Add(new Texture(width, height));
+        mTextures.Add(new Texture(width, height, mKeepsPixels));
         return mTextures[^1];
     }
 
-    private sealed record PaintJob(Texture Texture, SKRectI Area, SKMatrix Placement, Artwork Artwork)
+    private sealed record PaintJob(AtlasRegion Region)
     {
+        public uint[] Painting { get; } = Texture.NewPainting(Region.Area);
+
         /// <summary>Kept for the run's own thread, the only one that can reach its log.</summary>
         public Exception? Failure { get; private set; }
 
-        public void Run()
+        public void Run(int top, int bottom)
         {
             try
             {
-                Texture.Paint(Area, Placement, Artwork);
+                Texture.PaintBand(Painting, Region.Area, Region.Placement, Region.Artwork, top, bottom);
             }
             catch (Exception exception)
             {

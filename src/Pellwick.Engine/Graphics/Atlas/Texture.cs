@@ -2,84 +2,150 @@ using SkiaSharp;
 
 namespace Pellwick.Engine.Graphics;
 
-/// <summary>A page of an atlas: premultiplied RGBA rows from the top down, pinned so that native code may read them.</summary>
-public sealed unsafe class Texture(int width, int height)
+/// <summary>Is handed one painted area, its pixels row after row from the top, with nothing between the rows.</summary>
+public delegate void TakePaintedArea(SKRectI area, ReadOnlySpan<uint> pixels);
+
+/// <summary>
+/// A page of an atlas, or a large sprite's own: premultiplied RGBA rows from the top down. It keeps all its pixels, pinned so that
+/// native code may read them, where the picture-taker may draw it. Otherwise it holds only what has been painted since the graphics
+/// card last took it, which then has the one copy.
+/// </summary>
+public sealed unsafe class Texture
 {
     /// <summary>The side of a page that many sprites share. A large sprite has a texture of its own size.</summary>
     public const int PAGE_SIZE = 2048;
 
-    private readonly uint[] mPixels = GC.AllocateArray<uint>(width * height, pinned: true);
-    private int mChangedTop = int.MaxValue;
-    private int mChangedBottom;
+    // Past this many, the areas waiting are taken as one that holds them all.
+    private const int MAX_WAITING_AREAS = 256;
 
-    public int Width => width;
-    public int Height => height;
-    public ReadOnlySpan<uint> Pixels => mPixels;
+    private readonly uint[]? mPixels;
+    private readonly List<(SKRectI Area, uint[]? Pixels)> mWaiting = [];
+    private uint[] mPacked = [];
+    private bool mIsRetired;
+
+    internal Texture(int width, int height, bool keepsPixels)
+    {
+        (Width, Height) = (width, height);
+        mPixels = keepsPixels ? GC.AllocateArray<uint>(width * height, pinned: true) : null;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
 
     /// <summary>The atlas has let go of it, and a copy on the graphics card can be freed.</summary>
-    public bool IsRetired { get; internal set; }
+    public bool IsRetired
+    {
+        get => mIsRetired;
+        internal set
+        {
+            mIsRetired = value;
+            mWaiting.Clear();
+        }
+    }
 
     /// <summary>The atlas's count of frames when art on this texture was last drawn.</summary>
     internal int LastDrawnFrame { get; set; }
 
-    /// <summary>The rows painted since the last call.</summary>
-    public (int Top, int Count) TakeChangedRows()
+    /// <summary>Hands over the areas painted since the last call, each with its gutter.</summary>
+    public void TakePainted(TakePaintedArea take)
     {
-        var rows = (mChangedTop, Math.Max(0, mChangedBottom - mChangedTop));
-        (mChangedTop, mChangedBottom) = (int.MaxValue, 0);
-        return rows;
+        foreach (var (area, pixels) in mWaiting)
+        {
+            take(area, pixels ?? Packed(area));
+        }
+
+        mWaiting.Clear();
     }
 
     /// <summary>Shares the pixels, so the texture must outlive the image.</summary>
     internal SKImage AsImage()
     {
+        if (mPixels is null)
+        {
+            throw new InvalidOperationException("This art was painted for the graphics card alone, so only the window can draw it.");
+        }
+
         fixed (uint* first = mPixels)
         {
-            return SKImage.FromPixels(Format(width, height), (nint)first, width * sizeof(uint));
+            return SKImage.FromPixels(Format(Width, Height), (nint)first, Width * sizeof(uint));
         }
     }
 
-    internal void MarkChanged(SKRectI area)
+    /// <summary>Forgets what is waiting to be taken: the art that it held is not drawn from this texture any more.</summary>
+    internal void ForgetPainted() => mWaiting.Clear();
+
+    /// <summary>Room for an area and its gutter, to be filled by <see cref="PaintBand"/>.</summary>
+    internal static uint[] NewPainting(SKRectI area) => GC.AllocateUninitializedArray<uint>((area.Width + 2) * (area.Height + 2));
+
+    /// <summary>Paints the rows from <paramref name="top"/> to <paramref name="bottom"/> of an area. Several threads may paint at once.</summary>
+    internal static void PaintBand(uint[] painting, SKRectI area, SKMatrix placement, Artwork artwork, int top, int bottom)
     {
-        mChangedTop = Math.Min(mChangedTop, area.Top - 1);
-        mChangedBottom = Math.Max(mChangedBottom, area.Bottom + 1);
+        var stride = area.Width + 2;
+        fixed (uint* corner = &painting[(top + 1) * stride + 1])
+        {
+            using var surface = SKSurface.Create(Format(area.Width, bottom - top), (nint)corner, stride * sizeof(uint));
+            surface.Canvas.Clear();
+            surface.Canvas.SetMatrix(placement.PostConcat(SKMatrix.CreateTranslation(0, -top)));
+            artwork.Paint(surface.Canvas);
+        }
     }
 
     /// <summary>
-    /// Paints an area, then repeats its edge one pixel outwards so that filtering never reaches a neighbour.
-    /// Several threads may paint different areas at once.
+    /// Puts in place what <see cref="PaintBand"/> made for <paramref name="area"/>, once it has repeated the edge one pixel outwards,
+    /// so that filtering never reaches a neighbour.
     /// </summary>
-    internal void Paint(SKRectI area, SKMatrix placement, Artwork artwork)
+    internal void Keep(SKRectI area, uint[] painted)
     {
-        fixed (uint* corner = &mPixels[area.Top * width + area.Left])
+        var (width, height) = (area.Width + 2, area.Height + 2);
+        for (var y = 1; y <= area.Height; y++)
         {
-            using var surface = SKSurface.Create(Format(area.Width, area.Height), (nint)corner, width * sizeof(uint));
-            surface.Canvas.SetMatrix(placement);
-            artwork.Paint(surface.Canvas);
+            painted[y * width] = painted[y * width + 1];
+            painted[y * width + width - 1] = painted[y * width + width - 2];
         }
 
-        for (var y = area.Top; y < area.Bottom; y++)
+        painted.AsSpan(width, width).CopyTo(painted);
+        painted.AsSpan(area.Height * width, width).CopyTo(painted.AsSpan((height - 1) * width));
+
+        var withGutter = SKRectI.Inflate(area, 1, 1);
+        if (mPixels is null)
         {
-            mPixels[y * width + area.Left - 1] = mPixels[y * width + area.Left];
-            mPixels[y * width + area.Right] = mPixels[y * width + area.Right - 1];
+            mWaiting.Add((withGutter, painted));
+            return;
         }
 
-        Row(area.Top).CopyTo(Row(area.Top - 1));
-        Row(area.Bottom - 1).CopyTo(Row(area.Bottom));
+        for (var y = 0; y < withGutter.Height; y++)
+        {
+            painted.AsSpan(y * withGutter.Width, withGutter.Width).CopyTo(mPixels.AsSpan((withGutter.Top + y) * Width + withGutter.Left));
+        }
 
-        Span<uint> Row(int y) => mPixels.AsSpan(y * width + area.Left - 1, area.Width + 2);
+        mWaiting.Add((withGutter, null));
+        if (mWaiting.Count > MAX_WAITING_AREAS)
+        {
+            var whole = mWaiting.Aggregate(SKRectI.Empty, (union, waiting) => union.IsEmpty ? waiting.Area : SKRectI.Union(union, waiting.Area));
+            mWaiting.Clear();
+            mWaiting.Add((whole, null));
+        }
     }
 
-    /// <summary>Copies an area of another texture, with its gutter, so that its top-left pixel lands on <paramref name="corner"/>.</summary>
-    internal void CopyFrom(Texture source, SKRectI area, Vector2Int corner)
+    /// <summary>A kept area's rows side by side, reusing one buffer.</summary>
+    private ReadOnlySpan<uint> Packed(SKRectI area)
     {
-        for (var y = -1; y <= area.Height; y++)
+        if (area.Left == 0 && area.Width == Width)
         {
-            source.mPixels.AsSpan((area.Top + y) * source.Width + area.Left - 1, area.Width + 2)
-                .CopyTo(mPixels.AsSpan((corner.Y + y) * width + corner.X - 1));
+            return mPixels.AsSpan(area.Top * Width, area.Height * Width);
         }
 
-        MarkChanged(SKRectI.Create(corner.X, corner.Y, area.Width, area.Height));
+        if (mPacked.Length < area.Width * area.Height)
+        {
+            mPacked = new uint[area.Width * area.Height];
+        }
+
+        for (var y = 0; y < area.Height; y++)
+        {
+            mPixels.AsSpan((area.Top + y) * Width + area.Left, area.Width).CopyTo(mPacked.AsSpan(y * area.Width));
+        }
+
+        return mPacked.AsSpan(0, area.Width * area.Height);
     }
 
     private static SKImageInfo Format(int columns, int rows) => new(columns, rows, SKColorType.Rgba8888, SKAlphaType.Premul);

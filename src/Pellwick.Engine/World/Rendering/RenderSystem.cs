@@ -15,6 +15,13 @@ public sealed class RenderSystem : EngineSystem
 
     public static RenderSystem Current => Runtime.Current.System<RenderSystem>();
 
+    /// <summary>Whether the picture-taker may draw the frames. A window that draws every frame says no, and holds the art alone.</summary>
+    public bool KeepsPixels
+    {
+        get => mList.KeepsPixels;
+        set => mList.KeepsPixels = value;
+    }
+
     internal List<Camera> Cameras { get; } = [];
     internal int GroupCount { get; set; }
 
