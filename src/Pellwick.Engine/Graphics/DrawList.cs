@@ -56,6 +56,9 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>Lets go of the art painted for the list, as when it will not be drawn again. Drawing more paints it anew.</summary>
+    public void ForgetArt() => mAtlas.Clear();
+
     /// <summary>Empties the list for a frame of the given pixel size, with <paramref name="scale"/> pixels to an interface unit.</summary>
     public void Begin(int width, int height, float scale)
     {

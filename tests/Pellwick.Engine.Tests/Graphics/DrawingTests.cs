@@ -66,6 +66,38 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_page_kept_in_use_by_a_sliver_of_art_is_let_go_of_when_pages_are_over_budget_and_the_sliver_moves()
+    {
+        const int ART = 700;
+        var large = Enumerable.Range(0, 17).Select(_ => Sprite.FromPainter(SKRect.Create(ART, ART), _ => { })).ToArray();
+        var tinyPaints = 0;
+        var tiny = Sprite.FromPainter(SKRect.Create(20, 20), _ => Interlocked.Increment(ref tinyPaints));
+        Texture? sliverPage = null;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            mList.Begin(SIZE, SIZE, 1);
+            if (frame == 0)
+            {
+                // Four large pieces fill a page, so the thirteenth starts a fourth, and the tiny one joins it there. The last one finds
+                // that page full.
+                Array.ForEach(large[..13], sprite => mList.Draw(sprite, new Rect(0, 0, ART, ART), Color.White));
+                mList.Draw(tiny, new Rect(0, 0, 20, 20), Color.White);
+                sliverPage = mList.Batches[^1].Texture;
+                Array.ForEach(large[13..], sprite => mList.Draw(sprite, new Rect(0, 0, ART, ART), Color.White));
+                continue;
+            }
+
+            mList.Draw(tiny, new Rect(0, 0, 20, 20), Color.White);
+            Array.ForEach(large[..12], sprite => mList.Draw(sprite, new Rect(0, 0, ART, ART), Color.White));
+            _ = mList.Batches;
+        }
+
+        Assert.True(sliverPage!.IsRetired);
+        Assert.Equal(3, mList.Batches.ToArray().Select(batch => batch.Texture).Distinct().Count());
+        Assert.Equal(2, tinyPaints);
+    }
+
+    [Fact]
     public void Small_art_on_another_page_is_painted_again_on_the_page_in_use_so_that_one_batch_draws_both()
     {
         var paints = 0;

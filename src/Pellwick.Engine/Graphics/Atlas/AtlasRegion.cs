@@ -9,5 +9,8 @@ namespace Pellwick.Engine.Graphics;
 /// </summary>
 internal sealed record AtlasRegion(Texture Texture, Rect Uv, float Scale, SKRectI Area, Artwork Artwork, SKMatrix Placement)
 {
+    /// <summary>The atlas's count of frames when it was last drawn.</summary>
+    public int DrawnFrame { get; set; }
+
     public Rect UvOf(Sprite sprite) => Uv.Portion(sprite.Window);
 }

@@ -13,6 +13,9 @@ internal sealed class ShelfPacker(Texture texture)
 
     public Texture Texture => texture;
 
+    /// <summary>Whether it has had to turn art away.</summary>
+    public bool IsFull { get; private set; }
+
     public Vector2Int? Place(int width, int height)
     {
         foreach (ref var shelf in CollectionsMarshal.AsSpan(mShelves))
@@ -27,6 +30,7 @@ internal sealed class ShelfPacker(Texture texture)
         var shelfHeight = (height + HEIGHT_STEP - 1) / HEIGHT_STEP * HEIGHT_STEP;
         if (mUsedHeight + shelfHeight > texture.Height)
         {
+            IsFull = true;
             return null;
         }
 

@@ -20,6 +20,10 @@ internal sealed class SpriteAtlas
     private const int MAX_LEVEL = 8;
     private const int LOWEST_HALF_OCTAVE = -2;
 
+    // A page drawn from for less than this share of it is emptied when pages are over budget. The art that it still shows is painted
+    // again at once, so the share is kept small enough for that to cost a frame little.
+    private const int SPARSE_SHARE = 8;
+
     // Large art is painted in bands of about this many pixels, by as many threads, since one piece of art can take a thread 50 ms.
     private const int BAND_PIXELS = 64 * 1024;
     private const int MAX_BANDS = 16;
@@ -46,9 +50,11 @@ internal sealed class SpriteAtlas
     private int mFrame;
 
     /// <summary>
-    /// Starts afresh after a resize, or when the pixels are to be kept or no longer. Once too much has piled up, it lets go of the textures that have gone longest undrawn, but of none
-    /// that the last frame drew; what is still in use comes back as it is drawn. A new page then takes the place of an undrawn one,
-    /// so that the memory of pages is reused rather than left to the collector.
+    /// Starts afresh after a resize, or when the pixels are to be kept or no longer. Once too much has piled up, it lets go of the
+    /// textures that have gone longest undrawn, but of none that the last frame drew; what is still in use comes back as it is drawn.
+    /// A new page then takes the place of an undrawn one, so that the memory of pages is reused rather than left to the collector.
+    /// A page that is still drawn from, but only for a sliver of its art, is let go of too, one a frame: what is left of its art then
+    /// comes together on the pages that are filling, instead of keeping a page each alive.
     /// </summary>
     /// <param name="keepsPixels">Whether the picture-taker may draw the art, which then stays in memory beside the graphics card's copy.</param>
     public void BeginFrame(float screenScale, bool keepsPixels)
@@ -56,27 +62,35 @@ internal sealed class SpriteAtlas
         mFrame++;
         if (screenScale != mScreenScale || keepsPixels != mKeepsPixels)
         {
-            foreach (var texture in mTextures)
-            {
-                texture.IsRetired = true;
-            }
-
-            mTextures.Clear();
-            mPages.Clear();
-            mRegions.Clear();
-            mUnpainted.Clear();
-            mCopies.Clear();
-            mPixelCount = 0;
+            Clear();
             (mScreenScale, mKeepsPixels) = (screenScale, keepsPixels);
         }
 
         while (IsOverBudget(0) && LeastRecentlyDrawn(pagesOnly: false) is { } idle)
         {
-            Forget(idle);
-            idle.IsRetired = true;
-            mTextures.Remove(idle);
-            mPixelCount -= (long)idle.Width * idle.Height;
+            Retire(idle);
         }
+
+        if (IsOverBudget(0) && SparselyDrawnPage() is { } sparse)
+        {
+            Retire(sparse);
+        }
+    }
+
+    /// <summary>Lets go of every texture, so that the graphics card can free its copies too.</summary>
+    public void Clear()
+    {
+        foreach (var texture in mTextures)
+        {
+            texture.IsRetired = true;
+        }
+
+        mTextures.Clear();
+        mPages.Clear();
+        mRegions.Clear();
+        mUnpainted.Clear();
+        mCopies.Clear();
+        mPixelCount = 0;
     }
 
     /// <summary>
@@ -92,8 +106,11 @@ internal sealed class SpriteAtlas
 
         var level = LevelFor(scale / mScreenScale);
         var region = levels[level - MIN_LEVEL] ??= Make(artwork, level, levels, page);
-        region.Texture.LastDrawnFrame = mFrame;
-        return page is null || page == region.Texture ? region : CopyOn(page, region);
+
+        // Only the texture that is drawn from is in use: a copy is painted from the art, not from the region that it copies.
+        var drawn = page is null || page == region.Texture ? region : CopyOn(page, region);
+        drawn.Texture.MarkDrawn(mFrame, drawn);
+        return drawn;
     }
 
     /// <summary>Paints small art again on the page in use, rather than break the run of quads that one call can draw.</summary>
@@ -179,6 +196,34 @@ internal sealed class SpriteAtlas
         }
 
         return oldest;
+    }
+
+    private void Retire(Texture texture)
+    {
+        Forget(texture);
+        texture.IsRetired = true;
+        mTextures.Remove(texture);
+        mPixelCount -= (long)texture.Width * texture.Height;
+    }
+
+    /// <summary>
+    /// Of the full pages that the last frame drew from, the least drawn, if it is hardly drawn. One with room is left alone: the art
+    /// that it still shows might be painted straight back onto it.
+    /// </summary>
+    private Texture? SparselyDrawnPage()
+    {
+        Texture? sparsest = null;
+        foreach (var packer in mPages)
+        {
+            var page = packer.Texture;
+            if (packer.IsFull && page.LastDrawnFrame == mFrame - 1 && page.DrawnPixels < PAGE_SIZE * PAGE_SIZE / SPARSE_SHARE
+                && page.DrawnPixels < (sparsest?.DrawnPixels ?? long.MaxValue))
+            {
+                sparsest = page;
+            }
+        }
+
+        return sparsest;
     }
 
     /// <summary>Drops every region on the texture, so that its art is painted anew elsewhere when it is next drawn.</summary>

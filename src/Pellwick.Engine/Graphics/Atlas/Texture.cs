@@ -44,7 +44,24 @@ public sealed unsafe class Texture
     }
 
     /// <summary>The atlas's count of frames when art on this texture was last drawn.</summary>
-    internal int LastDrawnFrame { get; set; }
+    internal int LastDrawnFrame { get; private set; }
+
+    /// <summary>How much of the texture that frame drew from, in pixels.</summary>
+    internal long DrawnPixels { get; private set; }
+
+    internal void MarkDrawn(int frame, AtlasRegion region)
+    {
+        if (LastDrawnFrame != frame)
+        {
+            (LastDrawnFrame, DrawnPixels) = (frame, 0);
+        }
+
+        if (region.DrawnFrame != frame)
+        {
+            region.DrawnFrame = frame;
+            DrawnPixels += (long)(region.Area.Width + 2) * (region.Area.Height + 2);
+        }
+    }
 
     /// <summary>Hands over the areas painted since the last call, each with its gutter.</summary>
     public void TakePainted(TakePaintedArea take)

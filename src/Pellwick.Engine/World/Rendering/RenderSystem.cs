@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Pellwick.Engine.World;
 
 /// <summary>Knows the run's cameras and renderers, and turns them into a draw list when the host asks for one.</summary>
-public sealed class RenderSystem : EngineSystem
+public sealed class RenderSystem : EngineSystem, IDisposable
 {
     private readonly List<Renderer> mRenderers = [];
     private readonly List<DrawRank> mRanks = [];
@@ -80,6 +80,9 @@ public sealed class RenderSystem : EngineSystem
 
         return mList;
     }
+
+    /// <summary>The run is over: its art can go, from the graphics card too.</summary>
+    public void Dispose() => mList.ForgetArt();
 
     internal long NextSerial() => ++mLastSerial;
 
