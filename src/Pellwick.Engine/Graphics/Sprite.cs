@@ -56,7 +56,12 @@ public sealed class Sprite
     public static Sprite FromSvg(
         string name, string svg, Vector2 size, Vector2? pivot = null, SpriteBorder border = default,
         float pixelsPerUnit = DEFAULT_PIXELS_PER_UNIT) =>
-        new(name, new SvgArtwork(svg, size), Rect.Unit, pivot, border, pixelsPerUnit);
+        FromSvg(name, svg, size, pivot, border, pixelsPerUnit, recording: null);
+
+    /// <param name="recording">What the document draws, recorded when the content was baked, so that it need not be read.</param>
+    internal static Sprite FromSvg(
+        string name, string svg, Vector2 size, Vector2? pivot, SpriteBorder border, float pixelsPerUnit, byte[]? recording) =>
+        new(name, new SvgArtwork(svg, size, recording), Rect.Unit, pivot, border, pixelsPerUnit);
 
     /// <summary>Row 0 of <paramref name="pixels"/> is the bottom one.</summary>
     public static Sprite FromPixels(

@@ -38,17 +38,22 @@ public sealed class SpriteBundle
     {
         foreach (var sprite in Names(contentDirectory).SelectMany(bundle => Open(contentDirectory, bundle).Sprites))
         {
+            var art = (SvgArtwork)sprite.Artwork;
+            var isRecorded = art.IsRecorded;
             try
             {
-                ((SvgArtwork)sprite.Artwork).Read();
+                art.Read();
             }
             catch (Exception)
             {
                 // Broken art is logged by the run that comes to draw it.
             }
 
-            // Gives the drawing thread its turn at the reader.
-            Thread.Sleep(1);
+            // Gives the drawing thread its turn at the document reader.
+            if (!isRecorded)
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 
@@ -61,6 +66,9 @@ public sealed class SpriteBundle
         {
             writer.Write(name);
             writer.Write(svg);
+            var recording = SvgArtwork.Record(svg, size);
+            writer.Write(recording.Length);
+            writer.Write(recording);
             var (left, bottom, right, top) = border;
             foreach (var number in (float[])[size.X, size.Y, pivot.X, pivot.Y, left, bottom, right, top, pixelsPerUnit])
             {
@@ -84,9 +92,10 @@ public sealed class SpriteBundle
         var sprites = new Sprite[reader.ReadInt32()];
         for (var i = 0; i < sprites.Length; i++)
         {
+            var (name, svg, recording) = (reader.ReadString(), reader.ReadString(), reader.ReadBytes(reader.ReadInt32()));
             sprites[i] = Sprite.FromSvg(
-                reader.ReadString(), reader.ReadString(), new Vector2(Next(), Next()), new Vector2(Next(), Next()),
-                new SpriteBorder(Next(), Next(), Next(), Next()), Next());
+                name, svg, new Vector2(Next(), Next()), new Vector2(Next(), Next()), new SpriteBorder(Next(), Next(), Next(), Next()), Next(),
+                recording);
         }
 
         return new SpriteBundle(sprites);

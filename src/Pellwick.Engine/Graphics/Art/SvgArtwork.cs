@@ -4,12 +4,17 @@ using Svg.Skia;
 
 namespace Pellwick.Engine.Graphics;
 
-internal sealed class SvgArtwork(string svg, Vector2 size) : Artwork(SKRect.Create(size.X, size.Y))
+/// <param name="recording">The drawing that the document makes, as <see cref="Record"/> stores it, which spares reading the document.</param>
+internal sealed class SvgArtwork(string svg, Vector2 size, byte[]? recording = null) : Artwork(SKRect.Create(size.X, size.Y))
 {
     // The SVG reader keeps unguarded caches of its own.
     private static readonly Lock sReaderLock = new();
 
     private volatile SKPicture? mPicture;
+    private byte[]? mRecording = recording;
+
+    /// <summary>Whether the first <see cref="Read"/> has only a recording to load, which is quick.</summary>
+    public bool IsRecorded => mRecording is not null || mPicture is not null;
 
     public SvgArtwork Recolor((string From, string To)[] swaps)
     {
@@ -25,7 +30,7 @@ internal sealed class SvgArtwork(string svg, Vector2 size) : Artwork(SKRect.Crea
 
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(Read());
 
-    /// <summary>Parses the document unless that is done already. Only the drawing commands are kept.</summary>
+    /// <summary>Reads the recording or parses the document, unless that is done already. Only the drawing commands are kept.</summary>
     public SKPicture Read()
     {
         if (mPicture is not null)
@@ -33,12 +38,36 @@ internal sealed class SvgArtwork(string svg, Vector2 size) : Artwork(SKRect.Crea
             return mPicture;
         }
 
+        if (mRecording is { } recording)
+        {
+            // Two threads may both load it; the one picture that stays is as good as the other.
+            mPicture = SKPicture.Deserialize(recording) ?? throw new InvalidDataException("The recorded drawing cannot be read.");
+            mRecording = null;
+            return mPicture;
+        }
+
         lock (sReaderLock)
         {
-            using var document = new SKSvg();
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(Bounds).DrawPicture(document.FromSvg(svg) ?? throw new InvalidDataException("The SVG draws nothing."));
-            return mPicture = recorder.EndRecording();
+            return mPicture ??= Parse(svg, Bounds);
         }
+    }
+
+    /// <summary>The drawing that a document makes, stored, for a later <see cref="Read"/> to load without the document's reader.</summary>
+    public static byte[] Record(string svg, Vector2 size)
+    {
+        lock (sReaderLock)
+        {
+            using var picture = Parse(svg, SKRect.Create(size.X, size.Y));
+            using var data = picture.Serialize();
+            return data.ToArray();
+        }
+    }
+
+    private static SKPicture Parse(string svg, SKRect bounds)
+    {
+        using var document = new SKSvg();
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(bounds).DrawPicture(document.FromSvg(svg) ?? throw new InvalidDataException("The SVG draws nothing."));
+        return recorder.EndRecording();
     }
 }
