@@ -125,6 +125,29 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_copy_is_painted_once_even_where_its_art_is_also_drawn_from_its_own_page()
+    {
+        var paints = 0;
+        var big = Enumerable.Range(0, 5).Select(_ => Sprite.FromPainter(SKRect.Create(700, 700), _ => { })).ToArray();
+        var small = Sprite.FromPainter(SKRect.Create(SIZE, SIZE), _ => Interlocked.Increment(ref paints));
+        Array.ForEach(big, sprite => mList.Draw(sprite, new Rect(0, 0, 700, 700), Color.White));
+        mList.Draw(small, sWhole, Color.White);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            mList.Begin(SIZE, SIZE, 1);
+            mList.Draw(small, sWhole, Color.White);
+            mList.Draw(big[0], new Rect(0, 0, 700, 700), Color.White);
+            mList.Draw(small, sWhole, Color.White);
+            var page = mList.Batches[^1].Texture;
+
+            // The page counts the copy as drawn from it, as well as the large piece.
+            Assert.Equal((2, 702 * 702 + 102 * 102), (mList.Batches.Length, page.DrawnPixels));
+        }
+
+        Assert.Equal(2, paints);
+    }
+
+    [Fact]
     public void Large_art_painted_in_bands_by_many_threads_comes_out_as_one_painting_would()
     {
         const int SIDE = 600;

@@ -130,7 +130,8 @@ internal sealed class SpriteAtlas
 
         var (dx, dy) = (corner.X + GUTTER - area.Left, corner.Y + GUTTER - area.Top);
         var uv = new Rect(region.Uv.X + dx / (float)page.Width, region.Uv.Y + dy / (float)page.Height, region.Uv.Width, region.Uv.Height);
-        copy = mCopies[(region, page)] = region with { Texture = page, Uv = uv, Area = SKRectI.Create(area.Left + dx, area.Top + dy, area.Width, area.Height) };
+        var moved = SKRectI.Create(area.Left + dx, area.Top + dy, area.Width, area.Height);
+        copy = mCopies[(region, page)] = region with { Texture = page, Uv = uv, Area = moved, DrawnFrame = 0 };
         mUnpainted.Add(new PaintJob(copy));
         return copy;
     }
