@@ -156,6 +156,9 @@ internal sealed class SpriteAtlas
         }
 
         Parallel.ForEach(mBands, static band => band.Job.Run(band.Top, band.Bottom));
+
+        // The bands hold the paintings, which must go as soon as their texture is done with them.
+        mBands.Clear();
         foreach (var job in mUnpainted)
         {
             // The empty region is kept, so that broken art is reported once instead of on every frame.
