@@ -186,6 +186,24 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Threads_that_paint_bands_of_one_document_at_once_read_it_once()
+    {
+        const int BANDS = 8;
+        var art = new SvgArtwork("""<svg width="40" height="40"><circle cx="20" cy="20" r="15" fill="red"/></svg>""", new Vector2(40));
+        var start = new Barrier(BANDS);
+        var pictures = new SKPicture[BANDS];
+        var threads = Enumerable.Range(0, BANDS).Select(band => new Thread(() =>
+        {
+            start.SignalAndWait();
+            pictures[band] = art.Read();
+        })).ToArray();
+        Array.ForEach(threads, thread => thread.Start());
+        Array.ForEach(threads, thread => thread.Join());
+
+        Assert.Single(pictures.Distinct());
+    }
+
+    [Fact]
     public void Art_for_the_graphics_card_alone_is_handed_over_once_with_its_gutter_and_kept_nowhere_else()
     {
         var sprite = Sprite.FromPixels(2, 2, [Color.Red, Color.Red, Color.Blue, Color.Blue]);
