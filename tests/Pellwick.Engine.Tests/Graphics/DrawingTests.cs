@@ -227,6 +227,24 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Broken_art_reaches_the_graphics_card_as_clear_pixels_rather_than_leave_what_its_memory_held()
+    {
+        var broken = Sprite.FromPainter(SKRect.Create(10, 10), canvas =>
+        {
+            canvas.Clear(SKColors.Red);
+            throw new InvalidDataException("Broken on purpose.");
+        });
+        mList.KeepsPixels = false;
+        mList.Begin(SIZE, SIZE, 1);
+        mList.Draw(broken, new Rect(0, 0, 10, 10), Color.White);
+
+        List<uint> handed = [];
+        mList.Batches[0].Texture.TakePainted((_, pixels) => handed.AddRange(pixels));
+        Assert.Equal([0u], handed.Distinct());
+        Assert.Equal(12 * 12, handed.Count);
+    }
+
+    [Fact]
     public void Pixel_rows_run_upwards_and_a_cut_shows_its_own_piece()
     {
         var sprite = Sprite.FromPixels(1, 4, [Color.Red, Color.Red, Color.Blue, Color.Blue]);

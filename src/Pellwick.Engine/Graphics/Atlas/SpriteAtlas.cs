@@ -161,15 +161,15 @@ internal sealed class SpriteAtlas
         mBands.Clear();
         foreach (var job in mUnpainted)
         {
-            // The empty region is kept, so that broken art is reported once instead of on every frame.
+            // The empty region is kept, so that broken art is reported once instead of on every frame. It is handed over clear, or
+            // the texture would show whatever its memory held there.
             if (job.Failure is { } failure)
             {
                 Log.Exception(failure);
+                Array.Clear(job.Painting);
             }
-            else
-            {
-                job.Region.Texture.Keep(job.Region.Area, job.Painting);
-            }
+
+            job.Region.Texture.Keep(job.Region.Area, job.Painting);
         }
 
         mUnpainted.Clear();
