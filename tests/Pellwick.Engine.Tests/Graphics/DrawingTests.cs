@@ -98,6 +98,26 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_page_whose_art_is_all_drawn_is_kept_however_little_of_the_page_that_is()
+    {
+        // Too tall to share a shelf, these need a little more than a page of shelves, and cover little of it. Were the fuller page
+        // let go of, they would fill the next one in the same way, and so on every frame.
+        var paints = 0;
+        var narrow = ((int[])[706, 470, 320, 220, 150, 100, 60])
+            .Select(height => Sprite.FromPainter(SKRect.Create(10, height), _ => Interlocked.Increment(ref paints))).ToArray();
+        var backdrop = Sprite.FromPainter(SKRect.Create(3000, 3000), _ => { });
+        for (var frame = 0; frame < 10; frame++)
+        {
+            mList.Begin(SIZE, SIZE, 1);
+            Array.ForEach(narrow, sprite => mList.Draw(sprite, new Rect(0, 0, 10, sprite.Size.Y), Color.White));
+            mList.Draw(backdrop, new Rect(0, 0, 3000, 3000), Color.White);
+            _ = mList.Batches;
+        }
+
+        Assert.Equal(narrow.Length, paints);
+    }
+
+    [Fact]
     public void Small_art_on_another_page_is_painted_again_on_the_page_in_use_so_that_one_batch_draws_both()
     {
         var paints = 0;

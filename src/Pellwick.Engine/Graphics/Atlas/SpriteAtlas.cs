@@ -212,7 +212,8 @@ internal sealed class SpriteAtlas
 
     /// <summary>
     /// Of the full pages that the last frame drew from, the least drawn, if it is hardly drawn. One with room is left alone: the art
-    /// that it still shows might be painted straight back onto it.
+    /// that it still shows might be painted straight back onto it. So is one that the frame drew most of its art from, however little
+    /// of the page that is: the art would need as much room elsewhere, and might fill another page as thinly, frame after frame.
     /// </summary>
     private Texture? SparselyDrawnPage()
     {
@@ -221,7 +222,7 @@ internal sealed class SpriteAtlas
         {
             var page = packer.Texture;
             if (packer.IsFull && page.LastDrawnFrame == mFrame - 1 && page.DrawnPixels < PAGE_SIZE * PAGE_SIZE / SPARSE_SHARE
-                && page.DrawnPixels < (sparsest?.DrawnPixels ?? long.MaxValue))
+                && page.DrawnPixels * 2 < packer.PlacedPixels && page.DrawnPixels < (sparsest?.DrawnPixels ?? long.MaxValue))
             {
                 sparsest = page;
             }
