@@ -70,7 +70,8 @@ public sealed class Sprite
 
     /// <summary>
     /// A sprite drawn by code, such as a glyph. The painter works with y down around the pivot, inside <paramref name="bounds"/>,
-    /// and is called once for each pixel size, on any thread.
+    /// and is called for each pixel size, on any thread, at times on several at once. Small art may be painted again at the same size,
+    /// to lie beside the art that it is drawn with.
     /// </summary>
     public static Sprite FromPainter(SKRect bounds, Action<SKCanvas> paint)
     {

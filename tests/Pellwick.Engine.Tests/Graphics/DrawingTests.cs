@@ -98,6 +98,26 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_page_whose_art_is_all_drawn_is_kept_however_little_of_the_page_that_is()
+    {
+        // Too tall to share a shelf, these need a little more than a page of shelves, and cover little of it. Were the fuller page
+        // let go of, they would fill the next one in the same way, and so on every frame.
+        var paints = 0;
+        var narrow = ((int[])[706, 470, 320, 220, 150, 100, 60])
+            .Select(height => Sprite.FromPainter(SKRect.Create(10, height), _ => Interlocked.Increment(ref paints))).ToArray();
+        var backdrop = Sprite.FromPainter(SKRect.Create(3000, 3000), _ => { });
+        for (var frame = 0; frame < 10; frame++)
+        {
+            mList.Begin(SIZE, SIZE, 1);
+            Array.ForEach(narrow, sprite => mList.Draw(sprite, new Rect(0, 0, 10, sprite.Size.Y), Color.White));
+            mList.Draw(backdrop, new Rect(0, 0, 3000, 3000), Color.White);
+            _ = mList.Batches;
+        }
+
+        Assert.Equal(narrow.Length, paints);
+    }
+
+    [Fact]
     public void Small_art_on_another_page_is_painted_again_on_the_page_in_use_so_that_one_batch_draws_both()
     {
         var paints = 0;
@@ -122,6 +142,29 @@ public sealed class DrawingTests
         Assert.Same(first, Assert.Single(mList.Batches.ToArray()).Texture);
         Assert.Equal(2, paints);
         Assert.Equal([SKColors.Red], ColorsAt((50, 50)));
+    }
+
+    [Fact]
+    public void A_copy_is_painted_once_even_where_its_art_is_also_drawn_from_its_own_page()
+    {
+        var paints = 0;
+        var big = Enumerable.Range(0, 5).Select(_ => Sprite.FromPainter(SKRect.Create(700, 700), _ => { })).ToArray();
+        var small = Sprite.FromPainter(SKRect.Create(SIZE, SIZE), _ => Interlocked.Increment(ref paints));
+        Array.ForEach(big, sprite => mList.Draw(sprite, new Rect(0, 0, 700, 700), Color.White));
+        mList.Draw(small, sWhole, Color.White);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            mList.Begin(SIZE, SIZE, 1);
+            mList.Draw(small, sWhole, Color.White);
+            mList.Draw(big[0], new Rect(0, 0, 700, 700), Color.White);
+            mList.Draw(small, sWhole, Color.White);
+            var page = mList.Batches[^1].Texture;
+
+            // The page counts the copy as drawn from it, as well as the large piece.
+            Assert.Equal((2, 702 * 702 + 102 * 102), (mList.Batches.Length, page.DrawnPixels));
+        }
+
+        Assert.Equal(2, paints);
     }
 
     [Fact]
@@ -163,6 +206,24 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Threads_that_paint_bands_of_one_document_at_once_read_it_once()
+    {
+        const int BANDS = 8;
+        var art = new SvgArtwork("""<svg width="40" height="40"><circle cx="20" cy="20" r="15" fill="red"/></svg>""", new Vector2(40));
+        var start = new Barrier(BANDS);
+        var pictures = new SKPicture[BANDS];
+        var threads = Enumerable.Range(0, BANDS).Select(band => new Thread(() =>
+        {
+            start.SignalAndWait();
+            pictures[band] = art.Read();
+        })).ToArray();
+        Array.ForEach(threads, thread => thread.Start());
+        Array.ForEach(threads, thread => thread.Join());
+
+        Assert.Single(pictures.Distinct());
+    }
+
+    [Fact]
     public void Art_for_the_graphics_card_alone_is_handed_over_once_with_its_gutter_and_kept_nowhere_else()
     {
         var sprite = Sprite.FromPixels(2, 2, [Color.Red, Color.Red, Color.Blue, Color.Blue]);
@@ -183,6 +244,24 @@ public sealed class DrawingTests
         Assert.Equal([pixels[9]], pixels[8..].Distinct());
         Assert.NotEqual(pixels[5], pixels[9]);
         Assert.Throws<InvalidOperationException>(() => Picture.Take(mList));
+    }
+
+    [Fact]
+    public void Broken_art_reaches_the_graphics_card_as_clear_pixels_rather_than_leave_what_its_memory_held()
+    {
+        var broken = Sprite.FromPainter(SKRect.Create(10, 10), canvas =>
+        {
+            canvas.Clear(SKColors.Red);
+            throw new InvalidDataException("Broken on purpose.");
+        });
+        mList.KeepsPixels = false;
+        mList.Begin(SIZE, SIZE, 1);
+        mList.Draw(broken, new Rect(0, 0, 10, 10), Color.White);
+
+        List<uint> handed = [];
+        mList.Batches[0].Texture.TakePainted((_, pixels) => handed.AddRange(pixels));
+        Assert.Equal([0u], handed.Distinct());
+        Assert.Equal(12 * 12, handed.Count);
     }
 
     [Fact]

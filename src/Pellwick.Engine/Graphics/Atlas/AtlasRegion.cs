@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Pellwick.Engine.Graphics;
@@ -11,6 +12,11 @@ internal sealed record AtlasRegion(Texture Texture, Rect Uv, float Scale, SKRect
 {
     /// <summary>The atlas's count of frames when it was last drawn.</summary>
     public int DrawnFrame { get; set; }
+
+    // A region is the one place that it names: it keys the copies made of it, and its count of frames must not move it in a table.
+    public bool Equals(AtlasRegion? other) => ReferenceEquals(this, other);
+
+    public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
     public Rect UvOf(Sprite sprite) => Uv.Portion(sprite.Window);
 }

@@ -16,6 +16,9 @@ internal sealed class ShelfPacker(Texture texture)
     /// <summary>Whether it has had to turn art away.</summary>
     public bool IsFull { get; private set; }
 
+    /// <summary>How much room it has handed out, in pixels.</summary>
+    public long PlacedPixels { get; private set; }
+
     public Vector2Int? Place(int width, int height)
     {
         foreach (ref var shelf in CollectionsMarshal.AsSpan(mShelves))
@@ -23,6 +26,7 @@ internal sealed class ShelfPacker(Texture texture)
             if (height <= shelf.Height && shelf.Height <= height * MAX_SHELF_SLACK + HEIGHT_STEP && shelf.Used + width <= texture.Width)
             {
                 shelf.Used += width;
+                PlacedPixels += (long)width * height;
                 return new Vector2Int(shelf.Used - width, shelf.Top);
             }
         }
@@ -36,6 +40,7 @@ internal sealed class ShelfPacker(Texture texture)
 
         mShelves.Add((mUsedHeight, shelfHeight, width));
         mUsedHeight += shelfHeight;
+        PlacedPixels += (long)width * height;
         return new Vector2Int(0, mShelves[^1].Top);
     }
 }

@@ -130,7 +130,8 @@ internal sealed class SpriteAtlas
 
         var (dx, dy) = (corner.X + GUTTER - area.Left, corner.Y + GUTTER - area.Top);
         var uv = new Rect(region.Uv.X + dx / (float)page.Width, region.Uv.Y + dy / (float)page.Height, region.Uv.Width, region.Uv.Height);
-        copy = mCopies[(region, page)] = region with { Texture = page, Uv = uv, Area = SKRectI.Create(area.Left + dx, area.Top + dy, area.Width, area.Height) };
+        var moved = SKRectI.Create(area.Left + dx, area.Top + dy, area.Width, area.Height);
+        copy = mCopies[(region, page)] = region with { Texture = page, Uv = uv, Area = moved, DrawnFrame = 0 };
         mUnpainted.Add(new PaintJob(copy));
         return copy;
     }
@@ -155,17 +156,20 @@ internal sealed class SpriteAtlas
         }
 
         Parallel.ForEach(mBands, static band => band.Job.Run(band.Top, band.Bottom));
+
+        // The bands hold the paintings, which must go as soon as their texture is done with them.
+        mBands.Clear();
         foreach (var job in mUnpainted)
         {
-            // The empty region is kept, so that broken art is reported once instead of on every frame.
+            // The empty region is kept, so that broken art is reported once instead of on every frame. It is handed over clear, or
+            // the texture would show whatever its memory held there.
             if (job.Failure is { } failure)
             {
                 Log.Exception(failure);
+                Array.Clear(job.Painting);
             }
-            else
-            {
-                job.Region.Texture.Keep(job.Region.Area, job.Painting);
-            }
+
+            job.Region.Texture.Keep(job.Region.Area, job.Painting);
         }
 
         mUnpainted.Clear();
@@ -208,7 +212,8 @@ internal sealed class SpriteAtlas
 
     /// <summary>
     /// Of the full pages that the last frame drew from, the least drawn, if it is hardly drawn. One with room is left alone: the art
-    /// that it still shows might be painted straight back onto it.
+    /// that it still shows might be painted straight back onto it. So is one that the frame drew most of its art from, however little
+    /// of the page that is: the art would need as much room elsewhere, and might fill another page as thinly, frame after frame.
     /// </summary>
     private Texture? SparselyDrawnPage()
     {
@@ -217,7 +222,7 @@ internal sealed class SpriteAtlas
         {
             var page = packer.Texture;
             if (packer.IsFull && page.LastDrawnFrame == mFrame - 1 && page.DrawnPixels < PAGE_SIZE * PAGE_SIZE / SPARSE_SHARE
-                && page.DrawnPixels < (sparsest?.DrawnPixels ?? long.MaxValue))
+                && page.DrawnPixels * 2 < packer.PlacedPixels && page.DrawnPixels < (sparsest?.DrawnPixels ?? long.MaxValue))
             {
                 sparsest = page;
             }

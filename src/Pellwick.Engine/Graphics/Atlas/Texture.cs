@@ -20,7 +20,6 @@ public sealed unsafe class Texture
 
     private readonly uint[]? mPixels;
     private readonly List<(SKRectI Area, uint[]? Pixels)> mWaiting = [];
-    private uint[] mPacked = [];
     private bool mIsRetired;
 
     internal Texture(int width, int height, bool keepsPixels)
@@ -66,9 +65,11 @@ public sealed unsafe class Texture
     /// <summary>Hands over the areas painted since the last call, each with its gutter.</summary>
     public void TakePainted(TakePaintedArea take)
     {
+        // Held for the one call: the areas that wait can add up to a whole page.
+        uint[] packed = [];
         foreach (var (area, pixels) in mWaiting)
         {
-            take(area, pixels ?? Packed(area));
+            take(area, pixels ?? Packed(area, ref packed));
         }
 
         mWaiting.Clear();
@@ -145,24 +146,24 @@ public sealed unsafe class Texture
     }
 
     /// <summary>A kept area's rows side by side, reusing one buffer.</summary>
-    private ReadOnlySpan<uint> Packed(SKRectI area)
+    private ReadOnlySpan<uint> Packed(SKRectI area, ref uint[] packed)
     {
         if (area.Left == 0 && area.Width == Width)
         {
             return mPixels.AsSpan(area.Top * Width, area.Height * Width);
         }
 
-        if (mPacked.Length < area.Width * area.Height)
+        if (packed.Length < area.Width * area.Height)
         {
-            mPacked = new uint[area.Width * area.Height];
+            packed = GC.AllocateUninitializedArray<uint>(area.Width * area.Height);
         }
 
         for (var y = 0; y < area.Height; y++)
         {
-            mPixels.AsSpan((area.Top + y) * Width + area.Left, area.Width).CopyTo(mPacked.AsSpan(y * area.Width));
+            mPixels.AsSpan((area.Top + y) * Width + area.Left, area.Width).CopyTo(packed.AsSpan(y * area.Width));
         }
 
-        return mPacked.AsSpan(0, area.Width * area.Height);
+        return packed.AsSpan(0, area.Width * area.Height);
     }
 
     private static SKImageInfo Format(int columns, int rows) => new(columns, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
