@@ -25,6 +25,8 @@ internal sealed class TourCommand : IDevCommand
         var pictures = 0;
         GameHarness.OnShot = shot =>
         {
+            // As in the game, the art lies on the graphics card alone.
+            RenderSystem.Current.KeepsPixels = false;
             var frame = RenderSystem.Current.Draw();
             window.Present(frame);
             using var bitmap = window.Capture(frame);

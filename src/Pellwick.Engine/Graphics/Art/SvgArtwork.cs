@@ -40,10 +40,16 @@ internal sealed class SvgArtwork(string svg, Vector2 size, byte[]? recording = n
 
         if (mRecording is { } recording)
         {
-            // Two threads may both load it; the one picture that stays is as good as the other.
-            mPicture = SKPicture.Deserialize(recording) ?? throw new InvalidDataException("The recorded drawing cannot be read.");
+            // Bands of one piece may load it on several threads at once: the first picture stays, and the others are let go of.
+            var loaded = SKPicture.Deserialize(recording) ?? throw new InvalidDataException("The recorded drawing cannot be read.");
+            if (Interlocked.CompareExchange(ref mPicture, loaded, null) is { } earlier)
+            {
+                loaded.Dispose();
+                return earlier;
+            }
+
             mRecording = null;
-            return mPicture;
+            return loaded;
         }
 
         lock (sReaderLock)
