@@ -15,6 +15,7 @@ public static class PellwickGame
         BattleAssets.Register();
         VillageScene.RegisterTemplates();
         GameInstanceManager.InitializeGame();
+        Skin.PrepareTones();
     }
 
     /// <summary>Compiles the code of the windows and of the kit ahead of their first opening. Meant for a background thread.</summary>

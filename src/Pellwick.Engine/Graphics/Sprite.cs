@@ -87,6 +87,22 @@ public sealed class Sprite
         return new Sprite(Name, Artwork, Window.Portion(share), pivot, default, pixelsPerUnit ?? PixelsPerUnit);
     }
 
+    /// <summary>
+    /// Reads the document or recording behind the sprite, so that its first drawing does not wait for that. Meant for a background
+    /// thread; broken art is left for the drawing to report.
+    /// </summary>
+    public void Prepare()
+    {
+        try
+        {
+            Artwork.Prepare();
+        }
+        catch (Exception)
+        {
+            // Reported when it is drawn.
+        }
+    }
+
     /// <summary>A copy of SVG art with colours swapped, each spelt as in the source. Keep it: every copy is rasterised by itself.</summary>
     public Sprite Recolor(params (string From, string To)[] swaps) => Artwork is SvgArtwork art
         ? new Sprite(Name, art.Recolor(swaps), Window, Pivot, Border, PixelsPerUnit)

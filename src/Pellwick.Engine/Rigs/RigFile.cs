@@ -13,7 +13,13 @@ public static class RigFile
         using var writer = new BinaryWriter(stream);
         var pictures = rig.Skins.SelectMany(skin => skin.Pictures).OfType<RigPicture>().Distinct().ToArray();
 
-        List(pictures, picture => Named(picture.Markup, picture.Corner, picture.Size));
+        List(pictures, picture =>
+        {
+            Named(picture.Markup, picture.Corner, picture.Size);
+            var recording = SvgArtwork.Record(picture.ToSvg(picture.Size), picture.Size);
+            writer.Write(recording.Length);
+            writer.Write(recording);
+        });
         writer.Write(rig.Name);
         List(rig.Bones, bone => Named(bone.Name, bone.Parent, bone.Setup));
         List(rig.Slots, slot => Named(slot.Name, slot.Bone, slot.SetupAttachment));
@@ -72,7 +78,12 @@ public static class RigFile
     public static RigData Read(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        var pictures = List(() => new RigPicture(reader.ReadString(), Value<Vector2>(), Value<Vector2>()));
+        var pictures = List(() =>
+        {
+            var picture = new RigPicture(reader.ReadString(), Value<Vector2>(), Value<Vector2>());
+            RigSkin.Record(picture, reader.ReadBytes(reader.ReadInt32()));
+            return picture;
+        });
         return new RigData
         {
             Name = reader.ReadString(),

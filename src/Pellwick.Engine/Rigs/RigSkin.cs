@@ -14,7 +14,11 @@ public sealed class RigSkin(string name, RigPicture?[] pictures)
 
     public IReadOnlyList<RigPicture?> Pictures => pictures;
 
-    internal Sprite SpriteOf(int attachment) => mSprites[attachment] ??= sSprites.GetOrAdd(
-        pictures[attachment]!,
-        static picture => Sprite.FromSvg("", picture.ToSvg(picture.Size), picture.Size, pixelsPerUnit: RigPicture.UNITS));
+    internal Sprite SpriteOf(int attachment) => mSprites[attachment] ??= sSprites.GetOrAdd(pictures[attachment]!, static picture => SpriteOf(picture, null));
+
+    /// <summary>Gives a picture the drawing that the content tool recorded for it, so that its document need not be read.</summary>
+    internal static void Record(RigPicture picture, byte[] recording) => sSprites.TryAdd(picture, SpriteOf(picture, recording));
+
+    private static Sprite SpriteOf(RigPicture picture, byte[]? recording) => Sprite.FromSvg(
+        "", picture.ToSvg(picture.Size), picture.Size, pivot: null, border: default, pixelsPerUnit: RigPicture.UNITS, recording);
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pellwick.Engine.Tests.Rigs;
 
 public sealed class RigPlayerTests : IDisposable
@@ -123,6 +125,30 @@ public sealed class RigPlayerTests : IDisposable
             }
 
             return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void A_rig_read_from_its_file_brings_its_pictures_recorded_and_draws_them_as_their_documents_do()
+    {
+        var picture = new RigPicture("""<rect x="1" y="2" width="14" height="9" rx="3" fill="#3a8"/>""", Vector2.Zero, new Vector2(16, 12));
+        var rig = RigFile.Read(RigFile.Write(new RigData
+        {
+            Name = "Recorded", Bones = sRig.Bones, Slots = sRig.Slots, Attachments = sRig.Attachments, Clips = [],
+            Skins = [new(RigData.DEFAULT_SKIN, [picture])],
+        }));
+        var read = rig.Skins[0].SpriteOf(0);
+
+        Assert.True(((SvgArtwork)read.Artwork).IsRecorded);
+        Assert.Equal(Pixels(Sprite.FromSvg("", picture.ToSvg(picture.Size), picture.Size)), Pixels(read));
+
+        static SKColor[] Pixels(Sprite sprite)
+        {
+            var list = new DrawList();
+            list.Begin(16, 12, 1);
+            list.Draw(sprite, new Rect(0, 0, 16, 12), Color.White);
+            using var taken = Picture.Take(list);
+            return taken.Pixels;
         }
     }
 }

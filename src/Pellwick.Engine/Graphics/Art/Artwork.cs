@@ -21,4 +21,9 @@ internal abstract class Artwork(SKRect bounds)
     public virtual bool PaintsInBands => false;
 
     public abstract void Paint(SKCanvas canvas);
+
+    /// <summary>Reads what the art is painted from, if that takes a while. Any thread may call it.</summary>
+    public virtual void Prepare()
+    {
+    }
 }

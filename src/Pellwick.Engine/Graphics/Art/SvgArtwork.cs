@@ -30,6 +30,8 @@ internal sealed class SvgArtwork(string svg, Vector2 size, byte[]? recording = n
 
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(Read());
 
+    public override void Prepare() => Read();
+
     /// <summary>Reads the recording or parses the document, unless that is done already. Only the drawing commands are kept.</summary>
     public SKPicture Read()
     {

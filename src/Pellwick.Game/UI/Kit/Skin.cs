@@ -9,6 +9,10 @@ public static class Skin
 
     private static readonly ConcurrentDictionary<(Sprite, Tone), Sprite> sToned = new();
 
+    // The pictures that come in every tone.
+    private static readonly string[] sTonedNames = ["button", "button_round", "plate", "tile", "tag", "tab", "ribbon", "bar_fill"];
+    private static int sTonesPrepared;
+
     public static Sprite Close => Get("close");
     public static Sprite Back => Get("back");
     public static Sprite Plus => Get("plus");
@@ -58,6 +62,21 @@ public static class Skin
     public static Sprite Ribbon(Tone tone) => Get("ribbon", tone);
 
     public static Sprite BarFill(Tone tone) => Get("bar_fill", tone);
+
+    /// <summary>
+    /// Makes the toned pictures, once in a process, and reads their documents on a background thread, so that no window waits for
+    /// them when it first opens.
+    /// </summary>
+    public static void PrepareTones()
+    {
+        if (Interlocked.Exchange(ref sTonesPrepared, 1) == 1)
+        {
+            return;
+        }
+
+        Sprite[] toned = [.. sTonedNames.SelectMany(name => Tone.All.Select(tone => Get(name, tone)))];
+        new Thread(() => Array.ForEach(toned, static sprite => sprite.Prepare())) { IsBackground = true, Name = "Kit tones" }.Start();
+    }
 
     public static Sprite Get(string name) => Assets.Load<Sprite>(BUNDLE, name) ?? throw new ArgumentException($"No picture \"{name}\" in {BUNDLE}.");
 

@@ -28,5 +28,7 @@ public sealed record Tone(Color Face, Color Edge, Color Light)
     public static readonly Tone Paper = Of(0xfff1d6, 0xe2c493, 0xffffff);
     public static readonly Tone Ink = Of(0x54382a, 0x3b2417, 0x74523f);
 
+    public static IReadOnlyList<Tone> All { get; } = [Green, Yellow, Blue, Red, Purple, Grey, Orange, Teal, Night, Wood, Paper, Ink];
+
     private static Tone Of(int face, int edge, int light) => new(Color.Hex(face), Color.Hex(edge), Color.Hex(light));
 }
