@@ -47,6 +47,13 @@ internal sealed class BattleBench : IBench
         Time.Scale = 3;
         for (var frame = -WARM_UP_FRAMES; frame < MEASURED_FRAMES; frame++)
         {
+            // What the benches before this one, and the start of the run, left for the collector is not this battle's.
+            if (frame == 0)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+
             KeepUpThePressure(kinds);
             var (collections, allocated, start) = (GC.CollectionCount(2), GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Runtime.Step(GameHarness.FRAME);
