@@ -134,7 +134,11 @@ public sealed class RigPlayerTests : IDisposable
         var picture = new RigPicture("""<rect x="1" y="2" width="14" height="9" rx="3" fill="#3a8"/>""", Vector2.Zero, new Vector2(16, 12));
         var rig = RigFile.Read(RigFile.Write(new RigData
         {
-            Name = "Recorded", Bones = sRig.Bones, Slots = sRig.Slots, Attachments = sRig.Attachments, Clips = [],
+            Name = "Recorded",
+            Bones = sRig.Bones,
+            Slots = sRig.Slots,
+            Attachments = sRig.Attachments,
+            Clips = [],
             Skins = [new(RigData.DEFAULT_SKIN, [picture])],
         }));
         var read = rig.Skins[0].SpriteOf(0);
