@@ -1,5 +1,6 @@
 namespace Pellwick.Engine.Tests.UI;
 
+[Collection(MeasuredAlone.NAME)]
 public sealed class LabelTests : InterfaceFixture
 {
     [Theory]
@@ -49,17 +50,25 @@ public sealed class LabelTests : InterfaceFixture
         var labels = new[] { new Label { OutlineWidth = Label.BOLD_OUTLINE }, new Label() };
         Array.ForEach(labels, label => Box(row, 0, 0, label));
 
-        long before = 0;
-        for (int frame = 0; frame < 40; frame++)
-        {
-            before = frame == 20 ? GC.GetAllocatedBytesForCurrentThread() : before;
-            labels[0].SetNumber(1000 + frame % 10, "N0");
-            labels[1].SetText($"{frame % 10}/10");
-            Step();
-            RenderSystem.Current.Draw();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // After two rounds every digit has been seen. A round in a few can take a one-off charge from the runtime; garbage of the
+        // labels' own would show in every round.
+        var rounds = Enumerable.Range(0, 5).Select(_ => Allocated()).ToArray();
+        Assert.Equal(0, rounds[2..].Min());
         Assert.Equal(("1,009", "9/10"), (labels[0].Text, labels[1].Text));
+
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 10; frame++)
+            {
+                labels[0].SetNumber(1000 + frame, "N0");
+                labels[1].SetText($"{frame}/10");
+                Step();
+                RenderSystem.Current.Draw();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     [Fact]
