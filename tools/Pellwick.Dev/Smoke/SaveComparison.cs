@@ -11,6 +11,7 @@ namespace Pellwick.Dev.Smoke;
 /// <list type="bullet">
 /// <item>each login writes down its time;</item>
 /// <item>the main screen credits the stamina of every whole interval since its anchor, and moves the anchor on by as much;</item>
+/// <item>the guide's unclaimed stage quests follow the number of stages reached;</item>
 /// <item>the first login of a day tops up the daily items, empties the roulette tickets, and starts the day's flags, counters, ads,
 /// bonuses, purchases and quests over;</item>
 /// <item>the first login of a calendar week starts the weekly quests and the weekly packages over;</item>
@@ -47,6 +48,7 @@ internal sealed class SaveComparison
         HashSet<int> eventPackages = [.. UserManager.TREASURE_HUNT_PACKAGE_IDS, .. UserManager.MARBLE_PACKAGE_IDS];
         var isSeasonLeft = Changed(SaveKeys.MOONLIGHT_EVENT_ID) is ({ } seasonBefore, _) && Text(seasonBefore) is { Length: > 0 };
         HashSet<int> seasonTokens = [.. new[] { ItemType.MoonlightKey, ItemType.MoonlightTicket }.Select(tables.ItemOf)];
+        long[] stagesReached = [.. new[] { saved, loaded }.Select(save => (long)Math.Max(1, StageCount(save)))];
 
         mRules =
         [
@@ -56,6 +58,11 @@ internal sealed class SaveComparison
                 new(SaveKeys.STAMINA_LAST_RECOVER_TIME, place => WholeIntervals(place) > 0),
                 new(stamina, place => Number(place.Loaded) > Number(place.Saved) && Number(place.Loaded) - Number(place.Saved)
                     <= WholeIntervals(WholeField(SaveKeys.STAMINA_LAST_RECOVER_TIME)) * tables.StaminaRecoverCount),
+            ]),
+            new("the guide following the stages", true,
+            [
+                new($"{SaveKeys.GUIDE_QUEST}.*.point", place => tables.GuideStageGoal(place.Key(1)) is { } goal
+                    && stagesReached.Any(reached => Number(place.Loaded) == Math.Min(reached, goal))),
             ]),
             new("a new day", isNewDay,
             [
@@ -161,6 +168,9 @@ internal sealed class SaveComparison
         mSaved.TryGetValue(field, out var saved) && mLoaded.TryGetValue(field, out var loaded) && saved != loaded
             ? (Parse(saved), Parse(loaded))
             : null;
+
+    private static int StageCount(IReadOnlyDictionary<string, string> save) =>
+        save.TryGetValue(SaveKeys.STAGE_DATA, out var stages) && Parse(stages) is JsonObject records ? records.Count : 0;
 
     private Place WholeField(string field) => new([field], Changed(field)?.Saved, Changed(field)?.Loaded, Change.Value);
 
@@ -300,18 +310,20 @@ internal sealed class SaveComparison
 
     /// <summary>What the rules read from the baked tables.</summary>
     private sealed record Tables(
-        Dictionary<int, int> ItemIds, Dictionary<int, int> DailyTopUps, Dictionary<int, int> AdMaxCounts, int StaminaRecoverMinutes,
-        int StaminaRecoverCount)
+        Dictionary<int, int> ItemIds, Dictionary<int, int> DailyTopUps, Dictionary<int, int> AdMaxCounts,
+        Dictionary<int, int> GuideStageGoals, int StaminaRecoverMinutes, int StaminaRecoverCount)
     {
         public static Tables Read(string directory)
         {
             var items = Rows(directory, "item");
             var ads = Rows(directory, "ads");
+            var guide = Rows(directory, "guidequest").Where(row => (int)row["quest_type"]! == (int)GuideQuestType.StageClear);
             var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(directory, "gamesetting.json")))!;
             return new Tables(
                 items.DistinctBy(row => (int)row["item_type"]!).ToDictionary(row => (int)row["item_type"]!, row => (int)row["ID"]!),
                 items.ToDictionary(row => (int)row["ID"]!, row => (int)row["daily_init_value"]!),
                 ads.ToDictionary(row => (int)row["ID"]!, row => (int)row["max_count"]!),
+                guide.ToDictionary(row => (int)row["ID"]!, row => (int)row["count"]!),
                 (int)settings["StaminaRecoverTime"]!,
                 (int)settings["StaminaRecoverCount"]!);
         }
@@ -321,6 +333,9 @@ internal sealed class SaveComparison
         public int? DailyTopUp(int? item) => item is { } id ? DailyTopUps.GetValueOrDefault(id) : null;
 
         public int? AdMaxCount(int? ad) => ad is { } id && AdMaxCounts.TryGetValue(id, out var count) ? count : null;
+
+        /// <summary>The goal of a guide quest that counts the stages reached; null for any other quest.</summary>
+        public int? GuideStageGoal(int? quest) => quest is { } id && GuideStageGoals.TryGetValue(id, out var goal) ? goal : null;
 
         private static List<JsonNode> Rows(string directory, string table) =>
             [.. JsonNode.Parse(File.ReadAllText(Path.Combine(directory, $"{table}.json")))!.AsArray().OfType<JsonNode>()];
