@@ -14,6 +14,8 @@ namespace Pellwick.Dev.Smoke;
 /// that the server held at the kill, the game holds again once it has loaded, with the same value, but for what its rules change at
 /// a login (<see cref="SaveComparison"/>). The server runs here, apart from the game, so that what it holds at a kill is what it
 /// acknowledged. It answers saves after a delay, as one across a network would, so that many kills land while a save is on its way.
+/// The player buys, claims mail, clears stages, opens crops and upgrades (<see cref="KilledPlayerCommand"/>), and at times comes back
+/// hours after a kill.
 /// </summary>
 internal static partial class KillCheck
 {
@@ -22,6 +24,10 @@ internal static partial class KillCheck
     // One kill in so many lands in the first seconds, while the game starts and loads.
     private const int KILLS_IN_START = 4;
     private const double START_SECONDS = 2;
+
+    // After one kill in so many, the player comes back up to a day and more later, so that its login starts a day or a week.
+    private const int KILLS_BEFORE_A_BREAK = 3;
+    private const int LONGEST_BREAK_HOURS = 30;
     private const string STAGES = "stagedata";
 
     private static readonly TimeSpan sSaveDelay = TimeSpan.FromMilliseconds(30);
@@ -53,11 +59,14 @@ internal static partial class KillCheck
                 var isLast = start > kills;
                 var span = random.Next(KILLS_IN_START) == 0 ? START_SECONDS : LONGEST_PLAY_SECONDS;
                 var killAt = isLast ? sLongestStart : TimeSpan.FromSeconds(random.NextDouble() * span);
+                var hoursAway = start > 1 && random.Next(KILLS_BEFORE_A_BREAK) == 0 ? random.Next(1, LONGEST_BREAK_HOURS + 1) : 0;
+                clock.Advance(TimeSpan.FromHours(hoursAway));
                 using var player = new Player(folder.FullName, server.BaseUrl, random.Next());
                 var loaded = player.WaitForLoad(killAt);
                 if (loaded is not null)
                 {
-                    var complaint = held.Complaint(loaded.Uid, loaded.Fields, changedByRules);
+                    // An order that the player made before the kill may have been granted during this login.
+                    var complaint = held.Complaint(loaded.Uid, loaded.Fields, Held.Read(database).Granted, changedByRules);
                     Expect(complaint, $"after kill {start - 1}, the game loaded a save in which");
                     Tally(held);
                 }
@@ -81,11 +90,11 @@ internal static partial class KillCheck
                     // Killed before its load, the game may only have done what a login does.
                     Tally(held);
                     cutOff++;
-                    var complaint = held.Complaint(now.Uid ?? "", now.Fields(now.Uid ?? "") ?? [], changedByRules);
+                    var complaint = held.Complaint(now.Uid ?? "", now.Fields(now.Uid ?? "") ?? [], now.Granted, changedByRules);
                     Expect(complaint, $"kill {start}, before the load, left a save in which");
                 }
 
-                var moment = loaded is null ? "before the load" : "in play";
+                var moment = $"{(hoursAway > 0 ? $"back {hoursAway} h later, " : "")}{(loaded is null ? "before the load" : "in play")}";
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"kill {start} after {killAt.TotalSeconds:0.0} s, {moment}: {now.Describe(held)}"));
                 held = now;
             }
@@ -226,9 +235,11 @@ internal static partial class KillCheck
 
         public Dictionary<string, string>? Fields(string uid) => Accounts.GetValueOrDefault(uid);
 
+        /// <param name="granted">The orders that the server has granted by now.</param>
         /// <param name="changedByRules">Counts the places that the game's rules changed at the login.</param>
         /// <returns>Null when <paramref name="fields"/> hold every field that this held for the account, with its value.</returns>
-        public string? Complaint(string uid, IReadOnlyDictionary<string, string> fields, Dictionary<string, int> changedByRules)
+        public string? Complaint(
+            string uid, IReadOnlyDictionary<string, string> fields, List<SaveComparison.Order> granted, Dictionary<string, int> changedByRules)
         {
             if (Uid is not { } account)
             {
@@ -240,7 +251,7 @@ internal static partial class KillCheck
                 return $"the account is {uid}, not {account}, so the game started over";
             }
 
-            var lost = SaveComparison.Differences(Accounts[account], fields, Granted, changedByRules);
+            var lost = SaveComparison.Differences(Accounts[account], fields, granted, changedByRules);
             return lost.Count == 0 ? null : string.Join('\n', lost);
         }
 
@@ -254,7 +265,7 @@ internal static partial class KillCheck
                 + $"{changed.Count} changed since the last kill ({string.Join(' ', changed)})";
         }
 
-        private static Held Read(string file)
+        public static Held Read(string file)
         {
             if (!File.Exists(file))
             {

@@ -17,8 +17,8 @@ namespace Pellwick.Dev.Smoke;
 /// <item>the first login of a calendar week starts the weekly quests and the weekly packages over;</item>
 /// <item>a new weekly event wipes the progress, the tokens and the packages of all three events;</item>
 /// <item>joining a moonlight season names it, and leaving one wipes its progress;</item>
-/// <item>the first and second purchase flags follow the orders that the server granted, and an order that the server granted but
-/// the save does not count yet is delivered again, which brings its count.</item>
+/// <item>an order that was made before the kill, but that the save does not count yet, is delivered, and brings the count that the
+/// server granted it; the first and second purchase flags follow the orders that the server granted.</item>
 /// </list>
 /// The new day, week, event and season are the ones that the loaded save itself names.
 /// </summary>
