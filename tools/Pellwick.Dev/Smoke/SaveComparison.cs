@@ -14,7 +14,9 @@ namespace Pellwick.Dev.Smoke;
 /// <item>the guide's unclaimed stage quests follow the number of stages reached;</item>
 /// <item>the first login of a day tops up the daily items, empties the roulette tickets, and starts the day's flags, counters, ads,
 /// bonuses, purchases and quests over;</item>
-/// <item>the first login of a calendar week starts the weekly quests and the weekly packages over;</item>
+/// <item>the first login of a day after a lucky gift cycle has ended starts a new cycle, with a new pool of rewards;</item>
+/// <item>the first login of a calendar week starts the weekly quests and the weekly packages over, and settles the guild raid's
+/// week;</item>
 /// <item>a new weekly event wipes the progress, the tokens and the packages of all three events;</item>
 /// <item>joining a moonlight season names it, and leaving one wipes its progress;</item>
 /// <item>an order that was made before the kill, but that the save does not count yet, is delivered, and brings the count that the
@@ -49,6 +51,8 @@ internal sealed class SaveComparison
         var isSeasonLeft = Changed(SaveKeys.MOONLIGHT_EVENT_ID) is ({ } seasonBefore, _) && Text(seasonBefore) is { Length: > 0 };
         HashSet<int> seasonTokens = [.. new[] { ItemType.MoonlightKey, ItemType.MoonlightTicket }.Select(tables.ItemOf)];
         long[] stagesReached = [.. new[] { saved, loaded }.Select(save => (long)Math.Max(1, StageCount(save)))];
+        var isNewLuckyCycle = isNewDay && Changed(SaveKeys.LUCKY_GIFT_REMAIN_TIME) is (var cycleEnd, _)
+            && !(Time(cycleEnd) > Time(Changed(SaveKeys.DAILY_INIT_TIME)?.Loaded));
 
         mRules =
         [
@@ -84,7 +88,17 @@ internal sealed class SaveComparison
                 .. QuestResets(SaveKeys.DAILY_QUEST, SaveKeys.ROULETTE_QUEST),
                 new(SaveKeys.ROULETTE_LEVEL, place => Number(place.Loaded) >= 1),
             ]),
+            new("a new lucky gift cycle", isNewLuckyCycle,
+            [
+                new(SaveKeys.LUCKY_GIFT_REMAIN_TIME, IsLater),
+                new($"{SaveKeys.LUCKY_GIFT_DATA}.*", place => place.Change != Change.Value),
+                new($"{SaveKeys.LUCKY_GIFT_SPECIAL02_DATA}.*", place => place.Change != Change.Value),
+                .. Resets("0", SaveKeys.LUCKY_GIFT_REWARD, SaveKeys.LUCKY_GIFT_DRAW_COUNT),
+                .. QuestResets(SaveKeys.LUCKY_GIFT_QUEST),
+                new($"{SaveKeys.TOTAL_PURCHASE_DATA}.*", place => IsZeroed(place, tables.LuckyGiftPackages)),
+            ]),
             new("a new week", isNewWeek, [new(SaveKeys.WEEKLY_QUEST_WEEK, IsMore), .. QuestResets(SaveKeys.WEEKLY_QUEST_DATA)]),
+            new("a raid week settled", true, [new(SaveKeys.GUILD_RAID_SETTLED_WEEK, IsMore)]),
             new("a new week of packages", isNewPackageWeek,
             [
                 new(SaveKeys.WEEKLY_PACKAGE_WEEK, IsMore),
@@ -311,19 +325,21 @@ internal sealed class SaveComparison
     /// <summary>What the rules read from the baked tables.</summary>
     private sealed record Tables(
         Dictionary<int, int> ItemIds, Dictionary<int, int> DailyTopUps, Dictionary<int, int> AdMaxCounts,
-        Dictionary<int, int> GuideStageGoals, int StaminaRecoverMinutes, int StaminaRecoverCount)
+        Dictionary<int, int> GuideStageGoals, HashSet<int> LuckyGiftPackages, int StaminaRecoverMinutes, int StaminaRecoverCount)
     {
         public static Tables Read(string directory)
         {
             var items = Rows(directory, "item");
             var ads = Rows(directory, "ads");
             var guide = Rows(directory, "guidequest").Where(row => (int)row["quest_type"]! == (int)GuideQuestType.StageClear);
+            var luckyPackages = Rows(directory, "store").Where(row => (int)row["sell_type"]! == (int)SellType.LuckyGiftPackage);
             var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(directory, "gamesetting.json")))!;
             return new Tables(
                 items.DistinctBy(row => (int)row["item_type"]!).ToDictionary(row => (int)row["item_type"]!, row => (int)row["ID"]!),
                 items.ToDictionary(row => (int)row["ID"]!, row => (int)row["daily_init_value"]!),
                 ads.ToDictionary(row => (int)row["ID"]!, row => (int)row["max_count"]!),
                 guide.ToDictionary(row => (int)row["ID"]!, row => (int)row["count"]!),
+                [.. luckyPackages.Select(row => (int)row["ID"]!)],
                 (int)settings["StaminaRecoverTime"]!,
                 (int)settings["StaminaRecoverCount"]!);
         }
