@@ -65,8 +65,8 @@ internal static partial class KillCheck
                 var loaded = player.WaitForLoad(killAt);
                 if (loaded is not null)
                 {
-                    // An order that the player made before the kill may have been granted during this login.
-                    var complaint = held.Complaint(loaded.Uid, loaded.Fields, Held.Read(database).Granted, changedByRules);
+                    // An order that the player made before the kill may have been granted during this login, and a mail given up.
+                    var complaint = held.Complaint(loaded.Uid, loaded.Fields, Held.Read(database, clock.GetUtcNow()).Records, changedByRules);
                     Expect(complaint, $"after kill {start - 1}, the game loaded a save in which");
                     Tally(held);
                 }
@@ -79,7 +79,7 @@ internal static partial class KillCheck
                     break;
                 }
 
-                var now = Held.Settled(database);
+                var now = Held.Settled(database, clock.GetUtcNow());
                 Expect(serverErrors.TryDequeue(out var error) ? error.ToString() : null, $"start {start}, the server failed");
                 Expect(now.Integrity == "ok" ? null : now.Integrity, $"after kill {start}, the database is damaged");
 
@@ -90,7 +90,7 @@ internal static partial class KillCheck
                     // Killed before its load, the game may only have done what a login does.
                     Tally(held);
                     cutOff++;
-                    var complaint = held.Complaint(now.Uid ?? "", now.Fields(now.Uid ?? "") ?? [], now.Granted, changedByRules);
+                    var complaint = held.Complaint(now.Uid ?? "", now.Fields(now.Uid ?? "") ?? [], now.Records, changedByRules);
                     Expect(complaint, $"kill {start}, before the load, left a save in which");
                 }
 
@@ -209,21 +209,21 @@ internal static partial class KillCheck
 
     /// <summary>What the server holds: the saved fields of each account, and what the player bought and claimed.</summary>
     private sealed partial record Held(
-        string Integrity, Dictionary<string, Dictionary<string, string>> Accounts, List<SaveComparison.Order> Granted, int ClaimedMails)
+        string Integrity, Dictionary<string, Dictionary<string, string>> Accounts, SaveComparison.ServerRecords Records, int ClaimedMails)
     {
-        public static Held Nothing { get; } = new("ok", [], [], 0);
+        public static Held Nothing { get; } = new("ok", [], new([], new HashSet<string>()), 0);
 
         /// <summary>The account with saves, of which there is never more than one.</summary>
         public string? Uid => Accounts.Keys.FirstOrDefault();
 
         /// <summary>Reads the database once it holds still, that is once whatever was on its way at the kill has landed.</summary>
-        public static Held Settled(string database)
+        public static Held Settled(string database, DateTimeOffset time)
         {
-            var (last, clock) = (Read(database), Stopwatch.StartNew());
+            var (last, clock) = (Read(database, time), Stopwatch.StartNew());
             while (true)
             {
                 Thread.Sleep(250);
-                var now = Read(database);
+                var now = Read(database, time);
                 if (now.IsSameAs(last) || clock.Elapsed > TimeSpan.FromSeconds(10))
                 {
                     return now;
@@ -235,11 +235,11 @@ internal static partial class KillCheck
 
         public Dictionary<string, string>? Fields(string uid) => Accounts.GetValueOrDefault(uid);
 
-        /// <param name="granted">The orders that the server has granted by now.</param>
+        /// <param name="server">What the server holds by now, besides the saves.</param>
         /// <param name="changedByRules">Counts the places that the game's rules changed at the login.</param>
         /// <returns>Null when <paramref name="fields"/> hold every field that this held for the account, with its value.</returns>
         public string? Complaint(
-            string uid, IReadOnlyDictionary<string, string> fields, List<SaveComparison.Order> granted, Dictionary<string, int> changedByRules)
+            string uid, IReadOnlyDictionary<string, string> fields, SaveComparison.ServerRecords server, Dictionary<string, int> changedByRules)
         {
             if (Uid is not { } account)
             {
@@ -251,7 +251,7 @@ internal static partial class KillCheck
                 return $"the account is {uid}, not {account}, so the game started over";
             }
 
-            var lost = SaveComparison.Differences(Accounts[account], fields, granted, changedByRules);
+            var lost = SaveComparison.Differences(Accounts[account], fields, server, changedByRules);
             return lost.Count == 0 ? null : string.Join('\n', lost);
         }
 
@@ -261,11 +261,12 @@ internal static partial class KillCheck
             var old = before.Uid is { } was ? before.Accounts[was] : [];
             var changed = fields.Where(field => old.GetValueOrDefault(field.Key) != field.Value).Select(field => field.Key).Order().ToList();
             var cleared = fields.TryGetValue(STAGES, out var stages) ? Cleared().Count(stages) : 0;
-            return $"{cleared} stages cleared, {Granted.Count} purchases, {ClaimedMails} mails claimed, {fields.Count} fields, "
+            return $"{cleared} stages cleared, {Records.Granted.Count} purchases, {ClaimedMails} mails claimed, {fields.Count} fields, "
                 + $"{changed.Count} changed since the last kill ({string.Join(' ', changed)})";
         }
 
-        public static Held Read(string file)
+        /// <param name="time">The server's time, which says which mails have expired.</param>
+        public static Held Read(string file, DateTimeOffset time)
         {
             if (!File.Exists(file))
             {
@@ -284,23 +285,16 @@ internal static partial class KillCheck
                 }
             }
 
-            var granted = new List<SaveComparison.Order>();
-            using (var orders = Command(connection, "SELECT effects FROM orders WHERE effects IS NOT NULL").ExecuteReader())
-            {
-                while (orders.Read())
-                {
-                    granted.Add(JsonSerializer.Deserialize<SaveComparison.Order>(orders.GetString(0))!);
-                }
-            }
-
-            return new Held(
-                Scalar(connection, "PRAGMA integrity_check"),
-                accounts,
-                granted,
-                int.Parse(Scalar(connection, "SELECT COUNT(*) FROM mails WHERE consumed"), CultureInfo.InvariantCulture));
+            var granted = Column(connection, "SELECT effects FROM orders WHERE effects IS NOT NULL")
+                .Select(effects => JsonSerializer.Deserialize<SaveComparison.Order>(effects)!);
+            var unlisted = Column(connection, $"SELECT id FROM mails WHERE consumed OR expires_at <= {time.ToUnixTimeMilliseconds()}");
+            var claimed = int.Parse(Scalar(connection, "SELECT COUNT(*) FROM mails WHERE consumed"), CultureInfo.InvariantCulture);
+            return new Held(Scalar(connection, "PRAGMA integrity_check"), accounts, new([.. granted], unlisted.ToHashSet()), claimed);
         }
 
-        private bool IsSameAs(Held other) => (Integrity, Granted.Count, ClaimedMails) == (other.Integrity, other.Granted.Count, other.ClaimedMails)
+        private bool IsSameAs(Held other) => Integrity == other.Integrity
+            && (Records.Granted.Count, Records.UnlistedMails.Count, ClaimedMails)
+                == (other.Records.Granted.Count, other.Records.UnlistedMails.Count, other.ClaimedMails)
             && Accounts.Count == other.Accounts.Count
             && Accounts.All(account => other.Accounts.TryGetValue(account.Key, out var fields)
                 && fields.Count == account.Value.Count && account.Value.All(field => fields.GetValueOrDefault(field.Key) == field.Value));
@@ -313,6 +307,18 @@ internal static partial class KillCheck
             var command = connection.CreateCommand();
             command.CommandText = text;
             return command;
+        }
+
+        private static List<string> Column(SqliteConnection connection, string text)
+        {
+            using var reader = Command(connection, text).ExecuteReader();
+            var values = new List<string>();
+            while (reader.Read())
+            {
+                values.Add(reader.GetString(0));
+            }
+
+            return values;
         }
 
         private static string Scalar(SqliteConnection connection, string text)

@@ -20,7 +20,8 @@ namespace Pellwick.Dev.Smoke;
 /// <item>a new weekly event wipes the progress, the tokens and the packages of all three events;</item>
 /// <item>joining a moonlight season names it, and leaving one wipes its progress;</item>
 /// <item>an order that was made before the kill, but that the save does not count yet, is delivered, and brings the count that the
-/// server granted it; the first and second purchase flags follow the orders that the server granted.</item>
+/// server granted it; the first and second purchase flags follow the orders that the server granted;</item>
+/// <item>a claimed mail is forgotten once the inbox no longer lists it, as given up or expired.</item>
 /// </list>
 /// The new day, week, event and season are the ones that the loaded save itself names.
 /// </summary>
@@ -35,8 +36,9 @@ internal sealed class SaveComparison
     private readonly Rules[] mRules;
 
     private SaveComparison(
-        IReadOnlyDictionary<string, string> saved, IReadOnlyDictionary<string, string> loaded, IReadOnlyList<Order> granted)
+        IReadOnlyDictionary<string, string> saved, IReadOnlyDictionary<string, string> loaded, ServerRecords server)
     {
+        var granted = server.Granted;
         (mSaved, mLoaded) = (saved, loaded);
         var tables = sTables.Value;
         var isNewDay = Changed(SaveKeys.DAILY_INIT_TIME) is (var dayBefore, var dayAfter) && Time(dayAfter)?.Date > Time(dayBefore)?.Date;
@@ -132,19 +134,24 @@ internal sealed class SaveComparison
                 new($"{SaveKeys.TOTAL_PURCHASE_DATA}.*", place => Number(place.Loaded) > (Number(place.Saved) ?? 0)
                     && Number(place.Loaded) == granted.Where(order => order.StoreId == place.Key(1)).Max(order => (int?)order.TotalCount)),
             ]),
+            new("a mail given up", true,
+            [
+                new(SaveKeys.CLAIMED_MAILS, place => Texts(place.Saved) is { } before && Texts(place.Loaded) is { } after
+                    && after.All(before.Contains) && before.Except(after).All(server.UnlistedMails.Contains)),
+            ]),
         ];
     }
 
-    /// <param name="granted">The orders that the server has granted to the account.</param>
+    /// <param name="server">What the server holds by now, besides the save.</param>
     /// <param name="changedByRules">Counts, by rule, the places that changed as the rule has them change.</param>
     /// <returns>One line for each saved field that did not come back as the rules allow: what is missing or different.</returns>
     public static List<string> Differences(
         IReadOnlyDictionary<string, string> saved,
         IReadOnlyDictionary<string, string> loaded,
-        IReadOnlyList<Order> granted,
+        ServerRecords server,
         Dictionary<string, int> changedByRules)
     {
-        var comparison = new SaveComparison(saved, loaded, granted);
+        var comparison = new SaveComparison(saved, loaded, server);
         return [.. saved.Keys.Select(field => comparison.Difference(field, changedByRules)).OfType<string>()];
     }
 
@@ -268,6 +275,8 @@ internal sealed class SaveComparison
     private static string? Text(JsonNode? node) =>
         node is JsonValue value && value.TryGetValue<string>(out var text) ? text : node?.ToJsonString();
 
+    private static List<string>? Texts(JsonNode? node) => (node as JsonArray)?.Select(entry => Text(entry) ?? "").ToList();
+
     private static long? Number(JsonNode? node) =>
         long.TryParse(Text(node), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 
@@ -278,6 +287,10 @@ internal sealed class SaveComparison
 
     /// <summary>Where an order that the server granted left the count of its store row.</summary>
     public sealed record Order(int StoreId, int TotalCount);
+
+    /// <param name="Granted">The orders that the server granted to the account.</param>
+    /// <param name="UnlistedMails">The ids of the mails that the inbox has given up, or that have expired.</param>
+    public sealed record ServerRecords(IReadOnlyList<Order> Granted, IReadOnlySet<string> UnlistedMails);
 
     private enum Change
     {
