@@ -12,6 +12,8 @@ namespace Pellwick.Dev.Smoke;
 /// <item>each login writes down its time;</item>
 /// <item>the main screen credits the stamina of every whole interval since its anchor, and moves the anchor on by as much;</item>
 /// <item>the guide's unclaimed stage quests follow the number of stages reached;</item>
+/// <item>the contents that the stages reached open are marked open, which may move the tutorial on, unlock deck slots and start the
+/// clock of the rewards for time away;</item>
 /// <item>the first login of a day tops up the daily items, empties the roulette tickets, and starts the day's flags, counters, ads,
 /// bonuses, purchases and quests over;</item>
 /// <item>the first login of a day after a lucky gift cycle has ended starts a new cycle, with a new pool of rewards;</item>
@@ -41,7 +43,9 @@ internal sealed class SaveComparison
         var granted = server.Granted;
         (mSaved, mLoaded) = (saved, loaded);
         var tables = sTables.Value;
-        var isNewDay = Changed(SaveKeys.DAILY_INIT_TIME) is (var dayBefore, var dayAfter) && Time(dayAfter)?.Date > Time(dayBefore)?.Date;
+        // A new account's first day starts at its first login.
+        var (dayBefore, dayAfter) = (TimeOf(saved, SaveKeys.DAILY_INIT_TIME), TimeOf(loaded, SaveKeys.DAILY_INIT_TIME));
+        var isNewDay = dayAfter is { } today && !(dayBefore?.Date >= today.Date);
         var isNewWeek = Changed(SaveKeys.WEEKLY_QUEST_WEEK) is (var weekBefore, var weekAfter) && Number(weekAfter) > Number(weekBefore);
         var isNewPackageWeek = Changed(SaveKeys.WEEKLY_PACKAGE_WEEK) is (var packagesBefore, var packagesAfter)
             && Number(packagesAfter) > Number(packagesBefore);
@@ -53,8 +57,9 @@ internal sealed class SaveComparison
         var isSeasonLeft = Changed(SaveKeys.MOONLIGHT_EVENT_ID) is ({ } seasonBefore, _) && Text(seasonBefore) is { Length: > 0 };
         HashSet<int> seasonTokens = [.. new[] { ItemType.MoonlightKey, ItemType.MoonlightTicket }.Select(tables.ItemOf)];
         long[] stagesReached = [.. new[] { saved, loaded }.Select(save => (long)Math.Max(1, StageCount(save)))];
-        var isNewLuckyCycle = isNewDay && Changed(SaveKeys.LUCKY_GIFT_REMAIN_TIME) is (var cycleEnd, _)
-            && !(Time(cycleEnd) > Time(Changed(SaveKeys.DAILY_INIT_TIME)?.Loaded));
+        var isOpenedByStage = (long id) => tables.StageToOpen(id) is { } level && stagesReached.Max() >= level;
+        var isContentOpened = Opened(saved, loaded).Any(isOpenedByStage);
+        var isNewLuckyCycle = isNewDay && !(TimeOf(saved, SaveKeys.LUCKY_GIFT_REMAIN_TIME) > dayAfter);
 
         mRules =
         [
@@ -69,6 +74,14 @@ internal sealed class SaveComparison
             [
                 new($"{SaveKeys.GUIDE_QUEST}.*.point", place => tables.GuideStageGoal(place.Key(1)) is { } goal
                     && stagesReached.Any(reached => Number(place.Loaded) == Math.Min(reached, goal))),
+            ]),
+            new("a content opened", true,
+                [new($"{SaveKeys.CONTENT_OPEN_DATA}.*", place => Text(place.Loaded) == "true" && isOpenedByStage(place.Key(1) ?? 0))]),
+            new("a content's opening", isContentOpened,
+            [
+                new(SaveKeys.TUTORIAL, _ => true),
+                .. Resets("false", $"{SaveKeys.RABBIT_DECK}.*.*.lock"),
+                new(SaveKeys.LAST_AUTO_REWARD_TIME, IsLater),
             ]),
             new("a new day", isNewDay,
             [
@@ -189,6 +202,20 @@ internal sealed class SaveComparison
         mSaved.TryGetValue(field, out var saved) && mLoaded.TryGetValue(field, out var loaded) && saved != loaded
             ? (Parse(saved), Parse(loaded))
             : null;
+
+    /// <summary>The contents that are open in the loaded save and were not in the saved one.</summary>
+    private static IEnumerable<long> Opened(IReadOnlyDictionary<string, string> saved, IReadOnlyDictionary<string, string> loaded)
+    {
+        JsonObject? Contents(IReadOnlyDictionary<string, string> save) =>
+            save.TryGetValue(SaveKeys.CONTENT_OPEN_DATA, out var text) ? Parse(text) as JsonObject : null;
+
+        var before = Contents(saved);
+        return (Contents(loaded) ?? []).Where(entry => Text(entry.Value) == "true" && Text(before?[entry.Key]) != "true")
+            .Select(entry => Number(JsonValue.Create(entry.Key)) ?? 0);
+    }
+
+    private static DateTime? TimeOf(IReadOnlyDictionary<string, string> save, string field) =>
+        save.TryGetValue(field, out var text) ? Time(Parse(text)) : null;
 
     private static int StageCount(IReadOnlyDictionary<string, string> save) =>
         save.TryGetValue(SaveKeys.STAGE_DATA, out var stages) && Parse(stages) is JsonObject records ? records.Count : 0;
@@ -338,13 +365,15 @@ internal sealed class SaveComparison
     /// <summary>What the rules read from the baked tables.</summary>
     private sealed record Tables(
         Dictionary<int, int> ItemIds, Dictionary<int, int> DailyTopUps, Dictionary<int, int> AdMaxCounts,
-        Dictionary<int, int> GuideStageGoals, HashSet<int> LuckyGiftPackages, int StaminaRecoverMinutes, int StaminaRecoverCount)
+        Dictionary<int, int> GuideStageGoals, Dictionary<int, int> StageOpenings, HashSet<int> LuckyGiftPackages, int StaminaRecoverMinutes,
+        int StaminaRecoverCount)
     {
         public static Tables Read(string directory)
         {
             var items = Rows(directory, "item");
             var ads = Rows(directory, "ads");
             var guide = Rows(directory, "guidequest").Where(row => (int)row["quest_type"]! == (int)GuideQuestType.StageClear);
+            var stageOpenings = Rows(directory, "content_open").Where(row => (int)row["open_type"]! == (int)ContentOpenType.Stage);
             var luckyPackages = Rows(directory, "store").Where(row => (int)row["sell_type"]! == (int)SellType.LuckyGiftPackage);
             var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(directory, "gamesetting.json")))!;
             return new Tables(
@@ -352,6 +381,7 @@ internal sealed class SaveComparison
                 items.ToDictionary(row => (int)row["ID"]!, row => (int)row["daily_init_value"]!),
                 ads.ToDictionary(row => (int)row["ID"]!, row => (int)row["max_count"]!),
                 guide.ToDictionary(row => (int)row["ID"]!, row => (int)row["count"]!),
+                stageOpenings.ToDictionary(row => (int)row["ID"]!, row => (int)row["open_level"]!),
                 [.. luckyPackages.Select(row => (int)row["ID"]!)],
                 (int)settings["StaminaRecoverTime"]!,
                 (int)settings["StaminaRecoverCount"]!);
@@ -362,6 +392,9 @@ internal sealed class SaveComparison
         public int? DailyTopUp(int? item) => item is { } id ? DailyTopUps.GetValueOrDefault(id) : null;
 
         public int? AdMaxCount(int? ad) => ad is { } id && AdMaxCounts.TryGetValue(id, out var count) ? count : null;
+
+        /// <summary>How many stages open a content; null for one that something else opens.</summary>
+        public int? StageToOpen(long content) => StageOpenings.TryGetValue((int)content, out var stages) ? stages : null;
 
         /// <summary>The goal of a guide quest that counts the stages reached; null for any other quest.</summary>
         public int? GuideStageGoal(int? quest) => quest is { } id && GuideStageGoals.TryGetValue(id, out var goal) ? goal : null;
