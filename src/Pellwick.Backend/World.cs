@@ -50,7 +50,7 @@ internal sealed class World : IDisposable
 
         var guilds = new GuildStore(Database, Tables);
         Guilds = new GuildFunctions(Database, guilds, Tables, Accounts, Inbox, clock);
-        Chat = new ChatChannels(Database, SignIn, guilds, Tables);
+        Chat = new ChatChannels(Database, SignIn, guilds, boards, Tables);
         Login = new Login(Accounts, guilds, Orders, weeklyRewards, openedAt);
 
         Inbox.Opening += weeklyRewards.SettleClosedWeeks;

@@ -16,7 +16,7 @@ internal static class ChatLineRules
         ["Type", "UID", "Rank", "Nickname", "Message", "Data", "GameUid", "ServerId", "LocalizedMessages", "StringId", "StringParams"];
 
     /// <summary>Answers the line unchanged, since the sender waits for the very same text to come back.</summary>
-    public static string Check(Call call, GameTables tables)
+    public static string Check(Call call, Leaderboards boards, GameTables tables)
     {
         var message = call.Args.Text("message", MAX_LINE_LENGTH);
         var line = Args.Parse(message, "the line");
@@ -27,7 +27,10 @@ internal static class ChatLineRules
             throw ServiceException.Invalid("the line has an unknown member");
         }
 
-        if (line.Text("UID") != call.Uid || (line.OptionalText("GameUid") is { Length: > 0 } gameUid && gameUid != call.Uid))
+        // Whatever the line says of its sender is what the server told the sender; an empty id claims nothing.
+        if (line.Text("UID") != call.Uid || (line.OptionalText("GameUid") is { Length: > 0 } gameUid && gameUid != call.Uid)
+            || (line.OptionalText("ServerId") is { Length: > 0 } serverId && serverId != World.SERVER_ID)
+            || !boards.WasTold(call.Uid, line.OptionalInt("Rank") ?? 0))
         {
             throw ServiceException.Denied();
         }

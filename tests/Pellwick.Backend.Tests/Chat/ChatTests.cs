@@ -53,4 +53,35 @@ public class ChatTests : TestServer
         Assert.Equal("null", (await player.Get(player.ChatPath("global_en", 50))).Text);
         _ = (await player.Say("global_en", "", line => Highlight(line, 4, "#FF9F43"))).Ok;
     }
+
+    [Fact]
+    public async Task A_line_shows_only_the_server_and_the_rank_that_the_server_told_its_sender()
+    {
+        var (leader, player) = (await LogIn(), await LogIn());
+        await Score(leader, 10);
+        await Score(player, 5);
+        async Task<int> AskRank() => (int)(await player.Call("getMyRank", new { tableCode = "stage_rank_01" })).Ok["Rank"]!;
+        async Task<bool> Sent(int rank, string serverId = "1") =>
+            (await player.Say("global_en", "hello", line => (line["Rank"], line["ServerId"]) = (rank, serverId))).Status == HttpStatusCode.OK;
+
+        Assert.Equal((false, true, true), (await Sent(2), await Sent(0), await Sent(0, "")));
+        Assert.Equal(2, await AskRank());
+        Assert.Equal((true, false, false, false, false), (await Sent(2), await Sent(1), await Sent(3), await Sent(-1), await Sent(2, "2")));
+
+        // Passing the leader moves the board, but the game goes on showing the rank it was told until it asks again.
+        await Score(player, 20);
+        Assert.Equal((true, false), (await Sent(2), await Sent(1)));
+
+        // Its next question may be answered and the answer lost: then either rank is what the game may have heard.
+        Server.Faults.FailNext("getMyRank", Fault.LostAnswer);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await player.Call("getMyRank", new { tableCode = "stage_rank_01" })).Status);
+        Assert.Equal((true, true), (await Sent(2), await Sent(1)));
+        Assert.Equal(1, await AskRank());
+        Assert.Equal((false, true), (await Sent(2), await Sent(1)));
+        Assert.Equal(0, (await player.Call("getMyRank", new { tableCode = "weekly_kill_w104" })).Ok.Int("Rank"));
+        Assert.True(await Sent(1));
+    }
+
+    private static async Task Score(Player player, int score) =>
+        _ = (await player.Call("updateLeaderboardScore", new { tableCode = "stage_rank_01", score, extraData = "{}" })).Ok;
 }

@@ -27,6 +27,17 @@ public sealed class ChatTests
         Assert.False(game.CanClick("PopupChat/Field"));
     }
 
+    [Fact]
+    public void A_line_shows_the_rank_that_its_sender_was_told_though_the_board_has_moved_since()
+    {
+        using var talker = GameHarness.Start(Players.AtStage(40)).Click("TopInfos/Chat").Settle();
+        using var leader = GameHarness.Start(Players.AtStage(60), new HarnessOptions { SharedWith = talker }).Click("TopInfos/Chat").Settle();
+        var sender = talker.Read(() => $"[1] {RankMark.TextOf(1)} {UserManager.Instance.Nickname}");
+
+        Say(talker, "Still on top?");
+        Assert.True(leader.Until(() => leader.Shows("Still on top?")).Shows(sender));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
