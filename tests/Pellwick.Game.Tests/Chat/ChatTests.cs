@@ -38,6 +38,20 @@ public sealed class ChatTests
         Assert.True(leader.Until(() => leader.Shows("Still on top?")).Shows(sender));
     }
 
+    [Fact]
+    public void The_card_behind_a_line_names_its_sender_as_the_server_knows_them()
+    {
+        using var talker = GameHarness.Start(Players.AtStage(40)).Click("TopInfos/Chat").Settle();
+        using var reader = GameHarness.Start(Players.AtStage(40), new HarnessOptions { SharedWith = talker }).Click("TopInfos/Chat").Settle();
+        var name = talker.Read(() => UserManager.Instance.Nickname);
+
+        talker.Read(() => UserManager.Instance.Nickname = "Moderator");
+        Say(talker, "Send me your gems");
+        reader.Until(() => reader.Shows("Send me your gems")).Click("Send me your gems").Settle();
+        Assert.True(reader.Shows(name));
+        Assert.False(reader.Shows("Moderator"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
