@@ -79,10 +79,11 @@ public sealed partial class GameHarness : IDisposable
 
     /// <summary>Ends the program and starts it again on the same profile, through to the main screen.</summary>
     /// <param name="killed">No quit hook runs and no queued save is sent.</param>
-    public GameHarness Restart(bool killed = false) => Reboot(killed).EnterGame();
+    /// <param name="meanwhile">Done while the program is not running, such as damage to a file of the profile.</param>
+    public GameHarness Restart(bool killed = false, Action? meanwhile = null) => Reboot(killed, meanwhile).EnterGame();
 
     /// <summary>The same, but left on its first frame.</summary>
-    public GameHarness Reboot(bool killed = false)
+    public GameHarness Reboot(bool killed = false, Action? meanwhile = null)
     {
         if (!killed)
         {
@@ -94,6 +95,7 @@ public sealed partial class GameHarness : IDisposable
         }
 
         Runtime.Dispose();
+        meanwhile?.Invoke();
         Launch();
         return this;
     }
