@@ -54,7 +54,7 @@ build_if_changed() {
     echo "Building ..." >&2
     mkdir -p "$(dirname "$stamp")"
     touch "$stamp.next"
-    if quiet_build "$ROOT/$project" -c "$configuration" -p:RunAnalyzers=false; then
+    if quiet_build "$ROOT/$project" -c "$configuration" -p:RunAnalyzers=false 9>&-; then
       mv "$stamp.next" "$stamp"
     else
       status=1
@@ -80,27 +80,29 @@ quiet_build() {
   fi
 }
 
-# Builds started together share the baked content and the intermediate files, so they take turns. The lock goes with the
-# process that holds it, so a killed build never leaves it taken. Where flock is missing, builds do not wait.
+# Builds started together share the baked content and the intermediate files, so they take turns. The lock is held on
+# descriptor 9 and goes with the process that holds it, so a killed build never leaves it taken. Whatever runs under the
+# lock gets 9 closed: the build nodes and compiler servers that dotnet leaves running would otherwise keep the lock for
+# as long as they live. Where flock is missing, builds do not wait.
 take_build_lock() {
   mkdir -p "$ROOT/artifacts"
-  exec {BUILD_LOCK}>"$ROOT/artifacts/build.lock"
+  exec 9>"$ROOT/artifacts/build.lock"
   command -v flock >/dev/null || return 0
-  if ! flock -n "$BUILD_LOCK"; then
+  if ! flock -n 9; then
     echo "Waiting for another build to finish ..." >&2
-    flock "$BUILD_LOCK"
+    flock 9
   fi
 }
 
 release_build_lock() {
-  exec {BUILD_LOCK}>&-
+  exec 9>&-
 }
 
 # with_build_lock COMMAND...: runs a build that does not go through build_if_changed.
 with_build_lock() {
   local status=0
   take_build_lock
-  "$@" || status=$?
+  "$@" 9>&- || status=$?
   release_build_lock
   return $status
 }

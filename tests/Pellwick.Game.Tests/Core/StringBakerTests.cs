@@ -38,6 +38,7 @@ public sealed class StringBakerTests : IDisposable
     [InlineData("ES", "1 = [#Day], [#Name]", "placeholders")]
     [InlineData("JP", "3 = Goodbye!", "\"Goodbye\" is left in English")]
     [InlineData("KR", "1 = Hello [#Name], [#Day]", "\"Hello\" is left in English")]
+    [InlineData("SC", "3 = GOODBYE", "\"GOODBYE\" is left in English")]
     public void A_faulty_line_is_reported_with_its_file_and_row(string language, string line, string expected)
     {
         var id = line.Split(' ')[0];

@@ -109,7 +109,7 @@ public sealed partial class StringBaker : IBaker
             : null;
     }
 
-    // A word of four letters or more that a text in another script kept from its English original.
+    // A word of four letters or more that a text in another script kept from its English original, in any case.
     private static string? EnglishWordIn(string translated, StringLine original)
     {
         if (sKeptInLatin.Contains(original.Name))
@@ -117,7 +117,7 @@ public sealed partial class StringBaker : IBaker
             return null;
         }
 
-        var english = WordsOf(original.Text).ToHashSet(StringComparer.Ordinal);
+        var english = WordsOf(original.Text).ToHashSet(StringComparer.OrdinalIgnoreCase);
         return WordsOf(translated).FirstOrDefault(english.Contains);
     }
 
