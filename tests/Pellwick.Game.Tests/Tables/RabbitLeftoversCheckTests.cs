@@ -37,8 +37,8 @@ public sealed class RabbitLeftoversCheckTests : IDisposable
         mContent.Publish(new TableCatalog([Read<RabbitProto>("rabbit", RABBITS), Read<RabbitSkillProto>("rabbit_skill", SKILLS),
             Read<RabbitSkillSummonProto>("rabbit_skill_summon", SUMMONS)]));
         int[] texts = [1210001, 1210002, 1401011, 1501011, 1401021, 1501021, 1400001];
-        mContent.Publish(new StringCatalog(texts.Index().ToDictionary(
-            text => text.Item, text => new StringLine(text.Item, null, "text", text.Item < 1400000 ? strings : "skills.txt", text.Index + 1))));
+        mContent.Publish(new StringCatalog(texts.Index().ToDictionary(text => text.Item, text => new StringLine(
+            text.Item, null, "text", text.Item < 1400000 ? strings : "skills.txt", text.Index + 1))));
 
         new RabbitLeftoversCheck().Check(mContent);
 
