@@ -41,7 +41,8 @@ public sealed class GeneratedTableCheck : IContentCheck
             var name = column < header.Length ? header[column] : $"column {column + 1}";
             var message = (index < lines.Length, index < written.Length) switch
             {
-                (true, true) => $"{name}: {Quote(fault.Cell)} here, but `generate` writes {Quote(fault.Written)}, and would undo this edit.",
+                (true, true) =>
+                    $"{name}: {Quote(fault.Cell)} here, but `generate` writes {Quote(fault.Written)}, and would undo this edit.",
                 (true, false) => $"`generate` writes {written.Length - 1} rows and no row here, and would drop this one.",
                 _ => $"`generate` writes {written.Length - lines.Length} more rows from here on, which the table lacks.",
             };

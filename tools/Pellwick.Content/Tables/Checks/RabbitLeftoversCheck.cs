@@ -55,7 +55,8 @@ public sealed class RabbitLeftoversCheck : TableCheck
         {
             if (!named.Contains(rig.Name.Text))
             {
-                rig.Name.Error($"no rabbit's resources_name names the rig {rig.Name.Text}: remove it along with its rabbit").Report(Content);
+                rig.Name.Error($"no rabbit's resources_name names the rig {rig.Name.Text}: remove it along with its rabbit")
+                    .Report(Content);
             }
         }
     }
@@ -63,7 +64,8 @@ public sealed class RabbitLeftoversCheck : TableCheck
     /// <summary>Every text in the range is the name or description of a row.</summary>
     private void CheckTexts(int first, int end, HashSet<int> named, string what)
     {
-        foreach (var line in Content.Product<StringCatalog>().Lines.Where(line => line.Id >= first && line.Id < end && !named.Contains(line.Id)))
+        var lines = Content.Product<StringCatalog>().Lines;
+        foreach (var line in lines.Where(line => line.Id >= first && line.Id < end && !named.Contains(line.Id)))
         {
             Content.Error(line.File, line.Row, 1, $"no row of {what} names the text {line.Id}: remove it along with its row");
         }
