@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Pellwick.Backend;
 using Pellwick.Game;
 
@@ -19,6 +20,7 @@ public sealed partial class GameHarness : IDisposable
     private readonly HarnessOptions mOptions;
     private readonly DirectoryInfo mFolder = Directory.CreateTempSubdirectory("pellwick-");
     private readonly ErrorWatch mErrors = new();
+    private readonly ConcurrentQueue<LogEntry> mLogged = new();
     private readonly bool mOwnsBackend;
 
     private GameHarness(HarnessOptions options)
@@ -53,6 +55,9 @@ public sealed partial class GameHarness : IDisposable
 
     /// <summary>Clear it to let the clock run on while the backend holds a call, so that the call times out.</summary>
     public bool WaitsForBackend { get; set; } = true;
+
+    /// <summary>Every line that the game has logged, in every run of it.</summary>
+    public IEnumerable<LogEntry> Logged => mLogged;
 
     public UserData Player => Read(static () => UserManager.UserData);
     public WindowBase? TopWindow => Read(static () => WindowManager.InstanceOrNull?.Windows is [.., var top] ? top : null);
@@ -210,6 +215,7 @@ public sealed partial class GameHarness : IDisposable
         mOptions.ConfigureHost?.Invoke(host);
         Runtime = new Runtime(host);
         Runtime.Logger.Written += mErrors.Note;
+        Runtime.Logger.Written += mLogged.Enqueue;
         if ((mOptions.Language ?? RequestedLanguage) is { } language && !OptionSaveData.Load().IsInitialized)
         {
             new OptionSaveData { IsInitialized = true, SelectedLanguage = language }.Save();
