@@ -100,6 +100,24 @@ public sealed class StartUpTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Preferences_lost_with_their_copy_are_still_reported_after_a_start_that_ends_before_the_title(bool killed)
+    {
+        using var game = GameHarness.Start();
+        var preferences = Path.Combine(game.ProfileDirectory, Prefs.FILE_NAME);
+        game.Reboot(meanwhile: () =>
+        {
+            File.WriteAllText(preferences, "{ torn");
+            File.WriteAllText(preferences + Prefs.BACKUP_SUFFIX, "");
+        });
+        Assert.Equal(SceneNames.MANAGER, game.Read(() => Scenes.ActiveName));
+
+        game.Reboot(killed).Until(() => game.CanClick("Consent"));
+        Assert.True(game.Shows(preferences + Prefs.SET_ASIDE_SUFFIX));
+    }
+
+    [Theory]
     [InlineData("customAuth")]
     [InlineData(Calls.CONFIG)]
     [InlineData(Calls.LOAD)]

@@ -13,19 +13,25 @@ public sealed partial class TitleRootPanel
     {
         get
         {
-            if (!sHasTakenLostFile.Value)
-            {
-                sHasTakenLostFile.Value = true;
-
-                // At once: a run that ends before the next write must not take the news with it.
-                if (Prefs.LostFile is { } lost)
-                {
-                    Prefs.SetString(PREF_LOST_SIGN_IN, lost);
-                    Prefs.Flush();
-                }
-            }
-
+            KeepLostSignIn();
             return Prefs.GetString(PREF_LOST_SIGN_IN) is { Length: > 0 } path ? path : null;
+        }
+    }
+
+    /// <summary>
+    /// Writes down at once that the preferences were lost, so that a run that ends before the title is shown (quit on the splash
+    /// screen, or killed) does not take the news with it: the next write would leave a whole file, and the next start nothing to tell.
+    /// </summary>
+    public static void KeepLostSignIn()
+    {
+        if (!sHasTakenLostFile.Value)
+        {
+            sHasTakenLostFile.Value = true;
+            if (Prefs.LostFile is { } lost)
+            {
+                Prefs.SetString(PREF_LOST_SIGN_IN, lost);
+                Prefs.Flush();
+            }
         }
     }
 
