@@ -27,13 +27,21 @@ internal sealed class Database : IDisposable
         {
             mConnection.Open();
 
+            // Before anything is written, so that a file that is turned away stays as it was found.
+            Check();
+
             // A commit has reached the system when it returns, so it survives the death of the process.
             RunScript("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON;");
-            Check();
             Transact(() => RunScript(Schema.TABLES));
         }
         catch (Exception error)
         {
+            // Closing would otherwise fold the journal, which may hold the last writes, into the file and delete it.
+            if (mConnection.Handle is { } handle)
+            {
+                SQLitePCL.raw.sqlite3_db_config(handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            }
+
             mConnection.Dispose();
             if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB })
             {

@@ -21,16 +21,7 @@ public sealed class DatabaseCheckTests : IDisposable
         var data = NewFolder();
         Fill(data, 60);
         var database = Path.Combine(data, "backend.db");
-        var length = new FileInfo(database).Length;
-        var first = (long)(length / PAGE * from);
-        var garbage = new byte[pages * PAGE];
-        new Random(3).NextBytes(garbage);
-        using (var file = new FileStream(database, FileMode.Open, FileAccess.Write))
-        {
-            file.Position = first * PAGE;
-            file.Write(garbage);
-        }
-
+        Damage(database, from, pages);
         var before = File.ReadAllBytes(database);
 
         var refusal = Assert.Throws<DamagedDatabaseException>(() => Start(data));
@@ -39,6 +30,37 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.Contains(database, refusal.Message);
         Assert.Contains(Backups.List(database).Single(), refusal.Message);
         Assert.Equal(before, File.ReadAllBytes(database));
+    }
+
+    // A server that was killed leaves its last writes in the journal beside the file, and a restored backup has no journal yet.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_database_is_left_as_it_was_found(bool hasJournal)
+    {
+        var data = NewFolder();
+        Fill(data, 60);
+        var database = Path.Combine(data, "backend.db");
+        var found = NewFolder();
+        var copy = Path.Combine(found, "backend.db");
+        if (hasJournal)
+        {
+            using var server = Start(data);
+            server.WriteSaveField(server.CreateGuest("late"), "itemdata", Save("late"));
+            File.Copy(database, copy);
+            File.Copy(database + "-wal", copy + "-wal");
+        }
+        else
+        {
+            File.Copy(Backups.List(database).Single(), copy);
+        }
+
+        Damage(copy, 0.4, 6);
+        var files = Directory.GetFiles(found).ToDictionary(path => path, File.ReadAllBytes);
+
+        Assert.Throws<DamagedDatabaseException>(() => Start(found));
+
+        Assert.All(files, file => Assert.Equal(file.Value, File.Exists(file.Key) ? File.ReadAllBytes(file.Key) : null));
     }
 
     [Fact]
@@ -71,6 +93,16 @@ public sealed class DatabaseCheckTests : IDisposable
             Enumerable.Range(3, Backups.KEPT).Select(day => $"backend-202601{day:00}-083000.db"),
             Backups.List(Path.Combine(data, "backend.db")).Select(Path.GetFileName));
         Assert.Empty(Directory.GetFiles(Backups.Folder(Path.Combine(data, "backend.db")), "*.tmp*"));
+    }
+
+    /// <summary>Overwrites whole pages with noise, from this fraction of the file on.</summary>
+    private static void Damage(string database, double from, int pages)
+    {
+        var garbage = new byte[pages * PAGE];
+        new Random(3).NextBytes(garbage);
+        using var file = new FileStream(database, FileMode.Open, FileAccess.Write);
+        file.Position = (long)(file.Length / PAGE * from) * PAGE;
+        file.Write(garbage);
     }
 
     private static string Save(string uid) => $$"""{"10016":{"count":{{uid.Length}}},"owner":"{{uid}}","padding":"{{new string('p', 3000)}}"}""";

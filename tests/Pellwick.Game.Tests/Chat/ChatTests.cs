@@ -39,6 +39,23 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_lucky_draw_is_announced_to_the_other_players_under_its_drawer_s_name()
+    {
+        using var talker = GameHarness.Start(Players.AtStage(40)).Click("TopInfos/Chat").Settle();
+        using var reader = GameHarness.Start(Players.AtStage(40), new HarnessOptions { SharedWith = talker }).Click("TopInfos/Chat").Settle();
+        var (name, rabbit) = talker.Read(() => (UserManager.Instance.Nickname,
+            DataManager.Rabbits.Values.First(row => row.Grade.ChangeGrade() == GradeType.Legend)));
+
+        talker.Read(() =>
+        {
+            DrawHighlightHelper.TryBroadcastCarrotDraw(2, [rabbit.ID]);
+            return true;
+        });
+
+        Assert.True(reader.Until(() => reader.Shows(rabbit.Name)).Shows(name));
+    }
+
+    [Fact]
     public void The_card_behind_a_line_names_its_sender_as_the_server_knows_them()
     {
         using var talker = GameHarness.Start(Players.AtStage(40)).Click("TopInfos/Chat").Settle();
