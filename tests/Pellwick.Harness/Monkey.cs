@@ -119,7 +119,6 @@ public sealed class Monkey
         return master.Settle();
     }
 
-    /// <summary>Another account leads a guild that lets players in when it has a look at them.</summary>
     /// <summary>Closes every window down to the main screen's own.</summary>
     private static GameHarness ToMainScreen(GameHarness game)
     {
@@ -131,6 +130,7 @@ public sealed class Monkey
         return game;
     }
 
+    /// <summary>Another account leads a guild that lets players in when it has had a look at them.</summary>
     private static GameHarness WithGuildNearby(GameHarness game)
     {
         using (var master = GameHarness.Start(Players.Veteran + Rich, new HarnessOptions { SharedWith = game }))
