@@ -1,4 +1,5 @@
 using Pellwick.Backend;
+using Pellwick.Game.Tests.Store;
 
 namespace Pellwick.Game.Tests;
 
@@ -22,17 +23,28 @@ public sealed class MonkeyTests
     [InlineData(7, "PopupArtifact")]
     public void Some_sittings_start_deep_in_the_game(int seed, string window) => Assert.Contains(window, Monkey.Run(seed, steps: 1).Visited);
 
-    [Fact]
-    public void A_blocking_save_held_up_by_an_outage_is_a_wait_which_the_monkey_ends()
+    /// <summary>Input waits for a save that blocks it, or for a store's purchase, which puts up the blocker while its save goes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_under_the_blocker_held_up_by_an_outage_is_a_wait_which_the_monkey_ends(bool isPurchase)
     {
-        using var game = GameHarness.Start(Players.Veteran);
-        game.Backend.Faults.FailAlways(Calls.SAVE);
-        game.Player.ProfileID = 20002;
-        game.Read(() => NetworkManager.Instance.QueueMultiSave<ResponseSimple>([SaveKeys.PROFILE_ID], block: true));
+        using var game = GameHarness.Start(StorePlay.Shopper);
+        if (isPurchase)
+        {
+            game.OpenStore(StoreDialogType.DailyStore).Backend.Faults.FailAlways(Calls.SAVE);
+            game.Click("Offer0/Buy");
+        }
+        else
+        {
+            game.Backend.Faults.FailAlways(Calls.SAVE);
+            game.Player.ProfileID = 20002;
+            game.Read(() => NetworkManager.Instance.QueueMultiSave<ResponseSimple>([SaveKeys.PROFILE_ID], block: true));
+        }
 
         var monkey = Monkey.Play(game, seed: 1, steps: 40);
         Assert.Empty(monkey.Stuck);
-        Assert.Equal(["a blocking save retried through an outage"], monkey.Waits.Keys);
+        Assert.Equal(["a save under the blocker, retried through an outage"], monkey.Waits.Keys);
     }
 
     [Fact]

@@ -212,27 +212,33 @@ public sealed class Monkey
     private GameHarness ClickSomething()
     {
         var (saves, polls) = (mGame.Backend.Faults.CountOf(Calls.SAVE), mGame.Backend.Faults.CountOf(SIGN_IN_POLL));
-        var hasEndedAWait = false;
+        string? endedWait = null;
         for (var waited = 0f; waited < LONGEST_WAIT_FOR_A_BUTTON; waited += 0.5f)
         {
             if (AnyTarget() is { } point)
             {
+                // A window that came up during the wait may go with this click, before any step ends with it on top.
+                if (waited > 0)
+                {
+                    Visit(mGame.TopWindow);
+                }
+
                 return mGame.ClickAt(point);
             }
 
             // Once for each time that nothing can be clicked: the wait that it ends may be followed by one that cannot be left.
-            if (!hasEndedAWait && waited >= PATIENCE_WITH_A_WAIT && NamedWait(saves, polls) is { } wait)
+            if (endedWait is null && waited >= PATIENCE_WITH_A_WAIT && NamedWait(saves, polls) is { } wait)
             {
                 Count(Waits, wait);
                 EndFaults(wait);
-                (hasEndedAWait, waited) = (true, 0);
+                (endedWait, waited) = (wait, 0);
             }
 
             // Some screens go on with a tap anywhere, or only with the back key.
             _ = waited % 10 == 5 ? mGame.ClickAt(AnyPoint()).Press(Key.Escape) : mGame.Play(0.5f);
         }
 
-        return GiveUp("Nothing can be clicked.");
+        return GiveUp(endedWait is null ? "Nothing can be clicked." : $"Nothing can be clicked, even once {endedWait} was over.");
     }
 
     /// <summary>
@@ -241,10 +247,11 @@ public sealed class Monkey
     /// </summary>
     private string? NamedWait(int saves, int polls)
     {
-        // A save that blocks input is retried without limit through an outage, and the backend meets every try.
-        if (mGame.Read(static () => NetworkManager.InstanceOrNull is { HasUnsentBlockingSaves: true }) && mGame.Backend.Faults.CountOf(Calls.SAVE) > saves)
+        // A save that input waits for, under the blocker, is retried without limit through an outage, and the backend meets every try.
+        if (mGame.TopWindow is NetworkClickBlocker && mGame.Read(static () => NetworkManager.InstanceOrNull is { HasUnsentSaves: true })
+            && mGame.Backend.Faults.CountOf(Calls.SAVE) > saves)
         {
-            return "a blocking save retried through an outage";
+            return "a save under the blocker, retried through an outage";
         }
 
         // The browser sign-in polls for up to 120 s, and goes on when the answer of its page was lost to an outage.
@@ -346,7 +353,7 @@ public sealed class Monkey
 
     private GameHarness GiveUp(string reason)
     {
-        Count(Stuck, $"{reason} {mGame.Describe()}");
+        Count(Stuck, $"{reason} At step {Steps}. {mGame.Describe()}");
         return mGame.Reboot(killed: true);
     }
 

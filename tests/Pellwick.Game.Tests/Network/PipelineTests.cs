@@ -182,24 +182,6 @@ public sealed class PipelineTests : IDisposable
         Assert.Equal(8, mServer.Calls.Count);
     }
 
-    [Fact]
-    public void A_blocking_save_keeps_the_blocker_up_through_an_outage_for_as_long_as_it_lasts()
-    {
-        mServer.AnswerWith("", 503);
-        var background = mRun.Save(SaveKeys.GUIDE_POINT);
-        mRun.Play(20);
-        Assert.Equal((true, false), (Net.HasUnsentSaves, Net.HasUnsentBlockingSaves));
-
-        var blocking = Net.QueueMultiSave<ResponseSimple>([SaveKeys.PROFILE_ID], block: true);
-        mRun.Play(200);
-        Assert.Equal((true, true, false), (Net.HasUnsentBlockingSaves, mRun.Blocker.IsCanvasActive, blocking.IsDone));
-
-        mServer.AnswerWith("{}");
-        mRun.Play(31);
-        Assert.True(blocking.IsSucceeded && background.IsSucceeded);
-        Assert.Equal((false, false), (Net.HasUnsentBlockingSaves, mRun.Blocker.IsCanvasActive));
-    }
-
     [Theory]
     [InlineData(0, "", true)]
     [InlineData(425, "", true)]

@@ -19,9 +19,6 @@ public sealed partial class NetworkManager
 
     public bool HasUnsentSaves => mPendingMultiSaves.Count + mActiveMultiSaves.Count > 0;
 
-    /// <summary>Whether a save that keeps the blocker up has yet to be written: through an outage it is retried without limit.</summary>
-    public bool HasUnsentBlockingSaves => mPendingMultiSaves.Exists(save => save.Block) || mActiveMultiSaves.Exists(save => save.Block);
-
     public static bool IsRetryableMultiSaveError(NetworkRequest<ResponseSimple> request)
     {
         if (request.HasNetworkError)
