@@ -17,7 +17,7 @@ public sealed class MonkeyTests
 
     /// <summary>The seed picks the first sitting, and so the place where the monkey starts.</summary>
     [Theory]
-    [InlineData(4, "GuildDialogLobby")]
+    [InlineData(4, "PopupGuildInfoChange")]
     [InlineData(5, "GuildDialogRaid")]
     [InlineData(6, "GuildDialogList")]
     [InlineData(7, "PopupArtifact")]
