@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 
 namespace Pellwick.Backend;
 
@@ -6,6 +7,8 @@ namespace Pellwick.Backend;
 internal sealed class World : IDisposable
 {
     public const string SERVER_ID = "1";
+
+    private readonly Task mBackup;
 
     public World(BackendOptions options, BackendClock clock)
     {
@@ -47,13 +50,27 @@ internal sealed class World : IDisposable
 
         var guilds = new GuildStore(Database, Tables);
         Guilds = new GuildFunctions(Database, guilds, Tables, Accounts, Inbox, clock);
-        Chat = new ChatChannels(Database, SignIn, guilds, Tables);
+        Chat = new ChatChannels(Database, SignIn, guilds, boards, Tables);
         Login = new Login(Accounts, guilds, Orders, weeklyRewards, openedAt);
 
         Inbox.Opening += weeklyRewards.SettleClosedWeeks;
         Accounts.Deleting += guilds.Release;
         guilds.MemberRemoved += Chat.ShutOut;
         guilds.Dissolved += Chat.DropGuildChannel;
+
+        // The check has passed, so this is a good copy to go back to. Requests are served while it is taken.
+        var startedAt = options.Time.GetUtcNow().UtcDateTime;
+        mBackup = Task.Run(() =>
+        {
+            try
+            {
+                Backups.Make(Database.FilePath, startedAt);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+            {
+                options.OnError?.Invoke(error);
+            }
+        });
     }
 
     public BackendClock Clock { get; }
@@ -83,5 +100,9 @@ internal sealed class World : IDisposable
     public GuildFunctions Guilds { get; }
     public ChatChannels Chat { get; }
 
-    public void Dispose() => Database.Dispose();
+    public void Dispose()
+    {
+        mBackup.Wait();
+        Database.Dispose();
+    }
 }

@@ -106,6 +106,16 @@ public sealed partial class GameHarness
         return Step();
     }
 
+    /// <summary>Presses a key while another is held, such as Control and A.</summary>
+    public GameHarness Press(Key held, Key key)
+    {
+        Runtime.MakeCurrent();
+        Input.Feed.PressKey(held);
+        Press(key);
+        Input.Feed.ReleaseKey(held);
+        return Step();
+    }
+
     /// <summary>Presses the back key once the top window takes it.</summary>
     public GameHarness Back() => Until(() => TopWindow is { IsLocked: false }, CLICK_PATIENCE).Press(Key.Escape);
 

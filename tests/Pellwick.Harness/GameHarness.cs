@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Pellwick.Backend;
 using Pellwick.Game;
 
@@ -19,6 +20,7 @@ public sealed partial class GameHarness : IDisposable
     private readonly HarnessOptions mOptions;
     private readonly DirectoryInfo mFolder;
     private readonly ErrorWatch mErrors = new();
+    private readonly ConcurrentQueue<LogEntry> mLogged = new();
     private readonly BackendServer? mBackend;
     private readonly string mServerUrl;
     private readonly bool mOwnsBackend;
@@ -62,6 +64,9 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>Clear it to let the clock run on while the backend holds a call, so that the call times out.</summary>
     public bool WaitsForBackend { get; set; } = true;
 
+    /// <summary>Every line that the game has logged, in every run of it.</summary>
+    public IEnumerable<LogEntry> Logged => mLogged;
+
     public UserData Player => Read(static () => UserManager.UserData);
     public WindowBase? TopWindow => Read(static () => WindowManager.InstanceOrNull?.Windows is [.., var top] ? top : null);
     public string? Toast => Read(static () => ToastManager.InstanceOrNull?.Message);
@@ -87,10 +92,11 @@ public sealed partial class GameHarness : IDisposable
 
     /// <summary>Ends the program and starts it again on the same profile, through to the main screen.</summary>
     /// <param name="killed">No quit hook runs and no queued save is sent.</param>
-    public GameHarness Restart(bool killed = false) => Reboot(killed).EnterGame();
+    /// <param name="meanwhile">Done while the program is not running, such as damage to a file of the profile.</param>
+    public GameHarness Restart(bool killed = false, Action? meanwhile = null) => Reboot(killed, meanwhile).EnterGame();
 
     /// <summary>The same, but left on its first frame.</summary>
-    public GameHarness Reboot(bool killed = false)
+    public GameHarness Reboot(bool killed = false, Action? meanwhile = null)
     {
         if (!killed)
         {
@@ -102,6 +108,7 @@ public sealed partial class GameHarness : IDisposable
         }
 
         Runtime.Dispose();
+        meanwhile?.Invoke();
         Launch();
         return this;
     }
@@ -219,6 +226,7 @@ public sealed partial class GameHarness : IDisposable
         mOptions.ConfigureHost?.Invoke(host);
         Runtime = new Runtime(host);
         Runtime.Logger.Written += mErrors.Note;
+        Runtime.Logger.Written += mLogged.Enqueue;
         if ((mOptions.Language ?? RequestedLanguage) is { } language && !OptionSaveData.Load().IsInitialized)
         {
             new OptionSaveData { IsInitialized = true, SelectedLanguage = language }.Save();

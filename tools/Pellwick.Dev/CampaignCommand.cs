@@ -25,7 +25,7 @@ internal sealed class CampaignCommand : IDevCommand
             var knownErrors = campaign.Errors.Count;
             campaign.PlayDay();
             campaign.Errors[knownErrors..].ForEach(Console.Error.WriteLine);
-            Console.WriteLine($"day {campaign.Day}: stage {campaign.StageReached}, {Describe(game.Player)} | {DescribeBattles(campaign)}");
+            Console.WriteLine($"day {campaign.Day}: stage {campaign.StageReached}, {Describe(game.Player)} | {campaign.DescribeBattles(campaign.Day)}");
         }
 
         Console.WriteLine($"stage_reached: {campaign.StageReached}\nerrors: {campaign.Errors.Count}");
@@ -35,9 +35,4 @@ internal sealed class CampaignCommand : IDevCommand
     private static string Describe(UserData player) =>
         $"farm {player.SmartFarmData.Level}, best skill {player.SkillData.Values.Max(skill => skill.Upgrade)}, "
         + $"{player.RabbitData.Count} rabbits, gold {EventRewardHelper.Count(ItemType.Gold)}, gems {EventRewardHelper.TotalGem}";
-
-    private static string DescribeBattles(Campaign campaign) => string.Join(" | ", campaign.Battles
-        .Where(battle => battle.Day == campaign.Day)
-        .GroupBy(battle => battle.Sitting, battle => $"{battle.Stage}:{(battle.IsWon ? battle.Carrots : "lost")}")
-        .Select(sitting => string.Join(' ', sitting)));
 }

@@ -13,7 +13,11 @@ internal sealed class TourCommand : IDevCommand
     public Command Describe()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
-        var name = new Argument<string>("NAME") { Description = "Only the scenarios whose full name holds this.", DefaultValueFactory = _ => "" };
+        var name = new Argument<string>("NAME")
+        {
+            Description = "Only the scenarios whose full name (namespace, class and method) holds this, in any case: \"StoreTests\", say.",
+            DefaultValueFactory = _ => "",
+        };
         var command = new Command("tour", "Plays the scenarios in a real window and saves a picture of each step.") { folder, name };
         command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetRequiredValue(name)));
         return command;

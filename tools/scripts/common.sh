@@ -28,8 +28,8 @@ need_packages() {
   ((EUID == 0)) || as_root=(sudo -n)
   if "${as_root[@]}" true 2>/dev/null; then
     echo "Installing ${missing[*]} ..." >&2
-    "${as_root[@]}" apt-get update -qq >&2 || true
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return 0
+    "${as_root[@]}" apt-get -o DPkg::Lock::Timeout=300 update -qq >&2 || true
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return 0
   fi
   echo "Some system packages are missing. Install them with: sudo apt-get install ${missing[*]}" >&2
 }
@@ -43,22 +43,68 @@ program() {
 
 # build_if_changed PROJECT_DIR CONFIGURATION PATH...: builds unless nothing at or below the paths has changed since the last time.
 build_if_changed() {
-  local project=$1 configuration=$2 assembly stamp log
+  local project=$1 configuration=$2 stamp status=0
   shift 2
-  assembly=$(program "$project" "$configuration")
-  stamp=$assembly.stamp
-  if [[ -f $assembly && -f $stamp && -z $(cd "$ROOT" && find "$@" Directory.* -newer "$stamp" 2>/dev/null | head -1) ]]; then
-    return 0
-  fi
+  stamp=$(program "$project" "$configuration").stamp
+  is_current "$stamp" "$@" && return 0
 
-  echo "Building ..." >&2
-  mkdir -p "$(dirname "$stamp")"
-  touch "$stamp.next"
-  if ! log=$(dotnet build "$ROOT/$project" -c "$configuration" -v q -clp:NoSummary -p:RunAnalyzers=false 2>&1); then
+  # Another command may be building the same files: wait for it, then see whether it built what this one needs.
+  take_build_lock
+  if ! is_current "$stamp" "$@"; then
+    echo "Building ..." >&2
+    mkdir -p "$(dirname "$stamp")"
+    touch "$stamp.next"
+    if quiet_build "$ROOT/$project" -c "$configuration" -p:RunAnalyzers=false 9>&-; then
+      mv "$stamp.next" "$stamp"
+    else
+      status=1
+    fi
+  fi
+  release_build_lock
+  return $status
+}
+
+# is_current STAMP PATH...: whether the assembly behind the stamp was built after the last change at or below the paths.
+is_current() {
+  local stamp=$1
+  shift
+  [[ -f ${stamp%.stamp} && -f $stamp && -z $(cd "$ROOT" && find "$@" Directory.* -newer "$stamp" 2>/dev/null | head -1) ]]
+}
+
+# quiet_build ARGUMENT...: dotnet build, which prints only when it fails.
+quiet_build() {
+  local log
+  if ! log=$(dotnet build "$@" -v q -clp:NoSummary 2>&1); then
     echo "$log" >&2
     return 1
   fi
-  mv "$stamp.next" "$stamp"
+}
+
+# Builds started together share the baked content and the intermediate files, so they take turns. The lock is held on
+# descriptor 9 and goes with the process that holds it, so a killed build never leaves it taken. Whatever runs under the
+# lock gets 9 closed: the build nodes and compiler servers that dotnet leaves running would otherwise keep the lock for
+# as long as they live. Where flock is missing, builds do not wait.
+take_build_lock() {
+  mkdir -p "$ROOT/artifacts"
+  exec 9>"$ROOT/artifacts/build.lock"
+  command -v flock >/dev/null || return 0
+  if ! flock -n 9; then
+    echo "Waiting for another build to finish ..." >&2
+    flock 9
+  fi
+}
+
+release_build_lock() {
+  exec 9>&-
+}
+
+# with_build_lock COMMAND...: runs a build that does not go through build_if_changed.
+with_build_lock() {
+  local status=0
+  take_build_lock
+  "$@" 9>&- || status=$?
+  release_build_lock
+  return $status
 }
 
 # Runs a command on the desktop, or on a virtual screen where there is none.

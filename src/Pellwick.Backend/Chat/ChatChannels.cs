@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pellwick.Backend.Chat;
 
 /// <summary>Chat lines: stored by channel, and pushed to whoever is listening once they are safely stored.</summary>
-internal sealed class ChatChannels(Database db, SignIn signIn, GuildStore guilds, GameTables tables)
+internal sealed class ChatChannels(Database db, SignIn signIn, GuildStore guilds, Leaderboards boards, GameTables tables)
 {
     private const int LINES_KEPT = 200;
 
@@ -13,7 +13,7 @@ internal sealed class ChatChannels(Database db, SignIn signIn, GuildStore guilds
     {
         var channel = call.Args.Text("channelId");
         RequireAccess(call.Uid, channel);
-        var message = ChatLineRules.Check(call, tables);
+        var message = ChatLineRules.Check(call, boards, tables);
 
         // Strictly rising within a channel, so the time can serve as the line's id.
         var last = db.Number($"SELECT MAX(sent_at) FROM chat_lines WHERE channel = {channel}") ?? 0;

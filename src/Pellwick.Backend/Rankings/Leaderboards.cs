@@ -47,6 +47,18 @@ internal sealed class Leaderboards(Database db)
             row => new RankRow(row.GetString(0), row.GetInt64(1), rank++, Profile.Named(row.GetOptionalString(2), row.GetString(3))));
     }
 
+    /// <summary>
+    /// Notes the stage rank just answered to its owner, and keeps the one before in case this answer is lost on the way. The game
+    /// shows its player's rank as last heard, which may lag the board, so a rank that it claims is held to these and not to the board.
+    /// </summary>
+    public void NoteToldRank(string uid, int rank) => db.Execute($"""
+        INSERT INTO told_ranks VALUES ({uid}, {rank}, 0) ON CONFLICT DO UPDATE SET previous = rank, rank = excluded.rank
+        """);
+
+    /// <summary>Whether the player may show this stage rank: one of the last two answered, or none at all.</summary>
+    public bool WasTold(string uid, int rank) =>
+        rank == 0 || db.Any($"SELECT 1 FROM told_ranks WHERE uid = {uid} AND {rank} IN (rank, previous)");
+
     public RankRow RowOf(string board, string uid)
     {
         var rank = db.Count($"""

@@ -13,7 +13,17 @@ internal sealed class RankingCalls(Leaderboards boards)
         return new { items = boards.Range(call.Args.Text("tableCode"), start, Math.Min(end - start + 1, MAX_ROWS)) };
     }
 
-    public object Mine(Call call) => boards.RowOf(call.Args.Text("tableCode"), call.Uid);
+    public object Mine(Call call)
+    {
+        var board = call.Args.Text("tableCode");
+        var row = boards.RowOf(board, call.Uid);
+        if (board == Leaderboards.STAGE_BOARD)
+        {
+            boards.NoteToldRank(call.Uid, row.Rank);
+        }
+
+        return row;
+    }
 
     public object RecordStage(Call call)
     {

@@ -9,20 +9,50 @@ namespace Pellwick.Backend.Storage;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    private const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_NOTADB = 26;
+    private const int FINDINGS_SHOWN = 3;
+
     private readonly Lock mLock = new();
     private readonly SqliteConnection mConnection;
     private readonly Dictionary<string, SqliteCommand> mPrepared = [];
     private readonly List<Action> mAfterCommit = [];
 
+    /// <exception cref="DamagedDatabaseException">The file is there, but SQLite's check finds it damaged.</exception>
     public Database(string path)
     {
+        FilePath = path;
         mConnection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        mConnection.Open();
+        try
+        {
+            mConnection.Open();
 
-        // A commit has reached the system when it returns, so it survives the death of the process.
-        RunScript("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON;");
-        Transact(() => RunScript(Schema.TABLES));
+            // Before anything is written, so that a file that is turned away stays as it was found.
+            Check();
+
+            // A commit has reached the system when it returns, so it survives the death of the process.
+            RunScript("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON;");
+            Transact(() => RunScript(Schema.TABLES));
+        }
+        catch (Exception error)
+        {
+            // Closing would otherwise fold the journal, which may hold the last writes, into the file and delete it.
+            if (mConnection.Handle is { } handle)
+            {
+                SQLitePCL.raw.sqlite3_db_config(handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            }
+
+            mConnection.Dispose();
+            if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB })
+            {
+                throw new DamagedDatabaseException(path, error.Message);
+            }
+
+            throw;
+        }
     }
+
+    public string FilePath { get; }
 
     /// <summary>Runs the work whole, or not at all when it throws.</summary>
     public T Transact<T>(Func<T> work)
@@ -101,6 +131,29 @@ internal sealed class Database : IDisposable
             }
 
             mConnection.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// SQLite's quick check reads every page of every table and index, so a page that was damaged in the middle of the file stops the
+    /// start instead of failing the accounts whose rows it holds. It leaves out only the matching of indexes to their tables.
+    /// </summary>
+    private void Check()
+    {
+        using var command = mConnection.CreateCommand();
+        command.CommandText = $"PRAGMA quick_check({FINDINGS_SHOWN})";
+        var findings = new List<string>();
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                findings.AddRange(reader.GetString(0).Split('\n').Where(line => !line.StartsWith("***", StringComparison.Ordinal)));
+            }
+        }
+
+        if (findings is not ["ok"])
+        {
+            throw new DamagedDatabaseException(FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)));
         }
     }
 

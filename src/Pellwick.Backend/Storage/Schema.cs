@@ -31,6 +31,8 @@ internal static class Schema
             board TEXT NOT NULL, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, score INTEGER NOT NULL,
             arrival INTEGER NOT NULL, profile TEXT, PRIMARY KEY (board, uid));
         CREATE INDEX IF NOT EXISTS scores_in_order ON scores (board, score DESC, arrival);
+        CREATE TABLE IF NOT EXISTS told_ranks (
+            uid TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, rank INTEGER NOT NULL, previous INTEGER NOT NULL) WITHOUT ROWID;
 
         CREATE TABLE IF NOT EXISTS chat_lines (
             channel TEXT NOT NULL, sent_at INTEGER NOT NULL, uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,

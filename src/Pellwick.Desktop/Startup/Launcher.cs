@@ -34,7 +34,7 @@ internal static partial class Launcher
 
         var backendStart = Task.Run(() => serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null);
         using var window = new GameWindow();
-        using var backend = backendStart.GetAwaiter().GetResult();
+        using var backend = Logged(backendStart, runtime.Logger);
         host.Provide(Game.Network.BackendSettings.FromBaseUrl(serverUrl ?? backend!.BaseUrl));
         if (Assets.Load<Sprite>("App", "Icon") is { } icon)
         {
@@ -73,6 +73,20 @@ internal static partial class Launcher
         catch (Exception error) when (error is IOException or SocketException or FormatException or InvalidOperationException)
         {
             throw new StartupException($"The server cannot start: {error.Message}");
+        }
+    }
+
+    /// <summary>A player who started the game from a menu has no terminal to read a refusal in, so the game's log keeps it too.</summary>
+    private static T Logged<T>(Task<T> start, Logger logger)
+    {
+        try
+        {
+            return start.GetAwaiter().GetResult();
+        }
+        catch (StartupException refusal)
+        {
+            logger.Write(new LogEntry(LogKind.Error, refusal.Message));
+            throw;
         }
     }
 

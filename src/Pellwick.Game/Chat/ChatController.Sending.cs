@@ -5,7 +5,6 @@ public sealed partial class ChatController
     private const float MY_RANK_TTL_SECONDS = 600;
     private const float SEND_ECHO_TIMEOUT_SECONDS = 8;
 
-    private int mMyStageRank;
     private float mMyRankFetchedAt = float.MinValue;
     private string? mPendingEchoText;
     private bool mPendingEchoArrived;
@@ -32,7 +31,7 @@ public sealed partial class ChatController
     {
         Type = type,
         UID = UserManager.Instance.UID,
-        Rank = type == ChatType.Message ? mMyStageRank : 0,
+        Rank = type == ChatType.Message ? UserManager.Instance.StageRank : 0,
         Nickname = UserManager.Instance.Nickname,
         Message = text,
         Data = UserManager.Instance.GetUserInfoData(UserManager.UserData.StageData.Count, isDailyWave: false),
@@ -79,6 +78,6 @@ public sealed partial class ChatController
         mMyRankFetchedAt = Time.Real;
         var request = RankingDialogBase.AskMyRank(RankingDialogStage.TABLE_CODE, block: false);
         yield return request;
-        mMyStageRank = request.IsSucceeded ? request.Result.Rank : mMyStageRank;
+        RankingDialogBase.TakeMyRank(RankingDialogStage.TABLE_CODE, request);
     }
 }

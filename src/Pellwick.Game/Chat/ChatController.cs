@@ -200,7 +200,7 @@ public sealed partial class ChatController : CanvasBehaviour, IChatListener, IVi
         }
     }
 
-    /// <param name="nickname">As the backend knows the sender; it wins over the line's own.</param>
+    /// <param name="nickname">As the backend knows the sender; it wins over the line's own and its card's.</param>
     private static ChatData? Read(string message, string nickname)
     {
         if (ChatData.Parse(message) is not { } line)
@@ -208,7 +208,16 @@ public sealed partial class ChatController : CanvasBehaviour, IChatListener, IVi
             return null;
         }
 
-        line.Nickname = nickname.Length > 0 ? nickname : line.Nickname;
+        // The profile card behind the line is the sender's own description, so its name is taken from the backend too.
+        if (nickname.Length > 0)
+        {
+            line.Nickname = nickname;
+            if (line.Data is { } profile)
+            {
+                profile.Nickname = nickname;
+            }
+        }
+
         ApplyMyIdentity(line);
         return line.Localize() ? line : null;
     }

@@ -26,6 +26,22 @@ public abstract class RankingDialogBase : DialogBase, IRankScoreFormatter
         NetworkManager.Instance.SendRequest<RankData, string, string>(
             NetworkManager.Backend.LeaderboardManager.Show, tableCode, UserManager.Instance.UID, block, false);
 
+    /// <summary>The row that <see cref="AskMyRank"/> brought, or null. One of the stage board becomes the player's stage rank.</summary>
+    public static RankData? TakeMyRank(string tableCode, NetworkRequest<RankData>? request)
+    {
+        if (request is not { IsSucceeded: true })
+        {
+            return null;
+        }
+
+        if (tableCode == RankingDialogStage.TABLE_CODE)
+        {
+            UserManager.Instance.StageRank = request.Result.Rank;
+        }
+
+        return request.Result;
+    }
+
     /// <param name="score">0 for a player without a rank.</param>
     public abstract string FormatRankScore(long score);
 
@@ -67,7 +83,7 @@ public abstract class RankingDialogBase : DialogBase, IRankScoreFormatter
     {
         var request = keyName.Length > 0 ? AskMyRank(keyName, block: true) : null;
         yield return request;
-        var row = request is { IsSucceeded: true } ? request.Result : new RankData();
+        var row = TakeMyRank(keyName, request) ?? new RankData();
         var stages = UserManager.UserData.StageData.Count;
         SetMyRankInfo(row.Rank, OwnScore(row, stages), stages);
     }

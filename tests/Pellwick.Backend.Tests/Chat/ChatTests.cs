@@ -26,11 +26,6 @@ public class ChatTests : TestServer
     public async Task Posing_notices_and_bad_text_are_refused()
     {
         var (player, other) = (await LogIn(), await LogIn());
-        static void Highlight(JsonObject line, int arguments, string color) =>
-            (line["Type"], line["StringId"], line["StringParams"]) = (3, 10140, new JsonArray(
-                [.. Enumerable.Range(0, arguments).Select(_ =>
-                    new JsonObject { ["Kind"] = "key_color", ["Value"] = "1", ["Color"] = color })]));
-
         Action<JsonObject>[] tampers =
         [
             line => line["UID"] = other.Uid,
@@ -40,8 +35,8 @@ public class ChatTests : TestServer
             line => line["Type"] = "Notice",
             line => line["Message"] = "darn it",
             line => line["Message"] = new string('a', 500),
-            line => Highlight(line, 3, "#FF9F43"),
-            line => Highlight(line, 4, "red><size=99"),
+            line => Highlight(line, Raw(player.Uid), Name("1"), Name("1")),
+            line => Highlight(line, Raw(player.Uid), Name("1", "red><size=99"), Name("1"), Name("1")),
         ];
         foreach (var tamper in tampers)
         {
@@ -51,6 +46,66 @@ public class ChatTests : TestServer
         Assert.NotNull((await player.Say("../accounts", "hello")).Error);
         Assert.Equal(HttpStatusCode.Unauthorized, (await player.Get(Stranger().ChatPath("global_en", 1))).Status);
         Assert.Equal("null", (await player.Get(player.ChatPath("global_en", 50))).Text);
-        _ = (await player.Say("global_en", "", line => Highlight(line, 4, "#FF9F43"))).Ok;
+        _ = (await player.Say("global_en", "", line => Highlight(line, Raw(player.Uid), Name("1"), Name("1"), Name("1")))).Ok;
     }
+
+    // A highlight tells every reader that its sender drew a rabbit, naming them in its first text and the game's names in the others.
+    [Fact]
+    public async Task A_highlight_names_its_sender_as_the_server_knows_them_and_carries_no_text_of_its_own()
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        var names = new[] { Name("2001", "#FF9F43"), Name("9001", "#EAE75F"), Name("3001", "#EAE75F") };
+        async Task<HttpStatusCode> Sent(params JsonObject[] arguments) =>
+            (await player.Say("global_en", "", line => Highlight(line, arguments))).Status;
+
+        Assert.Equal(HttpStatusCode.OK, await Sent([Raw(player.Uid), .. names]));
+        var refused = new[]
+        {
+            await Sent([Raw(other.Uid), .. names]),
+            await Sent([Raw("Everyone"), .. names]),
+            await Sent([Name("2001"), .. names]),
+            await Sent([Raw(player.Uid), Raw("free gems at"), names[1], names[2]]),
+            await Sent([Raw(player.Uid), names[0], names[1], new JsonObject { ["Kind"] = "key", ["Value"] = "darn it" }]),
+        };
+        Assert.DoesNotContain(HttpStatusCode.OK, refused);
+    }
+
+    [Fact]
+    public async Task A_line_shows_only_the_server_and_the_rank_that_the_server_told_its_sender()
+    {
+        var (leader, player) = (await LogIn(), await LogIn());
+        await Score(leader, 10);
+        await Score(player, 5);
+        async Task<int> AskRank() => (int)(await player.Call("getMyRank", new { tableCode = "stage_rank_01" })).Ok["Rank"]!;
+        async Task<bool> Sent(int rank, string serverId = "1") =>
+            (await player.Say("global_en", "hello", line => (line["Rank"], line["ServerId"]) = (rank, serverId))).Status == HttpStatusCode.OK;
+
+        Assert.Equal((false, true, true), (await Sent(2), await Sent(0), await Sent(0, "")));
+        Assert.Equal(2, await AskRank());
+        Assert.Equal((true, false, false, false, false), (await Sent(2), await Sent(1), await Sent(3), await Sent(-1), await Sent(2, "2")));
+
+        // Passing the leader moves the board, but the game goes on showing the rank it was told until it asks again.
+        await Score(player, 20);
+        Assert.Equal((true, false), (await Sent(2), await Sent(1)));
+
+        // Its next question may be answered and the answer lost: then either rank is what the game may have heard.
+        Server.Faults.FailNext("getMyRank", Fault.LostAnswer);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await player.Call("getMyRank", new { tableCode = "stage_rank_01" })).Status);
+        Assert.Equal((true, true), (await Sent(2), await Sent(1)));
+        Assert.Equal(1, await AskRank());
+        Assert.Equal((false, true), (await Sent(2), await Sent(1)));
+        Assert.Equal(0, (await player.Call("getMyRank", new { tableCode = "weekly_kill_w104" })).Ok.Int("Rank"));
+        Assert.True(await Sent(1));
+    }
+
+    private static void Highlight(JsonObject line, params JsonObject[] arguments) => (line["Type"], line["StringId"], line["StringParams"]) =
+        (3, 10140, new JsonArray([.. arguments.Select(argument => argument.DeepClone())]));
+
+    private static JsonObject Raw(string text) => new() { ["Kind"] = "raw", ["Value"] = text, ["Color"] = null };
+
+    private static JsonObject Name(string stringId, string color = "#FF9F43") =>
+        new() { ["Kind"] = "key_color", ["Value"] = stringId, ["Color"] = color };
+
+    private static async Task Score(Player player, int score) =>
+        _ = (await player.Call("updateLeaderboardScore", new { tableCode = "stage_rank_01", score, extraData = "{}" })).Ok;
 }

@@ -13,6 +13,8 @@ public sealed class CampaignTests
         campaign.PlayDay();
 
         Assert.True(campaign.Errors.Count == 0, string.Join('\n', campaign.Errors));
+        var played = $"{campaign.Battles.Count} battles were played, each as stage:carrots won or stage:lost: {campaign.DescribeBattles()}";
+        Assert.True(campaign.Battles.Count >= 5, played);
         Assert.All(campaign.Battles[..5], battle => Assert.True(battle is { IsWon: true, Seconds: >= 60 and <= 180 }, $"{battle}"));
         Assert.InRange(campaign.Battles.Count(battle => battle is { Sitting: 1, IsWon: true }), 9, 15);
         Assert.False(game.Become(Players.AtStage(40)).StartStage(40).Fight().Battle.IsClear);

@@ -4,7 +4,7 @@ namespace Pellwick.Game.Tests.Core;
 
 public sealed class StringBakerTests : IDisposable
 {
-    private const string ENGLISH = "# Greetings\n1 HELLO = Hello, [#Name]!\\nDay [#Day].\n2 = {0} = {1}\n3 = Bye\n";
+    private const string ENGLISH = "# Greetings\n1 HELLO = Hello, [#Name]!\\nDay [#Day].\n2 = {0} = {1}\n3 = Goodbye\n";
     private const string TRANSLATION = "1 = [#Name], [#Day]\n2 = {0} = {1}\n3 = Adiós\n";
     private static readonly string[] sTranslations = ["KR", "JP", "ES", "SC", "TC"];
 
@@ -36,6 +36,9 @@ public sealed class StringBakerTests : IDisposable
     [InlineData("ES", "3 BYE = Adiós", "only English")]
     [InlineData("ES", "2 = {0}", "placeholders")]
     [InlineData("ES", "1 = [#Day], [#Name]", "placeholders")]
+    [InlineData("JP", "3 = Goodbye!", "\"Goodbye\" is left in English")]
+    [InlineData("KR", "1 = Hello [#Name], [#Day]", "\"Hello\" is left in English")]
+    [InlineData("SC", "3 = GOODBYE", "\"GOODBYE\" is left in English")]
     public void A_faulty_line_is_reported_with_its_file_and_row(string language, string line, string expected)
     {
         var id = line.Split(' ')[0];

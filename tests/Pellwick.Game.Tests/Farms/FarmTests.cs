@@ -88,6 +88,30 @@ public sealed class FarmTests
         Assert.True(game.CanClick("OpenWithGem"));
     }
 
+    [Theory]
+    [InlineData(ItemType.Lettuce_03, true)]
+    [InlineData(ItemType.Tomato_03, true)]
+    [InlineData(ItemType.Lettuce_03, false)]
+    public void A_ripe_lettuce_opened_from_its_window_saves_the_items_and_one_pulled_from_its_plot_does_not(ItemType type, bool isFromWindow)
+    {
+        const int BROUGHT = 7;
+        var farm = CropFarm.Growing(type)!;
+        using var game = GameHarness.Start(Farmer + Planted(farm, 0, type, isFromWindow ? 0.2 : -1));
+        game.OpenFarm(farm);
+        if (isFromWindow)
+        {
+            game.Click("Plot0").Until(() => game.CanClick("Open"));
+        }
+
+        // Stands for item counts that a draw's answer may bring, which the backend of these tests never sends.
+        var gold = game.Held(ItemType.Gold);
+        Players.With(ItemType.Gold, (int)gold + BROUGHT)(game.Player);
+        game.Click(isFromWindow ? "Open" : "Plot0").TakeResult();
+
+        Assert.Equal(gold + (isFromWindow ? BROUGHT : 0), game.Restart(killed: true).Held(ItemType.Gold));
+        Assert.Equal(0, game.PlantedIn(farm, 0));
+    }
+
     [Fact]
     public void Refused_saves_give_a_seed_back_and_own_up_to_an_unsaved_harvest()
     {

@@ -50,6 +50,73 @@ public sealed class StartUpTests
             File.ReadLines(Path.Combine(game.ProfileDirectory, DesktopAnalytics.FILE_NAME)), line => line.EndsWith(Funnel.APP_LAUNCH));
     }
 
+    [Fact]
+    public void A_played_profile_whose_preferences_are_cut_in_half_comes_back_on_the_same_account()
+    {
+        using var game = GameHarness.Start(Players.AtStage(3) + Players.With(ItemType.Gold, 777));
+        var uid = UserManager.Instance.UID;
+        var preferences = Path.Combine(game.ProfileDirectory, Prefs.FILE_NAME);
+        var whole = File.ReadAllText(preferences);
+
+        game.Reboot(meanwhile: () => File.WriteAllText(preferences, whole[..(whole.Length / 2)])).Until(() => game.IsOnMainScreen);
+
+        Assert.Equal(uid, UserManager.Instance.UID);
+        Assert.Equal(777, EventRewardHelper.Count(ItemType.Gold));
+        Assert.Null(game.Read(() => TitleRootPanel.LostSignInFile));
+        Assert.True(File.Exists(preferences + Prefs.SET_ASIDE_SUFFIX));
+    }
+
+    [Scenario]
+    public void Preferences_lost_with_their_copy_are_reported_on_the_title_and_a_linked_account_is_reached_again()
+    {
+        using var game = GameHarness.Start();
+        var uid = UserManager.Instance.UID;
+        game.OpenMenu(MainMenuType.Setting).Settle().Click("LinkAccount").Click("Google").Click("NewAccount")
+            .Until(() => game.Shows(Strings.LINK_ACCOUNT_SUCCESS)).Click("Confirm").Settle();
+        var preferences = Path.Combine(game.ProfileDirectory, Prefs.FILE_NAME);
+        var damaged = preferences + Prefs.SET_ASIDE_SUFFIX;
+
+        game.Reboot(meanwhile: () =>
+        {
+            File.WriteAllText(preferences, "{ \"GameSaveData_Encr");
+            File.WriteAllText(preferences + Prefs.BACKUP_SUFFIX, "");
+        });
+        game.Until(() => game.CanClick("Consent")).Play(1.4f).Shot("shell-lost-sign-in");
+        Assert.True(game.Shows(Strings.PREFS_LOST_TITLE) && game.Shows(damaged));
+        Assert.Equal("{ \"GameSaveData_Encr", File.ReadAllText(damaged));
+
+        // A start that ends before the player has gone on tells them again; going on as a new guest ends the news.
+        game.Reboot(killed: true).Until(() => game.CanClick("Consent"));
+        Assert.True(game.Shows(damaged));
+        game.EnterGame();
+        Assert.NotEqual(uid, UserManager.Instance.UID);
+        Assert.Null(game.Restart().Read(() => TitleRootPanel.LostSignInFile));
+
+        // What the message advises.
+        game.ExpectError("linkSocialAccount").OpenMenu(MainMenuType.Setting).Settle().Click("LinkAccount").Click("Google")
+            .Click("Account1").Until(() => game.Shows(Strings.LINK_ACCOUNT_RECOVER_CONFIRM)).Click("Yes");
+        game.Until(() => !game.IsOnMainScreen).EnterGame();
+        Assert.Equal(uid, UserManager.Instance.UID);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Preferences_lost_with_their_copy_are_still_reported_after_a_start_that_ends_before_the_title(bool killed)
+    {
+        using var game = GameHarness.Start();
+        var preferences = Path.Combine(game.ProfileDirectory, Prefs.FILE_NAME);
+        game.Reboot(meanwhile: () =>
+        {
+            File.WriteAllText(preferences, "{ torn");
+            File.WriteAllText(preferences + Prefs.BACKUP_SUFFIX, "");
+        });
+        Assert.Equal(SceneNames.MANAGER, game.Read(() => Scenes.ActiveName));
+
+        game.Reboot(killed).Until(() => game.CanClick("Consent"));
+        Assert.True(game.Shows(preferences + Prefs.SET_ASIDE_SUFFIX));
+    }
+
     [Theory]
     [InlineData("customAuth")]
     [InlineData(Calls.CONFIG)]

@@ -27,6 +27,27 @@ public sealed class SlotTests : IDisposable
         Assert.True(shown.IsDone);
     }
 
+    [Fact]
+    public void Received_crops_glow_with_their_grade_but_a_broccoli_glows_as_normal()
+    {
+        var crops = ((ItemType[])[ItemType.Carrot_07, ItemType.Lettuce_08, ItemType.Tomato_07, ItemType.Broccoli_07])
+            .Select(type => ItemCategoryHelper.FindItem(type)!).ToList();
+        var rowGrades = crops.ConvertAll(item => item.ItemType switch
+        {
+            ItemType.Carrot_07 => DataManager.Carrots[item.LinkValue].GradeType,
+            ItemType.Lettuce_08 => DataManager.Lettuces[item.LinkValue].GradeType,
+            ItemType.Tomato_07 => DataManager.Tomatoes[item.LinkValue].GradeType,
+            _ => DataManager.Broccolies[item.LinkValue].GradeType,
+        });
+        Assert.NotEqual(GradeType.Normal, rowGrades[3]);
+
+        PopupItemGetResult.Instance.OpenPopup(crops.ConvertAll(item => new ItemData(item.ID, 1, item.ItemType)));
+        var cells = mGame.Play(1.5f).Read(() => PopupItemGetResult.Instance.Node.GetAllInChildren<ItemGetListCell>());
+
+        Assert.Equal([.. rowGrades[..3], GradeType.Normal], cells.Select(cell => cell.GradeType));
+        Assert.Equal(rowGrades, cells.Select(cell => cell.Node.GetInChildren<ItemSlot>()!.Grade));
+    }
+
     [Scenario]
     public void A_rabbit_slot_shows_level_pieces_and_lock()
     {

@@ -35,6 +35,12 @@ public sealed class Campaign
     public int Day { get; private set; }
     public int StageReached => mGame.Read(static () => StageRun.NextStage);
 
+    /// <summary>The battles of a day, or of every day, a sitting at a time: each reads stage:carrots won, or stage:lost.</summary>
+    public string DescribeBattles(int? day = null) => string.Join(" | ", Battles
+        .Where(battle => day is null || battle.Day == day)
+        .GroupBy(battle => (battle.Day, battle.Sitting), battle => $"{battle.Stage}:{(battle.IsWon ? battle.Carrots : "lost")}")
+        .Select(sitting => (day is null ? $"day {sitting.Key.Day} sitting {sitting.Key.Sitting}: " : "") + string.Join(' ', sitting)));
+
     public void PlayDay()
     {
         Day++;

@@ -1,17 +1,21 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Pellwick.Content.Generation;
 
 /// <summary>A table being written. It numbers its rows itself, from 1.</summary>
-internal sealed class CsvTable(string name, string columns)
+/// <param name="maker">The method of <see cref="TableGenerator"/> that fills it, named where an edit of it is refused.</param>
+internal sealed class CsvTable(string name, string columns, [CallerMemberName] string maker = "")
 {
     private readonly List<string> mLines = [$"ID,{columns}"];
 
+    public string Name => name;
+    public string Maker => maker;
+    public string Text => string.Join('\n', mLines) + '\n';
+
     /// <summary>One value for each column after the id; a collection becomes a list cell.</summary>
     public void Add(params object[] cells) => mLines.Add($"{mLines.Count},{string.Join(',', cells.Select(Format))}");
-
-    public void Save(string tableDir) => File.WriteAllText(Path.Combine(tableDir, name + ".csv"), string.Join('\n', mLines) + '\n');
 
     private static string Format(object cell) => cell switch
     {

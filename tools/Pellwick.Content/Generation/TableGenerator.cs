@@ -3,9 +3,10 @@ using static Pellwick.Content.Generation.StageCurve;
 namespace Pellwick.Content.Generation;
 
 /// <summary>
-/// Writes the long stage and dungeon tables afresh. The CSV files stay the source, and a run overwrites edits made to them.
+/// Writes the long stage and dungeon tables afresh. The CSV files stay the source, and a run overwrites edits made to them, so
+/// <see cref="GeneratedTableCheck"/> refuses a table that differs from what this writes.
 /// </summary>
-internal static class TableGenerator
+public static class TableGenerator
 {
     private const double RUSH_WARNING_SECONDS = 2;
     private const double KILL_SHARE_FOR_DRAFT = 0.7;
@@ -26,10 +27,14 @@ internal static class TableGenerator
 
     public static void Write(string tableDir)
     {
-        CsvTable[] tables =
-            [Stages(), .. Waves(), CropCycle(), ArtifactDungeon(), DNADungeon(), WeeklyWave(), PoisonDungeon(), MoonlightDungeon()];
-        Array.ForEach(tables, table => table.Save(tableDir));
+        foreach (var table in Tables())
+        {
+            File.WriteAllText(Path.Combine(tableDir, table.Name + ".csv"), table.Text);
+        }
     }
+
+    internal static CsvTable[] Tables() =>
+        [Stages(), .. Waves(), CropCycle(), ArtifactDungeon(), DNADungeon(), WeeklyWave(), PoisonDungeon(), MoonlightDungeon()];
 
     private static int[] Ids(params Item[] items) => [.. items.Select(item => item.ID)];
 

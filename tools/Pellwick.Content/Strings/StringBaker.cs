@@ -7,6 +7,10 @@ public sealed partial class StringBaker : IBaker
 {
     private const string ENGLISH = "EN";
     private static readonly string[] sTranslations = ["KR", "JP", "ES", "SC", "TC"];
+    private static readonly string[] sOwnScripts = ["KR", "JP", "SC", "TC"];
+
+    // Names that every language writes as English does.
+    private static readonly string[] sKeptInLatin = ["MAKER_NAME"];
 
     public void Bake(ContentBuild content)
     {
@@ -20,7 +24,7 @@ public sealed partial class StringBaker : IBaker
             var translation = Read(content, language);
             foreach (var line in translation.Values)
             {
-                if (FindFault(line, english.GetValueOrDefault(line.Id)) is { } fault)
+                if (FindFault(line, english.GetValueOrDefault(line.Id), sOwnScripts.Contains(language)) is { } fault)
                 {
                     content.Error(line.File, line.Row, 1, fault);
                 }
@@ -82,7 +86,7 @@ public sealed partial class StringBaker : IBaker
         }
     }
 
-    private static string? FindFault(StringLine translated, StringLine? original)
+    private static string? FindFault(StringLine translated, StringLine? original, bool ownScript)
     {
         if (original is null)
         {
@@ -95,8 +99,30 @@ public sealed partial class StringBaker : IBaker
         }
 
         var (found, expected) = (PlaceholdersOf(translated.Text), PlaceholdersOf(original.Text));
-        return found == expected ? null : $"the placeholders \"{found}\" differ from \"{expected}\" at {PlaceOf(original)}";
+        if (found != expected)
+        {
+            return $"the placeholders \"{found}\" differ from \"{expected}\" at {PlaceOf(original)}";
+        }
+
+        return ownScript && EnglishWordIn(translated.Text, original) is { } word
+            ? $"\"{word}\" is left in English"
+            : null;
     }
+
+    // A word of four letters or more that a text in another script kept from its English original, in any case.
+    private static string? EnglishWordIn(string translated, StringLine original)
+    {
+        if (sKeptInLatin.Contains(original.Name))
+        {
+            return null;
+        }
+
+        var english = WordsOf(original.Text).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        return WordsOf(translated).FirstOrDefault(english.Contains);
+    }
+
+    private static IEnumerable<string> WordsOf(string text) =>
+        LatinWord().Matches(Markup().Replace(text, " ")).Select(match => match.Value);
 
     // Bracket placeholders may be filled from left to right, so their order counts. Numbered ones may move.
     private static string PlaceholdersOf(string text) => string.Join(' ',
@@ -124,4 +150,10 @@ public sealed partial class StringBaker : IBaker
 
     [GeneratedRegex(@"\{\d+[^{}]*\}")]
     private static partial Regex NumberedPlaceholder();
+
+    [GeneratedRegex(@"<[^<>]*>|\[#\w*\]|\{\d+[^{}]*\}")]
+    private static partial Regex Markup();
+
+    [GeneratedRegex("[A-Za-z]{4,}")]
+    private static partial Regex LatinWord();
 }

@@ -33,13 +33,33 @@ public sealed class BattleShake : Service<BattleShake>
         }
     }
 
+    /// <summary>
+    /// The offset comes from the progress as it stands, and only then does the progress advance. Out runs from 0 to 1 and back from 1
+    /// to 2; the back phase starts at 1 exactly, whatever the out phase overshot, and the camera is at rest once it reaches 2.
+    /// </summary>
     protected override void OnFrame()
     {
-        if (mProgress < OUT_AND_BACK)
+        if (mProgress >= OUT_AND_BACK)
         {
-            mProgress = Time.Scale == 0 ? OUT_AND_BACK : Math.Min(OUT_AND_BACK, mProgress + Time.UnscaledDelta * PHASES_PER_SECOND);
-            SetShakeX(Maths.SmoothStep(0, mOffset, 1 - MathF.Abs(mProgress - 1)));
+            return;
         }
+
+        if (Time.Scale == 0)
+        {
+            mProgress = OUT_AND_BACK;
+            SetShakeX(0);
+            return;
+        }
+
+        var isOut = mProgress < 1;
+        var offset = Maths.SmoothStep(0, mOffset, isOut ? mProgress : 2 - mProgress);
+        mProgress += Time.UnscaledDelta * PHASES_PER_SECOND;
+        if (isOut && mProgress >= 1)
+        {
+            mProgress = 1;
+        }
+
+        SetShakeX(mProgress >= OUT_AND_BACK ? 0 : offset);
     }
 
     private static float AmplitudeOf(CameraShake type) => type switch

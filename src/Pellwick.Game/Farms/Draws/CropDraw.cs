@@ -14,6 +14,9 @@ public sealed class CropDraw(Crop crop, DrawPayment payment = DrawPayment.None, 
     /// <summary>Where the crop stands, if it is planted.</summary>
     public FarmData? Slot { get; init; }
 
+    /// <summary>Pulled from its slot by the farm window itself, not opened from the crop's info window.</summary>
+    public bool IsHarvest { get; init; }
+
     public bool IsStorePurchase { get; init; }
     public bool IsSucceeded => mRequest.IsSucceeded;
     public string? ErrorMessage => mRequest.ErrorMessage;
@@ -26,7 +29,8 @@ public sealed class CropDraw(Crop crop, DrawPayment payment = DrawPayment.None, 
     {
         var farm = crop.Farm;
         List<string> keys = [.. farm.PrizeKeys];
-        if (farm.DrawType != DrawType.Lettuce || Slot is null || payment != DrawPayment.None)
+        // Only the farm window's own harvest of a lettuce or a tomato leaves the items out of its save.
+        if (farm.DrawType != DrawType.Lettuce || !IsHarvest)
         {
             keys.Add(SaveKeys.ITEM_DATA);
         }

@@ -71,7 +71,7 @@ partial class PopupFarmBase
     private Routine CoHarvest(FarmData slot)
     {
         var isFirst = farm == CropFarm.Lettuce && ContentLock_Hand.CurrentStep == TutorialType.Lettuce_Click;
-        var draw = new CropDraw(Crop.Of(slot.ID), isFirst ? DrawPayment.Free : DrawPayment.None) { Slot = slot };
+        var draw = new CropDraw(Crop.Of(slot.ID), isFirst ? DrawPayment.Free : DrawPayment.None) { Slot = slot, IsHarvest = true };
         using var opening = new CropOpening();
         yield return Wait.For(opening.CoDraw(draw));
         RefreshData();

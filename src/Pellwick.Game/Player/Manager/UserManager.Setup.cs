@@ -28,6 +28,7 @@ public sealed partial class UserManager
         var user = UserData;
         var saveKeys = new List<string>();
 
+        SetAsideRecordsWithoutRows();
         AddSaveKeyIf(RepairSmartFarm(), saveKeys, SaveKeys.SMART_FARM_DATA);
         user.RabbitDeck ??= [];
         user.RabbitDeck.AddMissing(Enum.GetValues<RabbitDeckType>(), _ => CreateDeck());
@@ -58,6 +59,30 @@ public sealed partial class UserManager
         EnsureUnlockedPackageRemainTimes(saveKeys);
         MoonlightSeasonReset.Prepare(saveKeys);
         return saveKeys;
+    }
+
+    /// <summary>Missing data is logged and skipped: a record whose row is gone stays in the save, but play never meets it.</summary>
+    private static void SetAsideRecordsWithoutRows()
+    {
+        var (user, aside) = (UserData, UserData.SetAside);
+        aside.TakeOut(SaveKeys.RABBIT_DATA, user.RabbitData, DataManager.Rabbits, "rabbit");
+        aside.TakeOut(SaveKeys.SKILL_DATA, user.SkillData, DataManager.Skills, "skill");
+        aside.TakeOut(SaveKeys.COSTUME_DATA, user.CostumeData, DataManager.Costumes, "costume");
+        aside.TakeOut(SaveKeys.ARTIFACT_DATA, user.ArtifactData, DataManager.Artifacts, "artifact");
+        aside.TakeOut(SaveKeys.DNA_DATA, user.DNAData, DataManager.DNA, "dna");
+        aside.TakeOut(SaveKeys.TURRET_DATA, user.TurretData, DataManager.Turrets, "turret");
+        aside.TakeOut(SaveKeys.ENERGY_DATA, user.EnergyData, DataManager.Energies, "energy");
+        aside.TakeOut(SaveKeys.WALL_DATA, user.WallData, DataManager.Walls, "wall");
+        aside.TakeOut(SaveKeys.RADAR_DATA, user.RadarData, DataManager.Radars, "radar");
+
+        // Every deck window shows its rabbits by their rows, the dungeons' too.
+        foreach (var place in user.RabbitDeck?.Values.SelectMany(deck => deck) ?? [])
+        {
+            if (place.ID != 0 && !DataManager.Rabbits.ContainsKey(place.ID))
+            {
+                (place.ID, place.Slot) = (0, DeckData.NO_SLOT);
+            }
+        }
     }
 
     private static bool RepairSmartFarm()

@@ -10,6 +10,8 @@ public sealed partial class UserManager : Service<UserManager>
 {
     private static readonly PerRun<State> sState = new(() => new State());
 
+    private (string Uid, int Rank) mStageRank = ("", 0);
+
     /// <summary>The current player. Null before the first login, which only code that can run that early needs to test.</summary>
     [AllowNull]
     public static UserData UserData
@@ -32,6 +34,16 @@ public sealed partial class UserManager : Service<UserManager>
     public string UID { get; set; } = "";
 
     public string Nickname { get; set; } = "";
+
+    /// <summary>
+    /// The player's place on the stage board as the server last answered it, whoever asked; 0 before that. Chat lines show it,
+    /// and the server lets them show no other.
+    /// </summary>
+    public int StageRank
+    {
+        get => mStageRank.Uid == UID ? mStageRank.Rank : 0;
+        set => mStageRank = (UID, value);
+    }
 
     public string? GameUID => FirebasePlugin.Instance?.GetGameUid();
 

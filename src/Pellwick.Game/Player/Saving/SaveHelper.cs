@@ -82,11 +82,11 @@ public static partial class SaveHelper
         return key switch
         {
             SaveKeys.ITEM_DATA => JsonConvert.SerializeObject(user.ItemData ?? [], new ItemDataDictionaryConverter()),
-            SaveKeys.RABBIT_DATA => GameJson.Serialize(DailyWaveSeasonContext.GetPersistentRabbitData()),
+            SaveKeys.RABBIT_DATA => GameJson.Serialize(user.SetAside.WithHeld(key, DailyWaveSeasonContext.GetPersistentRabbitData())),
             SaveKeys.TUTORIAL => user.Tutorial.ToString(CultureInfo.InvariantCulture),
             SaveKeys.LAST_LOGIN_TIME => LenientDateTimeConverter.ToText(GameInstanceManager.ServerTime),
             SaveKeys.RABBIT_PACKAGE_DATA or SaveKeys.STAMINA_GEM_PACKAGE_BUY_COUNT => "",
-            _ => SaveField.Find(key) is { } field ? ToText(field, field.Get(user)) : "",
+            _ => SaveField.Find(key) is { } field ? ToText(field, user.SetAside.WithHeld(key, field.Get(user))) : "",
         };
     }
 

@@ -4,6 +4,9 @@ namespace Pellwick.Game.Player;
 
 public sealed partial class UserData
 {
+    /// <summary>Not stored itself: the records that the repair after login found without a row, which saves write back.</summary>
+    public SetAsideRecords SetAside { get; } = new();
+
     /// <summary>Owned rabbits per unit id.</summary>
     [JsonProperty(SaveKeys.RABBIT_DATA)]
     public OrderedDictionary<int, RabbitData> RabbitData { get; set; } = [];

@@ -21,7 +21,16 @@ public sealed class ItemGetListCell : Component, IView
         }
 
         mText_Name.Text = mSlot.Shown is null ? "" : mSlot.ItemName;
-        GradeType = mSlot.Shown is SkillSlot ? GradeType.Magic : mSlot.Shown?.Grade ?? GradeType.Normal;
+        GradeType = GradeOf(data.ItemType, mSlot.Shown);
         mFlare.Play(GradeType);
     }
+
+    /// <summary>The slot's grade, but for skills, and for broccolis, which this window does not grade though their slots do.</summary>
+    private static GradeType GradeOf(ItemType type, SlotBase? shown) => shown switch
+    {
+        null => GradeType.Normal,
+        SkillSlot => GradeType.Magic,
+        _ when ItemCategoryHelper.IsBroccoli(type) => GradeType.Normal,
+        _ => shown.Grade,
+    };
 }

@@ -71,7 +71,11 @@ public sealed partial class GameInstanceManager : Service<GameInstanceManager>
     }
 
     /// <summary>Leaves the manager scene for the splash screen.</summary>
-    public void Launch() => StartTask(CoLaunch());
+    public void Launch()
+    {
+        TitleRootPanel.KeepLostSignIn();
+        StartTask(CoLaunch());
+    }
 
     protected override void OnFrame()
     {

@@ -6,10 +6,12 @@ partial class TitleRootPanel
     private const float CONSENT_NOTICE_HEIGHT = 44;
     private const float CONSENT_NOTICE_FONT_SIZE = 22;
 
-    private Label mText_Status = null!, mText_Version = null!;
+    private const float LOST_SIGN_IN_TOP = 430;
+
+    private Label mText_Status = null!, mText_Version = null!, mText_LostSignInFile = null!;
     private Animator mAnim_Status = null!;
     private ProgressBar mProgress_Loading = null!;
-    private Node mObj_AgreementFooter = null!, mObj_ConsentCatcher = null!;
+    private Node mObj_AgreementFooter = null!, mObj_ConsentCatcher = null!, mObj_LostSignIn = null!;
     private PopupStory mStory = null!;
 
     protected override RectNode Build(Layout ui) => ui.Screen(
@@ -18,6 +20,7 @@ partial class TitleRootPanel
         ui.Outlined(out mText_Status).FontSize(36).Sized(660, 56).At(Align.Bottom, 0, 226).Playing(Motions.Pulse).As(out mAnim_Status),
         ui.Bar(Tone.Yellow, out mProgress_Loading).Wide(520).At(Align.Bottom, 0, 184),
         ui.Outlined(out mText_Version).FontSize(22).At(Align.BottomRight, -Layout.MARGIN, Layout.MARGIN),
+        LostSignIn(ui),
         ui.Screen().OnClick(OnClickConsent).As(out mObj_ConsentCatcher).Hidden(),
         ui.Screen(
             ui.Row(
@@ -28,6 +31,14 @@ partial class TitleRootPanel
         ui.View(out mStory),
         ui.View<PopupSelectLogin>(),
         ui.View<PopupAgreement>());
+
+    // Under the subtitle, over the village. It lies under the consent catcher: a tap on it starts the game like a tap anywhere.
+    private RectNode LostSignIn(Layout ui) => ui.Paper(
+            ui.Row(ui.Icon(Skin.Badge, 52), ui.Strong(Strings.PREFS_LOST_TITLE).Left().Grow()),
+            ui.Text(Strings.PREFS_LOST_DESC).Left(),
+            ui.Note(out mText_LostSignInFile).Left().Set<Label>(static label => label.RichText = false))
+        .Named("LostSignIn").Wide(Screen.DESIGN_WIDTH - (2 * Layout.MARGIN)).At(Align.Top, 0, -LOST_SIGN_IN_TOP)
+        .As(out mObj_LostSignIn).Hidden();
 
     private static RectNode Illustration(Layout ui) => ui.Picture(TitleArt.Get("title")).Fill().With(
         ui.Figure(Cast.APPRENTICE, scale: 0.78f, facesRight: true).At(Align.Bottom, -282, 356),

@@ -25,6 +25,7 @@ public sealed partial class TitleRootPanel : RootPanelBase
         {
             mHasStarted = true;
             mText_Version.Text = $"v{AppInfo.Current.Version}";
+            ShowLostSignIn();
             StartTask(CoStartTitleProcess());
         }
     }
@@ -194,6 +195,7 @@ public sealed partial class TitleRootPanel : RootPanelBase
             yield return Wait.For(CoStartStory());
         }
 
+        ForgetLostSignIn();
         App.ChangeSceneAsync(SceneNames.MAIN);
         StopAllTasks();
     }

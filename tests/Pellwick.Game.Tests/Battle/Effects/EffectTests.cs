@@ -119,6 +119,21 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_shake_turns_at_its_full_amplitude_and_each_phase_starts_from_0()
+    {
+        // Each frame sets the offset from the phase's progress and then advances it by 25/60; at the turn the progress starts again from 0.
+        const float HIGH = 0.4f;
+        static float Rise(float f) => HIGH * (3 * f * f - 2 * f * f * f);
+        float[] expected = [Rise(0), Rise(5 / 12f), Rise(10 / 12f), HIGH - Rise(0), HIGH - Rise(5 / 12f), 0, 0];
+
+        var camera = BattleShake.Instance.mCameras[0];
+        BattleShake.Instance.Shake(CameraShake.High);
+        var offsets = expected.Select(_ => Game.Step().Read(() => Math.Abs(camera.LocalPosition.X))).ToArray();
+
+        Assert.Equal(expected, offsets, (want, got) => Math.Abs(want - got) < 1e-5f);
+    }
+
+    [Fact]
     public void A_press_sparkles_where_it_falls_even_while_time_stands()
     {
         var burst = (RectNode)Scenes.FindAny<ClickEffectCanvas>()!.GetClickEffectObject();

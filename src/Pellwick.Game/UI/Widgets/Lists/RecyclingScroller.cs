@@ -66,8 +66,11 @@ public partial class RecyclingScroller<T> : Component
         }
     }
 
-    /// <summary>From the start corner to the first cell.</summary>
-    private Vector2 StartPadding => new(StartPoint.Corner.X == 0 ? ContentPadding.Left : ContentPadding.Right, ContentPadding.Top);
+    /// <summary>
+    /// From the start corner to the first cell. The left padding serves only <c>TopLeft</c>; the right and top ones serve every other
+    /// start point, the bottom ones included.
+    /// </summary>
+    private Vector2 StartPadding => new(StartPoint == StartPoint.TopLeft ? ContentPadding.Left : ContentPadding.Right, ContentPadding.Top);
 
     /// <summary>The way that positions run from the start corner.</summary>
     private Vector2 Inward => Vector2.One - 2 * StartPoint.Corner;
