@@ -18,29 +18,37 @@ public sealed partial class GameHarness : IDisposable
     private static readonly TimeSpan sLongestAnswer = TimeSpan.FromSeconds(60);
 
     private readonly HarnessOptions mOptions;
-    private readonly DirectoryInfo mFolder = Directory.CreateTempSubdirectory("pellwick-");
+    private readonly DirectoryInfo mFolder;
     private readonly ErrorWatch mErrors = new();
     private readonly ConcurrentQueue<LogEntry> mLogged = new();
+    private readonly BackendServer? mBackend;
+    private readonly string mServerUrl;
     private readonly bool mOwnsBackend;
 
     private GameHarness(HarnessOptions options)
     {
         mOptions = options;
-        mOwnsBackend = options.SharedWith is null;
-        Clock = options.SharedWith?.Clock ?? new VirtualClock(options.StartTime);
+        mFolder = options.Folder is { } folder ? Directory.CreateDirectory(folder) : Directory.CreateTempSubdirectory("pellwick-");
+        mOwnsBackend = options is { SharedWith: null, ServerUrl: null };
+        Clock = options.SharedWith?.Clock ?? options.Clock ?? new VirtualClock(options.StartTime);
         Desktop = options.SharedWith?.Desktop ?? new RecordingDesktop(Path.Combine(mFolder.FullName, "user"));
-        Backend = options.SharedWith?.Backend ?? BackendServer.Start(new BackendOptions
+        mBackend = mOwnsBackend ? BackendServer.Start(new BackendOptions
         {
             DataDirectory = Path.Combine(mFolder.FullName, "backend"),
             Time = Clock,
             Seed = options.Seed,
             OnError = error => mErrors.Note(new LogEntry(LogKind.Exception, $"[Backend] {error}")),
-        });
-        options.ConfigureBackend?.Invoke(Backend);
+        }) : options.SharedWith?.mBackend;
+        mServerUrl = options.SharedWith?.mServerUrl ?? options.ServerUrl ?? mBackend!.BaseUrl;
+        if (mBackend is not null)
+        {
+            options.ConfigureBackend?.Invoke(mBackend);
+        }
+
         Launch();
     }
 
-    public BackendServer Backend { get; }
+    public BackendServer Backend => mBackend ?? throw new InvalidOperationException("This game plays on a server that runs elsewhere.");
 
     /// <summary>The wall clock of both the device and the backend. It moves with the frames.</summary>
     public VirtualClock Clock { get; }
@@ -198,10 +206,13 @@ public sealed partial class GameHarness : IDisposable
         Runtime.Dispose();
         if (mOwnsBackend)
         {
-            Backend.Dispose();
+            mBackend!.Dispose();
         }
 
-        mFolder.Delete(recursive: true);
+        if (mOptions.Folder is null)
+        {
+            mFolder.Delete(recursive: true);
+        }
     }
 
     internal void DivertErrors(Action<LogEntry> sink) => mErrors.Sink = sink;
@@ -211,7 +222,7 @@ public sealed partial class GameHarness : IDisposable
         var host = new Host { ProfileDirectory = ProfileDirectory, Seed = mOptions.Seed, Clock = Clock }
             .Provide<IDesktopSystem>(Desktop)
             .Provide(Switches)
-            .Provide(Game.Network.BackendSettings.FromBaseUrl(Backend.BaseUrl));
+            .Provide(Game.Network.BackendSettings.FromBaseUrl(mServerUrl));
         mOptions.ConfigureHost?.Invoke(host);
         Runtime = new Runtime(host);
         Runtime.Logger.Written += mErrors.Note;

@@ -12,6 +12,15 @@ public sealed record HarnessOptions
     /// <summary>Another game, whose backend and clock this one joins from a profile of its own.</summary>
     public GameHarness? SharedWith { get; init; }
 
+    /// <summary>A server that runs elsewhere, for the game to play on instead of one of its own.</summary>
+    public string? ServerUrl { get; init; }
+
+    /// <summary>Keeps the profile in this folder, which outlives the game, instead of in a new one that goes with it.</summary>
+    public string? Folder { get; init; }
+
+    /// <summary>The clock to play on, instead of a new one that shows <see cref="StartTime"/>.</summary>
+    public VirtualClock? Clock { get; init; }
+
     /// <summary>Starts a new profile in this language, whatever the tour asks for: for tests of the language itself.</summary>
     public SupportedLanguage? Language { get; init; }
 

@@ -1,8 +1,8 @@
 namespace Pellwick.Harness.Campaigns;
 
 /// <summary>
-/// A new player who pays nothing and comes back twice a day. All that it does goes through the pointer; it reads the game's
-/// state only to decide what to click.
+/// A new player who comes back twice a day, and pays nothing unless told to. All that it does goes through the pointer; it reads the
+/// game's state only to decide what to click.
 /// </summary>
 public sealed class Campaign
 {
@@ -11,16 +11,22 @@ public sealed class Campaign
     private readonly GameHarness mGame;
     private readonly Hands mHands;
     private readonly StageRun mStages;
-    private readonly IChore[] mIncome = [new ClaimRewards(), new CollectTimeAway(), new RunDungeons(), new BuyCrops(), new TendCrops()];
+    private readonly IChore[] mIncome;
     private readonly IChore[] mGrowth = [new GrowFarm(), new GrowRabbits(), new GrowSkills()];
     private readonly IChore[] mLongTerm = [new DrawArtifacts(), new Research(), new UpgradeBuildings()];
 
-    public Campaign(GameHarness game)
+    /// <param name="pays">Buys gems at every sitting, before anything else.</param>
+    public Campaign(GameHarness game, bool pays = false)
     {
         (mGame, mHands) = (game, new Hands(game));
+        IChore[] income = [new ClaimRewards(), new CollectTimeAway(), new RunDungeons(), new BuyCrops(), new TendCrops()];
+        mIncome = pays ? [new BuyGems(), .. income] : income;
         mStages = new StageRun(mHands);
-        game.DivertErrors(entry => Errors.Add(entry.ToString()));
+        game.DivertErrors(entry => Note(entry.ToString()));
     }
+
+    /// <summary>Told at once of each entry of <see cref="Errors"/>.</summary>
+    public event Action<string>? ErrorNoted;
 
     /// <summary>What the game logged, and every chore that could not be done as a player would do it.</summary>
     public List<string> Errors { get; } = [];
@@ -77,6 +83,12 @@ public sealed class Campaign
         }
     }
 
+    private void Note(string error)
+    {
+        Errors.Add(error);
+        ErrorNoted?.Invoke(error);
+    }
+
     private void Attempt(string what, Action play)
     {
         try
@@ -86,7 +98,7 @@ public sealed class Campaign
         }
         catch (HarnessException failure)
         {
-            Errors.Add($"Day {Day}, stage {StageReached}, {what}: {failure.Message}");
+            Note($"Day {Day}, stage {StageReached}, {what}: {failure.Message}");
             mGame.Restart();
         }
     }

@@ -1,164 +1,303 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Pellwick.Backend;
+using Pellwick.Harness;
 
 namespace Pellwick.Dev.Smoke;
 
 /// <summary>
-/// The program, killed without warning at random moments of play, always starts again on the same account, with every save that its
-/// server took before the kill.
+/// The game, killed without warning at random moments of play, comes back with every save that its server acknowledged: each field
+/// that the server held at the kill, the game holds again once it has loaded, with the same value, but for what its rules change at
+/// a login (<see cref="SaveComparison"/>). The server runs here, apart from the game, so that what it holds at a kill is what it
+/// acknowledged. It answers saves after a delay, as one across a network would, so that many kills land while a save is on its way.
+/// The player buys, claims mail, clears stages, opens crops and upgrades (<see cref="KilledPlayerCommand"/>), and at times comes back
+/// hours after a kill.
 /// </summary>
 internal static partial class KillCheck
 {
+    private const double LONGEST_PLAY_SECONDS = 20;
+
+    // One kill in so many lands in the first seconds, while the game starts and loads.
+    private const int KILLS_IN_START = 4;
+    private const double START_SECONDS = 2;
+
+    // After one kill in so many, the player comes back up to a day and more later, so that its login starts a day or a week.
+    private const int KILLS_BEFORE_A_BREAK = 3;
+    private const int LONGEST_BREAK_HOURS = 30;
     private const string STAGES = "stagedata";
 
-    private static readonly Vector2 sMiddle = new(Screen.DESIGN_WIDTH / 2, Screen.DESIGN_HEIGHT / 2);
+    private static readonly TimeSpan sSaveDelay = TimeSpan.FromMilliseconds(30);
 
-    // The way from the title into a battle, for a new player and an old one alike; the rest of the time it taps anywhere.
-    private static readonly Vector2[] sWayIn = [sMiddle, new(635, 58), new(500, 555), new(360, 205), new(360, 205)];
-    private static readonly Vector2 sNicknameField = new(360, 549);
+    private static readonly TimeSpan sLongestStart = TimeSpan.FromMinutes(2);
 
-    public static void Run(string frameFile, int kills, int seed)
+    public static void Run(int kills, int seed)
     {
         var random = new Random(seed);
-        var screen = new VirtualScreen(frameFile, () => Thread.Sleep(50));
-        var profile = Directory.CreateTempSubdirectory("pellwick-kills-");
+        var folder = Directory.CreateTempSubdirectory("pellwick-kills-");
         try
         {
-            var before = Store.Empty;
-            for (var kill = 1; kill <= kills; kill++)
+            var clock = VirtualClock.InFile(Path.Combine(folder.FullName, "clock"), new HarnessOptions().StartTime);
+            var serverErrors = new ConcurrentQueue<Exception>();
+            using var server = BackendServer.Start(new BackendOptions
             {
-                var playing = TimeSpan.FromSeconds(0.5 + random.NextDouble() * 14);
-                using (var game = ProgramCheck.Start(profile.FullName))
+                DataDirectory = Path.Combine(folder.FullName, "server"),
+                Time = clock,
+                Seed = seed,
+                OnError = serverErrors.Enqueue,
+            });
+            using var slowSaves = server.Faults.Delay(Calls.SAVE, sSaveDelay);
+            var database = Path.Combine(folder.FullName, "server", "backend.db");
+            var held = Held.Nothing;
+            var changedByRules = new Dictionary<string, int>();
+            var (compared, fields, cutOff, played) = (0, 0, 0, TimeSpan.Zero);
+            for (var start = 1; start <= kills + 1; start++)
+            {
+                var isLast = start > kills;
+                var span = random.Next(KILLS_IN_START) == 0 ? START_SECONDS : LONGEST_PLAY_SECONDS;
+                var killAt = isLast ? sLongestStart : TimeSpan.FromSeconds(random.NextDouble() * span);
+                var hoursAway = start > 1 && random.Next(KILLS_BEFORE_A_BREAK) == 0 ? random.Next(1, LONGEST_BREAK_HOURS + 1) : 0;
+                clock.Advance(TimeSpan.FromHours(hoursAway));
+                using var player = new Player(folder.FullName, server.BaseUrl, random.Next());
+                var loaded = player.WaitForLoad(killAt);
+                if (loaded is not null)
                 {
-                    try
-                    {
-                        screen.TakeWindow();
-                        Play(screen, random, playing);
-                        if (game.HasExited && game.ExitCode != 0)
-                        {
-                            throw new InvalidOperationException($"Seed {seed}, start {kill} ended with {game.ExitCode}: {game.StandardError.ReadToEnd()}");
-                        }
-                    }
-                    finally
-                    {
-                        game.Kill(entireProcessTree: true);
-                        game.WaitForExit();
-                    }
+                    // An order that the player made before the kill may have been granted during this login, and a mail given up.
+                    var complaint = held.Complaint(loaded.Uid, loaded.Fields, Held.Read(database, clock.GetUtcNow()).Records, changedByRules);
+                    Expect(complaint, $"after kill {start - 1}, the game loaded a save in which");
+                    Tally(held);
                 }
 
-                var errors = ProgramCheck.ErrorsIn(profile, lastRun: true);
-                if (errors.Count > 0)
+                played += player.Kill(isLast ? TimeSpan.Zero : killAt);
+                Expect(player.Complaint(), $"start {start}");
+                if (isLast)
                 {
-                    throw new InvalidOperationException($"Seed {seed}, start {kill} logged: {string.Join('\n', errors)}");
+                    Expect(loaded is null ? "it did not come back" : null, "after the last kill");
+                    break;
                 }
 
-                var after = Store.Read(profile);
-                if (after.Complaint(before) is { } complaint)
+                var now = Held.Settled(database, clock.GetUtcNow());
+                Expect(serverErrors.TryDequeue(out var error) ? error.ToString() : null, $"start {start}, the server failed");
+                Expect(now.Integrity == "ok" ? null : now.Integrity, $"after kill {start}, the database is damaged");
+
+                // A game that forgot its login would start over as a new guest, and leave its saves behind.
+                Expect(now.Accounts.Count > 1 ? $"{now.Accounts.Count} accounts have saves" : null, $"kill {start}: the game started over");
+                if (loaded is null)
                 {
-                    throw new InvalidOperationException($"Seed {seed}, after kill {kill}, {playing.TotalSeconds:0.0} s into play: {complaint}");
+                    // Killed before its load, the game may only have done what a login does.
+                    Tally(held);
+                    cutOff++;
+                    var complaint = held.Complaint(now.Uid ?? "", now.Fields(now.Uid ?? "") ?? [], now.Records, changedByRules);
+                    Expect(complaint, $"kill {start}, before the load, left a save in which");
                 }
 
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"kill {kill} after {playing.TotalSeconds:0.0} s: {after.Fields.Count} accounts, {after.Fields.Sum(account => account.Value.Count)} saved fields, {after.ClearedStages} stages cleared"));
-                before = after;
+                var moment = $"{(hoursAway > 0 ? $"back {hoursAway} h later, " : "")}{(loaded is null ? "before the load" : "in play")}";
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"kill {start} after {killAt.TotalSeconds:0.0} s, {moment}: {now.Describe(held)}"));
+                held = now;
+            }
+
+            // A save waits at the server for most of the time that it is on its way.
+            var saving = server.Faults.CountOf(Calls.SAVE) * sSaveDelay / played;
+            var rules = changedByRules.OrderByDescending(rule => rule.Value).Select(rule => $"{rule.Key} {rule.Value}");
+            Console.WriteLine($"places that a login changed as the game's rules have it: {string.Join(", ", rules)}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{kills} kills, {cutOff} of them before the load, with a save on its way {saving:P0} of the time; what the server held at "
+                + $"{compared} of them compared with what came back, {fields} fields in all, with no loss"));
+
+            void Tally(Held before)
+            {
+                if (before.Uid is { } uid)
+                {
+                    (compared, fields) = (compared + 1, fields + before.Accounts[uid].Count);
+                }
             }
         }
         finally
         {
-            profile.Delete(recursive: true);
+            folder.Delete(recursive: true);
+        }
+
+        void Expect(string? complaint, string when)
+        {
+            if (complaint is not null)
+            {
+                throw new InvalidOperationException($"Seed {seed}, {when}: {complaint}");
+            }
         }
     }
 
-    private static void Play(VirtualScreen screen, Random random, TimeSpan playing)
+    /// <summary>A start of the player's process.</summary>
+    private sealed class Player : IDisposable
     {
-        var clock = Stopwatch.StartNew();
-        var step = 0;
-        while (clock.Elapsed < playing)
+        private readonly Process mProcess;
+        private readonly string mLoaded;
+        private readonly ConcurrentQueue<string> mErrors = new();
+        private readonly Stopwatch mClock = Stopwatch.StartNew();
+
+        public Player(string folder, string server, int seed)
         {
-            if (random.Next(3) == 0)
+            mLoaded = Path.Combine(folder, "loaded.json");
+            File.Delete(mLoaded);
+            string[] arguments =
+            [
+                typeof(KillCheck).Assembly.Location, KilledPlayerCommand.NAME, "--folder", Path.Combine(folder, "player"),
+                "--server", server, "--clock", Path.Combine(folder, "clock"), "--seed", seed.ToString(CultureInfo.InvariantCulture),
+                "--loaded", mLoaded,
+            ];
+            var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+            mProcess = Process.Start(start)!;
+            mProcess.ErrorDataReceived += (_, line) => mErrors.Enqueue(line.Data ?? "");
+            mProcess.OutputDataReceived += (_, _) => { };
+            mProcess.BeginErrorReadLine();
+            mProcess.BeginOutputReadLine();
+        }
+
+        /// <returns>The save that the game loaded, or null if it had not loaded one by the time.</returns>
+        public KilledPlayerCommand.LoadedSave? WaitForLoad(TimeSpan until)
+        {
+            while (!File.Exists(mLoaded) && mClock.Elapsed < until && !mProcess.HasExited)
             {
-                screen.Click(new Vector2(random.Next(Screen.DESIGN_WIDTH), random.Next(Screen.DESIGN_HEIGHT)));
-            }
-            else if (sWayIn[step++ % sWayIn.Length] is var point && point == sWayIn[2])
-            {
-                screen.Click(sNicknameField);
-                screen.Type("Pip");
-                screen.Click(point);
-            }
-            else
-            {
-                screen.Click(point);
+                Thread.Sleep(20);
             }
 
-            Thread.Sleep(random.Next(50, 400));
+            return File.Exists(mLoaded) ? JsonSerializer.Deserialize<KilledPlayerCommand.LoadedSave>(File.ReadAllText(mLoaded)) : null;
+        }
+
+        /// <returns>How long it ran.</returns>
+        public TimeSpan Kill(TimeSpan at)
+        {
+            while (mClock.Elapsed < at && !mProcess.HasExited)
+            {
+                Thread.Sleep(5);
+            }
+
+            var ran = mClock.Elapsed;
+            mProcess.Kill(entireProcessTree: true);
+            mProcess.WaitForExit();
+            return ran;
+        }
+
+        /// <summary>Whether the game logged an error or the player died before the kill. A chore that went wrong is only told.</summary>
+        public string? Complaint()
+        {
+            var errors = mErrors.Where(line => line.Length > 0).ToList();
+            foreach (var chore in errors.Where(line => !IsError(line)))
+            {
+                Console.WriteLine($"  ({chore})");
+            }
+
+            return errors.FirstOrDefault(IsError)
+                ?? (mProcess.ExitCode is not (137 or -1) ? $"the player ended by itself with {mProcess.ExitCode}: {string.Join('\n', errors)}" : null);
+
+            static bool IsError(string line) => line.StartsWith($"{LogKind.Error}:") || line.StartsWith($"{LogKind.Exception}:");
+        }
+
+        public void Dispose()
+        {
+            if (!mProcess.HasExited)
+            {
+                mProcess.Kill(entireProcessTree: true);
+                mProcess.WaitForExit();
+            }
+
+            mProcess.Dispose();
         }
     }
 
-    /// <summary>What the profile's server holds: its accounts, and the names of the saved fields of each.</summary>
-    private sealed partial record Store(string Integrity, Dictionary<string, HashSet<string>> Fields, int ClearedStages)
+    /// <summary>What the server holds: the saved fields of each account, and what the player bought and claimed.</summary>
+    private sealed partial record Held(
+        string Integrity, Dictionary<string, Dictionary<string, string>> Accounts, SaveComparison.ServerRecords Records, int ClaimedMails)
     {
-        public static Store Empty { get; } = new("ok", [], 0);
+        public static Held Nothing { get; } = new("ok", [], new([], new HashSet<string>()), 0);
 
-        public static Store Read(DirectoryInfo profile)
+        /// <summary>The account with saves, of which there is never more than one.</summary>
+        public string? Uid => Accounts.Keys.FirstOrDefault();
+
+        /// <summary>Reads the database once it holds still, that is once whatever was on its way at the kill has landed.</summary>
+        public static Held Settled(string database, DateTimeOffset time)
         {
-            var file = Path.Combine(profile.FullName, "backend", "backend.db");
+            var (last, clock) = (Read(database, time), Stopwatch.StartNew());
+            while (true)
+            {
+                Thread.Sleep(250);
+                var now = Read(database, time);
+                if (now.IsSameAs(last) || clock.Elapsed > TimeSpan.FromSeconds(10))
+                {
+                    return now;
+                }
+
+                last = now;
+            }
+        }
+
+        public Dictionary<string, string>? Fields(string uid) => Accounts.GetValueOrDefault(uid);
+
+        /// <param name="server">What the server holds by now, besides the saves.</param>
+        /// <param name="changedByRules">Counts the places that the game's rules changed at the login.</param>
+        /// <returns>Null when <paramref name="fields"/> hold every field that this held for the account, with its value.</returns>
+        public string? Complaint(
+            string uid, IReadOnlyDictionary<string, string> fields, SaveComparison.ServerRecords server, Dictionary<string, int> changedByRules)
+        {
+            if (Uid is not { } account)
+            {
+                return null;
+            }
+
+            if (uid != account)
+            {
+                return $"the account is {uid}, not {account}, so the game started over";
+            }
+
+            var lost = SaveComparison.Differences(Accounts[account], fields, server, changedByRules);
+            return lost.Count == 0 ? null : string.Join('\n', lost);
+        }
+
+        public string Describe(Held before)
+        {
+            var fields = Uid is { } uid ? Accounts[uid] : [];
+            var old = before.Uid is { } was ? before.Accounts[was] : [];
+            var changed = fields.Where(field => old.GetValueOrDefault(field.Key) != field.Value).Select(field => field.Key).Order().ToList();
+            var cleared = fields.TryGetValue(STAGES, out var stages) ? Cleared().Count(stages) : 0;
+            return $"{cleared} stages cleared, {Records.Granted.Count} purchases, {ClaimedMails} mails claimed, {fields.Count} fields, "
+                + $"{changed.Count} changed since the last kill ({string.Join(' ', changed)})";
+        }
+
+        /// <param name="time">The server's time, which says which mails have expired.</param>
+        public static Held Read(string file, DateTimeOffset time)
+        {
             if (!File.Exists(file))
             {
-                return Empty;
+                return Nothing;
             }
 
             using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
             connection.Open();
-            var integrity = Scalar(connection, "PRAGMA integrity_check");
-            var fields = new Dictionary<string, HashSet<string>>();
-            using (var accounts = Command(connection, "SELECT uid FROM accounts").ExecuteReader())
-            {
-                while (accounts.Read())
-                {
-                    fields[accounts.GetString(0)] = [];
-                }
-            }
-
-            var cleared = 0;
+            var accounts = new Dictionary<string, Dictionary<string, string>>();
             using (var saved = Command(connection, "SELECT uid, name, value FROM save_fields").ExecuteReader())
             {
                 while (saved.Read())
                 {
-                    fields[saved.GetString(0)].Add(saved.GetString(1));
-                    cleared += saved.GetString(1) == STAGES ? Cleared().Count(saved.GetString(2)) : 0;
+                    accounts.TryAdd(saved.GetString(0), []);
+                    accounts[saved.GetString(0)][saved.GetString(1)] = saved.GetString(2);
                 }
             }
 
-            return new Store(integrity, fields, cleared);
+            var granted = Column(connection, "SELECT effects FROM orders WHERE effects IS NOT NULL")
+                .Select(effects => JsonSerializer.Deserialize<SaveComparison.Order>(effects)!);
+            var unlisted = Column(connection, $"SELECT id FROM mails WHERE consumed OR expires_at <= {time.ToUnixTimeMilliseconds()}");
+            var claimed = int.Parse(Scalar(connection, "SELECT COUNT(*) FROM mails WHERE consumed"), CultureInfo.InvariantCulture);
+            return new Held(Scalar(connection, "PRAGMA integrity_check"), accounts, new([.. granted], unlisted.ToHashSet()), claimed);
         }
 
-        /// <returns>Null when this store keeps all that the one before held, on one account that the game went on with.</returns>
-        public string? Complaint(Store before)
-        {
-            if (Integrity != "ok")
-            {
-                return $"the database is damaged: {Integrity}";
-            }
-
-            foreach (var (account, names) in before.Fields)
-            {
-                if (!Fields.TryGetValue(account, out var now) || !names.IsSubsetOf(now))
-                {
-                    return $"account {account} lost saved fields";
-                }
-            }
-
-            if (ClearedStages < before.ClearedStages)
-            {
-                return $"the cleared stages went back from {before.ClearedStages} to {ClearedStages}";
-            }
-
-            // A game that forgot its login would start over as a new guest, and leave its saves behind.
-            var withSaves = Fields.Count(account => account.Value.Count > 0);
-            return withSaves > 1 ? $"{withSaves} accounts have saves, so the game started over at least once" : null;
-        }
+        private bool IsSameAs(Held other) => Integrity == other.Integrity
+            && (Records.Granted.Count, Records.UnlistedMails.Count, ClaimedMails)
+                == (other.Records.Granted.Count, other.Records.UnlistedMails.Count, other.ClaimedMails)
+            && Accounts.Count == other.Accounts.Count
+            && Accounts.All(account => other.Accounts.TryGetValue(account.Key, out var fields)
+                && fields.Count == account.Value.Count && account.Value.All(field => fields.GetValueOrDefault(field.Key) == field.Value));
 
         [GeneratedRegex("\"isclear\"\\s*:\\s*true")]
         private static partial Regex Cleared();
@@ -168,6 +307,18 @@ internal static partial class KillCheck
             var command = connection.CreateCommand();
             command.CommandText = text;
             return command;
+        }
+
+        private static List<string> Column(SqliteConnection connection, string text)
+        {
+            using var reader = Command(connection, text).ExecuteReader();
+            var values = new List<string>();
+            while (reader.Read())
+            {
+                values.Add(reader.GetString(0));
+            }
+
+            return values;
         }
 
         private static string Scalar(SqliteConnection connection, string text)

@@ -17,7 +17,7 @@ internal sealed class SmokeCommand : IDevCommand
             var frameFile = line.GetRequiredValue(frames);
             var programWorks = Try("the program", () => ProgramCheck.Run(frameFile));
             var serverWorks = Try("the server", ServerCheck.Run);
-            var killsWork = Try("the kills", () => KillCheck.Run(frameFile, KILLS, Environment.TickCount));
+            var killsWork = Try("the kills", () => KillCheck.Run(KILLS, Environment.TickCount));
             return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && serverWorks && killsWork ? 0 : 1;
         });
         return command;
