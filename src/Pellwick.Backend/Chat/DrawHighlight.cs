@@ -14,7 +14,7 @@ internal static class DrawHighlight
     private const string CARROT_COLOR = "#FF9F43";
     private const string LEGEND_COLOR = "#EAE75F";
 
-    // The first carrot is too common to announce, and those past the fifth promise their legends.
+    // The carrot rows whose lucky legends the game announces; the game names no others.
     private const int FIRST_CARROT = 2, LAST_CARROT = 5;
 
     /// <summary>Whether the texts after the drawer's name are the ones that the game would send for some carrot and legend rabbit.</summary>
