@@ -15,6 +15,7 @@ internal static class StringIds
     public const int FIRST_PURCHASE_MAIL = 31024;
     public const int SECOND_PURCHASE_MAIL = 31025;
     public const int LEGEND_HIGHLIGHT = 10140;
+    public const int LEGEND_GRADE_NAME = 41;
 
     public const int GUILD_NAME_INVALID = 810;
     public const int GUILD_JOIN_LOCKED = 867;

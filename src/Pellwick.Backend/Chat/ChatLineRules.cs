@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Pellwick.Backend.Chat;
 
@@ -8,7 +9,6 @@ internal static class ChatLineRules
     private const int TYPED = 0;
     private const int TOAST = 1;
     private const int HIGHLIGHT = 3;
-    private const int HIGHLIGHT_ARGUMENTS = 4;
     private const int MAX_TEXT_LENGTH = 200;
 
     // Each line carries its sender's whole profile.
@@ -46,23 +46,24 @@ internal static class ChatLineRules
         var isWellFormed = type switch
         {
             TYPED or TOAST => !string.IsNullOrWhiteSpace(text) && stringId == 0,
-            HIGHLIGHT => stringId == StringIds.LEGEND_HIGHLIGHT && arguments.Count == HIGHLIGHT_ARGUMENTS && arguments.All(IsSound)
-                && arguments[0].Text("Kind") == "raw" && arguments.Skip(1).All(IsStringId),
+            HIGHLIGHT => stringId == DrawHighlight.STRING_ID && arguments is [var sender, var carrot, var grade, var rabbit]
+                && IsPlainText(sender) && DrawHighlight.NamesADraw(carrot, grade, rabbit, tables),
             _ => throw ServiceException.Denied(),
         };
 
-        return isWellFormed && !text.Any(char.IsControl) && !tables.HasBadWord(text)
+        return isWellFormed && !text.EnumerateRunes().Any(IsHidden) && !tables.HasBadWord(text)
             ? message
             : throw ServiceException.Refused("INVALID_LINE");
     }
 
-    /// <summary>A text of the game's own, by its id. A value of another form would be shown as written, unchecked for bad words.</summary>
-    private static bool IsStringId(Args argument) => argument.Text("Kind") is "key" or "key_color"
-        && int.TryParse(argument.Text("Value"), NumberStyles.None, CultureInfo.InvariantCulture, out _);
+    // Besides controls: characters that show nothing themselves but hide, reorder or break the text around them, which the readers
+    // show as it stands.
+    private static bool IsHidden(Rune letter) => Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter)
+        is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
-    private static bool IsSound(Args argument) =>
+    private static bool IsPlainText(Args argument) =>
         argument.Source.All(member => member.Key is "Kind" or "Value" or "Color")
-        && argument.Text("Kind") is "raw" or "key" or "key_color"
+        && argument.Text("Kind") == "raw"
         && argument.Text("Value").Length <= MAX_TEXT_LENGTH
         && argument.OptionalText("Color") is var color
         && (string.IsNullOrEmpty(color) || (color is ['#', .. { Length: 6 } digits] && digits.All(char.IsAsciiHexDigit)));

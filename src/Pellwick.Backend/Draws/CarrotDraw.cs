@@ -3,7 +3,6 @@ namespace Pellwick.Backend.Draws;
 /// <summary>Carrots give rabbits: independent trials for each grade, and a legend for every 200 legend points.</summary>
 internal sealed class CarrotDraw(GameTables tables, Random random)
 {
-    private const int LEGEND = 4;
     private const int POINTS_PER_LEGEND = 200;
 
     public object Draw(Call call)
@@ -13,12 +12,12 @@ internal sealed class CarrotDraw(GameTables tables, Random random)
             .ToDictionary(grade => grade.Key, grade => grade.ToList());
 
         var won = Enumerable.Range(0, count).SelectMany(_ => Open(carrot, pools)).ToList();
-        var naturalLegends = won.Where(rabbit => rabbit.DrawGrade == LEGEND).Select(rabbit => rabbit.Id).ToList();
+        var naturalLegends = won.Where(rabbit => rabbit.DrawGrade == RabbitRow.LEGEND).Select(rabbit => rabbit.Id).ToList();
 
         var points = Math.Clamp(call.Args.OptionalInt("carrot_legend_point") ?? 0, 0, POINTS_PER_LEGEND - 1) + (carrot.LegendPoint * count);
         for (; points >= POINTS_PER_LEGEND; points -= POINTS_PER_LEGEND)
         {
-            won.Add(random.Pick(pools.GetValueOrDefault(LEGEND, [])));
+            won.Add(random.Pick(pools.GetValueOrDefault(RabbitRow.LEGEND, [])));
         }
 
         var rabbits = new Holdings(call.Args, "rabbitdata");

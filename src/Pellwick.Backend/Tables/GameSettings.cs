@@ -3,6 +3,8 @@ namespace Pellwick.Backend.Tables;
 internal sealed record GameSettings
 {
     public int StoreCropBulkDrawCount { get; init; }
+    public int NicknameMinLength { get; init; }
+    public int NicknameMaxLength { get; init; }
     public int[] SkillUpgradePiece { get; init; } = [];
     public int ArtifactDrawPrice { get; init; }
 

@@ -146,6 +146,34 @@ public class AccountTests : TestServer
         Assert.Equal("PIP", (string?)(await player.LogInAgain()).Login["nickname"]);
     }
 
+    // The game lets through only these letters, and only within the lengths of its settings table (2 to 12 in the fixture). A name
+    // that it would refuse can still be sent, but then nobody could tell it from another, or read it.
+    [Theory]
+    [InlineData("Ab", true)]
+    [InlineData("Abcdefghij12", true)]
+    [InlineData("토끼", true)]
+    [InlineData("兔子\u3400\u4DBF\u9FBF\uF900\uFAD9", true)]
+    [InlineData("A", false)]
+    [InlineData("Abcdefghij123", false)]
+    [InlineData("ＧＭ", false)]
+    [InlineData("Ｐｉｐ１２", false)]
+    [InlineData("Pip\u200B", false)]
+    [InlineData("Pip\u202E", false)]
+    [InlineData("Pip\u0663", false)]
+    [InlineData("Pépé", false)]
+    [InlineData("Пип", false)]
+    [InlineData("Pipㄱ", false)]
+    [InlineData("Pipあ", false)]
+    [InlineData("Pip\u9FC0", false)]
+    [InlineData("Pip\u33FF", false)]
+    [InlineData("Pip\uFB00", false)]
+    [InlineData("Pip\U00020000", false)]
+    public async Task Only_a_nickname_that_the_game_would_take_is_taken(string nickname, bool isTaken)
+    {
+        var reply = await (await LogIn()).Call("nicknamePut", new { nickname });
+        Assert.Equal(isTaken ? null : "INVALID_NICKNAME", reply.Error);
+    }
+
     private async Task<string> SocialId(string token) =>
         (string)(await Stranger().Call("socialTokenToId", new { token, provider = "apple" })).Ok["SocialId"]!;
 }

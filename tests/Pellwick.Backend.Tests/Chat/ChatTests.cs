@@ -35,8 +35,13 @@ public class ChatTests : TestServer
             line => line["Type"] = "Notice",
             line => line["Message"] = "darn it",
             line => line["Message"] = new string('a', 500),
+            line => line["Message"] = "evil\u202Eslived",
+            line => line["Message"] = "zero\u200Bwidth",
+            line => line["Message"] = "two\u2028lines",
+            line => line["Message"] = "two\u2029paragraphs",
+            line => line["Message"] = "tagged\U000E0041",
             line => Highlight(line, Raw(player.Uid), Name("1"), Name("1")),
-            line => Highlight(line, Raw(player.Uid), Name("1", "red><size=99"), Name("1"), Name("1")),
+            line => Highlight(line, Raw(player.Uid), Name("1010005", "red><size=99"), Name("41", "#EAE75F"), Name("1250001", "#EAE75F")),
         ];
         foreach (var tamper in tampers)
         {
@@ -46,26 +51,39 @@ public class ChatTests : TestServer
         Assert.NotNull((await player.Say("../accounts", "hello")).Error);
         Assert.Equal(HttpStatusCode.Unauthorized, (await player.Get(Stranger().ChatPath("global_en", 1))).Status);
         Assert.Equal("null", (await player.Get(player.ChatPath("global_en", 50))).Text);
-        _ = (await player.Say("global_en", "", line => Highlight(line, Raw(player.Uid), Name("1"), Name("1"), Name("1")))).Ok;
+        _ = (await player.Say("global_en", "Hello, warren! 안녕 ㅋㅋ 兔子 ~!@#$%^&*()-=+_ .,?/` é 🥕")).Ok;
+        _ = (await player.Say("global_en", "", line => Highlight(line, Raw(player.Uid), Name("1010005"), Name("41", "#EAE75F"),
+            Name("1250001", "#EAE75F")))).Ok;
     }
 
-    // A highlight tells every reader that its sender drew a rabbit, naming them in its first text and the game's names in the others.
+    // A highlight tells every reader that its sender drew a legend rabbit: its first text names them, and the others are the carrot,
+    // the grade and the rabbit, each one of the game's names in the colour that the game gives it.
     [Fact]
-    public async Task A_highlight_names_its_sender_as_the_server_knows_them_and_carries_no_text_of_its_own()
+    public async Task A_highlight_names_its_sender_as_the_server_knows_them_and_only_what_they_drew()
     {
         var (player, other) = (await LogIn(), await LogIn());
-        var names = new[] { Name("2001", "#FF9F43"), Name("9001", "#EAE75F"), Name("3001", "#EAE75F") };
+        var (carrot, grade, rabbit) = (Name("1010005", "#FF9F43"), Name("41", "#EAE75F"), Name("1250001", "#EAE75F"));
         async Task<HttpStatusCode> Sent(params JsonObject[] arguments) =>
             (await player.Say("global_en", "", line => Highlight(line, arguments))).Status;
 
-        Assert.Equal(HttpStatusCode.OK, await Sent([Raw(player.Uid), .. names]));
+        Assert.Equal(HttpStatusCode.OK, await Sent(Raw(player.Uid), carrot, grade, rabbit));
         var refused = new[]
         {
-            await Sent([Raw(other.Uid), .. names]),
-            await Sent([Raw("Everyone"), .. names]),
-            await Sent([Name("2001"), .. names]),
-            await Sent([Raw(player.Uid), Raw("free gems at"), names[1], names[2]]),
-            await Sent([Raw(player.Uid), names[0], names[1], new JsonObject { ["Kind"] = "key", ["Value"] = "darn it" }]),
+            await Sent(Raw(other.Uid), carrot, grade, rabbit),
+            await Sent(Raw("Everyone"), carrot, grade, rabbit),
+            await Sent(Name("2001"), carrot, grade, rabbit),
+            await Sent(Raw(player.Uid), Raw("free gems at"), grade, rabbit),
+            await Sent(Raw(player.Uid), carrot, grade, new JsonObject { ["Kind"] = "key", ["Value"] = "darn it" }),
+            await Sent(Raw(player.Uid), Name("20010", "#FF9F43"), grade, rabbit),
+            await Sent(Raw(player.Uid), Name("1010004", "#FF9F43"), grade, rabbit),
+            await Sent(Raw(player.Uid), Name("1010009", "#FF9F43"), grade, rabbit),
+            await Sent(Raw(player.Uid), Name("1010005", "#EAE75F"), grade, rabbit),
+            await Sent(Raw(player.Uid), carrot, Name("40", "#EAE75F"), rabbit),
+            await Sent(Raw(player.Uid), carrot, grade, Name("1240001", "#EAE75F")),
+            await Sent(Raw(player.Uid), carrot, grade, Name("01250001", "#EAE75F")),
+            await Sent(Raw(player.Uid), carrot, rabbit, grade),
+            await Sent(Raw(player.Uid), carrot, grade, new JsonObject { ["Kind"] = "key", ["Value"] = "1250001" }),
+            await Sent(Raw(player.Uid), carrot, grade, rabbit, rabbit),
         };
         Assert.DoesNotContain(HttpStatusCode.OK, refused);
     }

@@ -14,6 +14,11 @@ public class ShippedTablesTests() : TestServer(CONTENT)
     {
         Assert.All(typeof(GameTables).GetProperties(), table => Assert.NotNull(table.GetValue(mTables)));
         Assert.True(mTables.Settings.ArtifactDrawPrice > 0);
+
+        // Nicknames and draw highlights are checked against these columns: read as 0, they would refuse everything.
+        Assert.InRange(mTables.Settings.NicknameMinLength, 1, mTables.Settings.NicknameMaxLength);
+        Assert.All(mTables.Carrots.Values, carrot => Assert.NotEqual(0, carrot.Name));
+        Assert.All(mTables.Rabbits.Values, rabbit => Assert.NotEqual(0, rabbit.Name));
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class LiveBackendTests : IDisposable
     private const string GEM_COSTUME_STORE =
         """[{ "ID": 1, "sell_type": 11, "payment_type": 2, "item_ids": [10002], "item_types": [19], "item_count": [1] }]""";
 
+    // The server takes a nickname only within the lengths of the settings table, as the game does.
+    private const string NICKNAME_SETTINGS = """{ "NicknameMinLength": 2, "NicknameMaxLength": 12 }""";
+
     private readonly DirectoryInfo mData = Directory.CreateTempSubdirectory("pellwick-client-");
     private readonly BackendServer mServer;
     private readonly ClientRun mRun;
@@ -19,7 +22,9 @@ public sealed class LiveBackendTests : IDisposable
 
     public LiveBackendTests()
     {
-        File.WriteAllText(Path.Combine(mData.CreateSubdirectory("tables").FullName, "store.json"), GEM_COSTUME_STORE);
+        var tables = mData.CreateSubdirectory("tables").FullName;
+        File.WriteAllText(Path.Combine(tables, "store.json"), GEM_COSTUME_STORE);
+        File.WriteAllText(Path.Combine(tables, "gamesetting.json"), NICKNAME_SETTINGS);
         mServer = BackendServer.Start(new BackendOptions { DataDirectory = mData.FullName, ContentDirectory = mData.FullName });
         mRun = new ClientRun(mServer.BaseUrl);
         mRun.Client.WarmUpLoginFunctions();
