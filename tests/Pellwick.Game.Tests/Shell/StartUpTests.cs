@@ -205,8 +205,10 @@ public sealed class StartUpTests
         }
         finally
         {
-            snapshots.ForEach(static snapshot => snapshot.Refresh());
-            snapshots.Where(static snapshot => snapshot.Exists).ToList().ForEach(static snapshot => snapshot.Delete(recursive: true));
+            foreach (var snapshot in snapshots.Where(static snapshot => Directory.Exists(snapshot.FullName)))
+            {
+                snapshot.Delete(recursive: true);
+            }
         }
     }
 
