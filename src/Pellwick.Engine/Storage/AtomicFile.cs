@@ -10,7 +10,10 @@ public static class AtomicFile
     /// written again (copied only where the file system has no links, while the file itself is still whole), so this costs next to
     /// nothing, and a crash at any moment leaves the old text whole in one place or the other.
     /// </param>
-    public static void Write(string path, string text, string? previous = null)
+    public static void Write(string path, string text, string? previous = null) => Write(path, Encoding.UTF8.GetBytes(text), previous);
+
+    /// <inheritdoc cref="Write(string, string, string?)"/>
+    public static void Write(string path, byte[] bytes, string? previous = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -22,7 +25,7 @@ public static class AtomicFile
         var draft = path + ".tmp";
         using (var file = new FileStream(draft, options))
         {
-            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Write(bytes);
             file.Flush(flushToDisk: true);
         }
 

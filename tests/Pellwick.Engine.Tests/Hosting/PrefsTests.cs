@@ -76,12 +76,102 @@ public sealed class PrefsTests : IDisposable
         });
         Assert.Equal("{ torn", File.ReadAllText(FilePath + Prefs.SET_ASIDE_SUFFIX));
         Assert.True(File.Exists(BackupPath + Prefs.SET_ASIDE_SUFFIX));
+        InRun(() =>
+        {
+            Assert.Equal(("clover", FilePath + Prefs.SET_ASIDE_SUFFIX), (Prefs.GetString("account"), Prefs.LostFile));
+            Prefs.ForgetLostFile();
+        });
         InRun(() => Assert.Null(Prefs.LostFile));
 
         File.WriteAllText(FilePath, "{ torn again");
         File.Delete(BackupPath);
         InRun(() => Assert.Equal($"{FilePath}.2{Prefs.SET_ASIDE_SUFFIX}", Prefs.LostFile));
         Assert.Equal("{ torn", File.ReadAllText(FilePath + Prefs.SET_ASIDE_SUFFIX));
+    }
+
+    // What a start finds in the place of the file and of its copy: a torn file, a folder, or nothing.
+    [Theory]
+    [InlineData("torn", "torn")]
+    [InlineData("torn", null)]
+    [InlineData("torn", "folder")]
+    [InlineData("folder", "torn")]
+    [InlineData("folder", "folder")]
+    [InlineData("folder", null)]
+    [InlineData(null, "torn")]
+    [InlineData(null, "folder")]
+    public void A_loss_is_told_by_the_next_start_whichever_step_of_this_one_a_crash_ends(string? file, string? backup)
+    {
+        var damaged = (file is null ? BackupPath : FilePath) + Prefs.SET_ASIDE_SUFFIX;
+        var finished = false;
+        for (var crash = 1; !finished; crash++)
+        {
+            foreach (var entry in mProfile.EnumerateFileSystemInfos())
+            {
+                (entry as DirectoryInfo)?.Delete(recursive: true);
+                (entry as FileInfo)?.Delete();
+            }
+
+            Damage(FilePath, file);
+            Damage(BackupPath, backup);
+            var steps = 0;
+            try
+            {
+                InRun(() =>
+                {
+                    Prefs.SetString("device", "pip");
+                    Prefs.Flush();
+                    Prefs.SetInt("volume", 7);
+                }, new PrefsProbe(_ =>
+                {
+                    if (++steps == crash)
+                    {
+                        throw new CrashException();
+                    }
+                }));
+                finished = true;
+            }
+            catch (CrashException)
+            {
+            }
+
+            InRun(() => Assert.Equal(damaged, Prefs.LostFile));
+            Assert.True((file ?? backup) == "folder" ? File.Exists(Path.Combine(damaged, "inside")) : File.ReadAllText(damaged) == "{ torn",
+                $"The damage is not kept after a crash at step {crash}.");
+        }
+
+        InRun(() => Assert.Equal(("pip", 7), (Prefs.GetString("device"), Prefs.GetInt("volume"))));
+    }
+
+    [Fact]
+    public void Damage_that_cannot_be_set_aside_is_not_written_over()
+    {
+        File.WriteAllText(FilePath, "{ torn");
+        File.WriteAllText(FilePath + Prefs.SET_ASIDE_SUFFIX, "0");
+        for (var number = 2; number <= 100; number++)
+        {
+            File.WriteAllText($"{FilePath}.{number}{Prefs.SET_ASIDE_SUFFIX}", $"{number}");
+        }
+
+        InRun(() =>
+        {
+            Assert.Equal(FilePath, Prefs.LostFile);
+            Prefs.SetInt("volume", 7);
+            Prefs.Flush();
+        });
+        Assert.Equal("{ torn", File.ReadAllText(FilePath));
+    }
+
+    private static void Damage(string path, string? damage)
+    {
+        if (damage == "folder")
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Combine(path, "inside"), "");
+        }
+        else if (damage is not null)
+        {
+            File.WriteAllText(path, "{ torn");
+        }
     }
 
     private void Put(string path, string? state)
@@ -92,10 +182,13 @@ public sealed class PrefsTests : IDisposable
         }
     }
 
-    private void InRun(Action act)
+    private void InRun(Action act, PrefsProbe? probe = null)
     {
-        using var runtime = new Runtime(new Host { ProfileDirectory = mProfile.FullName });
+        var host = new Host { ProfileDirectory = mProfile.FullName };
+        using var runtime = new Runtime(probe is null ? host : host.Provide(probe));
         act();
         runtime.Quit();
     }
+
+    private sealed class CrashException : Exception;
 }

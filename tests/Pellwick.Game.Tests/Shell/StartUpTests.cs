@@ -117,6 +117,121 @@ public sealed class StartUpTests
         Assert.True(game.Shows(preferences + Prefs.SET_ASIDE_SUFFIX));
     }
 
+    [Fact]
+    public void A_folder_in_place_of_the_preferences_is_set_aside_and_the_run_keeps_what_it_changes()
+    {
+        using var game = GameHarness.Start(Players.AtStage(2));
+        var uid = UserManager.Instance.UID;
+        var preferences = Path.Combine(game.ProfileDirectory, Prefs.FILE_NAME);
+        Assert.True(File.Exists(preferences + Prefs.BACKUP_SUFFIX));
+
+        game.Restart(meanwhile: () =>
+        {
+            File.Delete(preferences);
+            Directory.CreateDirectory(Path.Combine(preferences, "inside"));
+        });
+        Assert.Equal(uid, UserManager.Instance.UID);
+        game.Read(static () =>
+        {
+            GameInstanceManager.Instance.OptionSave.Shake = false;
+            GameInstanceManager.Instance.SavePlayerPrefs();
+            return 0;
+        });
+
+        game.Restart(killed: true);
+        Assert.Equal(uid, UserManager.Instance.UID);
+        Assert.False(game.Read(static () => GameInstanceManager.Instance.OptionSave.Shake));
+        Assert.True(Directory.Exists(Path.Combine(preferences + Prefs.SET_ASIDE_SUFFIX, "inside")));
+    }
+
+    [Fact]
+    public void News_of_lost_preferences_written_by_an_earlier_version_is_still_told()
+    {
+        const string DAMAGED = "/home/pip/preferences.json.corrupt";
+        using var game = GameHarness.Start();
+        game.Read(static () =>
+        {
+            Prefs.SetString(TitleRootPanel.PREF_LOST_SIGN_IN, DAMAGED);
+            Prefs.Flush();
+            return 0;
+        });
+
+        Assert.Equal(DAMAGED, game.Reboot().Read(static () => TitleRootPanel.LostSignInFile));
+        Assert.Null(game.EnterGame().Restart().Read(static () => TitleRootPanel.LostSignInFile));
+    }
+
+    [Fact]
+    public void Preferences_lost_with_their_copy_are_reported_after_a_kill_at_any_step_of_the_start()
+    {
+        var snapshots = new List<DirectoryInfo>();
+        var isWatching = false;
+        using var game = GameHarness.Start(options: new HarnessOptions
+        {
+            ConfigureHost = host => host.Provide(new PrefsProbe(changed =>
+            {
+                if (isWatching)
+                {
+                    snapshots.Add(CopyFolder(Path.GetDirectoryName(changed)!));
+                }
+            })),
+        });
+        var preferences = Path.Combine(game.ProfileDirectory, Prefs.FILE_NAME);
+        var damaged = preferences + Prefs.SET_ASIDE_SUFFIX;
+
+        try
+        {
+            isWatching = true;
+            game.Reboot(meanwhile: () =>
+            {
+                File.WriteAllText(preferences, "{ torn");
+                File.WriteAllText(preferences + Prefs.BACKUP_SUFFIX, "");
+            });
+            game.Until(() => game.CanClick("Consent"));
+            isWatching = false;
+            Assert.NotEmpty(snapshots);
+
+            // Whatever the disk held when the start died, the next one tells the player where the damaged file went.
+            foreach (var (snapshot, step) in snapshots.Select((snapshot, step) => (snapshot, step + 1)))
+            {
+                game.Reboot(killed: true, meanwhile: () =>
+                {
+                    Directory.Delete(game.ProfileDirectory, recursive: true);
+                    Directory.Move(snapshot.FullName, game.ProfileDirectory);
+                });
+                game.Until(() => game.CanClick("Consent"));
+                Assert.True(game.Shows(damaged), $"No news after a kill at step {step} of {snapshots.Count}.");
+                Assert.Equal("{ torn", File.ReadAllText(damaged));
+            }
+        }
+        finally
+        {
+            foreach (var snapshot in snapshots.Where(static snapshot => Directory.Exists(snapshot.FullName)))
+            {
+                snapshot.Delete(recursive: true);
+            }
+        }
+    }
+
+    private static DirectoryInfo CopyFolder(string folder)
+    {
+        var copy = Directory.CreateTempSubdirectory("pellwick-killed-");
+        foreach (var path in Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy.FullName, Path.GetRelativePath(folder, path));
+            if (Directory.Exists(path))
+            {
+                Directory.CreateDirectory(target);
+            }
+            else
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(path, target);
+            }
+        }
+
+        return copy;
+    }
+
     [Theory]
     [InlineData("customAuth")]
     [InlineData(Calls.CONFIG)]

@@ -71,11 +71,7 @@ public sealed partial class GameInstanceManager : Service<GameInstanceManager>
     }
 
     /// <summary>Leaves the manager scene for the splash screen.</summary>
-    public void Launch()
-    {
-        TitleRootPanel.KeepLostSignIn();
-        StartTask(CoLaunch());
-    }
+    public void Launch() => StartTask(CoLaunch());
 
     protected override void OnFrame()
     {

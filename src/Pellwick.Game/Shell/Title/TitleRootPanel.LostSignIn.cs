@@ -4,36 +4,11 @@ namespace Pellwick.Game.Shell;
 // guest. The title says so, and where the damaged file went, until the player has gone past it once.
 public sealed partial class TitleRootPanel
 {
+    /// <summary>Where earlier versions wrote down the news; a profile may still hold it.</summary>
     public const string PREF_LOST_SIGN_IN = "LOST_SIGN_IN_FILE";
 
-    private static readonly PerRun<bool> sHasTakenLostFile = new();
-
     /// <summary>Where the damaged preferences were put, while the player has still to be told; else null.</summary>
-    public static string? LostSignInFile
-    {
-        get
-        {
-            KeepLostSignIn();
-            return Prefs.GetString(PREF_LOST_SIGN_IN) is { Length: > 0 } path ? path : null;
-        }
-    }
-
-    /// <summary>
-    /// Writes down at once that the preferences were lost, so that a run that ends before the title is shown (quit on the splash
-    /// screen, or killed) does not take the news with it: the next write would leave a whole file, and the next start nothing to tell.
-    /// </summary>
-    public static void KeepLostSignIn()
-    {
-        if (!sHasTakenLostFile.Value)
-        {
-            sHasTakenLostFile.Value = true;
-            if (Prefs.LostFile is { } lost)
-            {
-                Prefs.SetString(PREF_LOST_SIGN_IN, lost);
-                Prefs.Flush();
-            }
-        }
-    }
+    public static string? LostSignInFile => Prefs.LostFile ?? (Prefs.GetString(PREF_LOST_SIGN_IN) is { Length: > 0 } path ? path : null);
 
     private void ShowLostSignIn()
     {
@@ -44,5 +19,9 @@ public sealed partial class TitleRootPanel
         }
     }
 
-    private static void ForgetLostSignIn() => Prefs.Delete(PREF_LOST_SIGN_IN);
+    private static void ForgetLostSignIn()
+    {
+        Prefs.ForgetLostFile();
+        Prefs.Delete(PREF_LOST_SIGN_IN);
+    }
 }
