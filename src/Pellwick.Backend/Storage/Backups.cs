@@ -33,9 +33,17 @@ internal static class Backups
     {
         foreach (var backup in Enumerable.Reverse(List(databasePath)))
         {
-            if (Holdings.OfFile(backup) is { HasAccounts: true } holdings)
+            try
             {
-                return (backup, holdings);
+                // Read-only, so that no journal is made beside the backup and no byte of it changes.
+                using var connection = Open(backup, SqliteOpenMode.ReadOnly);
+                if (Holdings.Of(connection) is { HasAccounts: true } holdings)
+                {
+                    return (backup, holdings);
+                }
+            }
+            catch (SqliteException)
+            {
             }
         }
 
@@ -54,7 +62,8 @@ internal static class Backups
             File.Delete(leftover);
         }
 
-        var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture)}.db");
+        var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}.db");
         var temporary = path + TEMPORARY;
         OwnerOnly.CreateFile(temporary);
         using (var source = Open(databasePath, SqliteOpenMode.ReadWrite))

@@ -189,11 +189,12 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Its own server may have lost every account to withdrawals; a file that another server made, or none, has not its secret.</summary>
+    /// <summary>Its own server may have lost every account to withdrawals; a file that another server made has not its secret.</summary>
     private void RefuseWithoutAccounts()
     {
         var holdings = Holdings.Of(mConnection);
-        if (!holdings.HasAccounts && Backups.NewestHolding(FilePath) is { } backup && (holdings.Secret is null || holdings.Secret != backup.Holdings.Secret))
+        if (!holdings.HasAccounts && Backups.NewestHolding(FilePath) is { } backup
+            && (holdings.Secret is null || holdings.Secret != backup.Holdings.Secret))
         {
             throw LostDatabaseException.WithoutAccounts(FilePath, backup.Path);
         }

@@ -31,7 +31,7 @@ internal static class OwnerOnly
         return folder.FullName;
     }
 
-    /// <summary>Takes from others what older servers let them do with a file or folder that is there. A file of another user's stays as it is.</summary>
+    /// <summary>Takes from others what older servers let them do with a file or folder, if it is there.</summary>
     public static void Tighten(string path)
     {
         if (OperatingSystem.IsWindows() || !Path.Exists(path))
@@ -49,6 +49,7 @@ internal static class OwnerOnly
         }
         catch (UnauthorizedAccessException)
         {
+            // Another user's file: whether SQLite may use it is for SQLite to say.
         }
     }
 }

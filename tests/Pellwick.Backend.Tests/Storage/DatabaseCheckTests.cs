@@ -124,6 +124,7 @@ public sealed class DatabaseCheckTests : IDisposable
         File.Copy(empty, Path.Combine(Backups.Folder(database), "backend-20251231-113000.db"));
         Lose(database, loss, journal: null);
         var files = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        var backups = Backups.List(database);
 
         for (var start = 0; start < 4; start++)
         {
@@ -136,7 +137,7 @@ public sealed class DatabaseCheckTests : IDisposable
             Assert.Contains(Backups.Folder(database), refusal.Message);
         }
 
-        Assert.Equal(files.Keys.Where(path => Path.GetDirectoryName(path) == Backups.Folder(database)).Order(), Backups.List(database).Order());
+        Assert.Equal(backups, Backups.List(database));
         Assert.All(files, file => Assert.Equal(file.Value, File.Exists(file.Key) ? File.ReadAllBytes(file.Key) : null));
     }
 
@@ -223,7 +224,8 @@ public sealed class DatabaseCheckTests : IDisposable
         // As older servers left them.
         Backups.List(database).ForEach(path => File.SetUnixFileMode(path, OPEN_TO_ALL));
         File.SetUnixFileMode(database, OPEN_TO_ALL);
-        File.SetUnixFileMode(Backups.Folder(database), OPEN_TO_ALL | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        File.SetUnixFileMode(
+            Backups.Folder(database), OPEN_TO_ALL | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
         mTime.Advance(TimeSpan.FromHours(1));
         using (var server = Start(data))
         {
@@ -285,7 +287,7 @@ public sealed class DatabaseCheckTests : IDisposable
 
     private static void Run(string database, string script)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = script;
