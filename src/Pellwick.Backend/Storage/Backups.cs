@@ -44,6 +44,7 @@ internal static class Backups
             }
             catch (SqliteException)
             {
+                // A damaged backup is no copy to go back to.
             }
         }
 
