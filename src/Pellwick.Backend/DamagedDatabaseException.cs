@@ -1,20 +1,28 @@
 namespace Pellwick.Backend;
 
-/// <summary>The database failed SQLite's check at start, so the server did not use it. Its message says what the host can do.</summary>
-public sealed class DamagedDatabaseException : IOException
+/// <summary>The database failed SQLite's check at start, or lost its pages while its journal still holds writes.</summary>
+public sealed class DamagedDatabaseException : RefusedDatabaseException
 {
-    internal DamagedDatabaseException(string path, string finding) : base(Explain(Path.GetFullPath(path), finding)) =>
-        DatabasePath = Path.GetFullPath(path);
-
-    public string DatabasePath { get; }
-
-    private static string Explain(string path, string finding)
+    private DamagedDatabaseException(string path, string damage) : base(path, Explain(Path.GetFullPath(path), damage))
     {
-        var damage = $"The database {path} is damaged (SQLite reports: {finding}).";
+    }
+
+    internal static DamagedDatabaseException Reported(string path, string finding) =>
+        new(path, $"The database {Path.GetFullPath(path)} is damaged (SQLite reports: {finding}).");
+
+    internal static DamagedDatabaseException EmptiedBesideJournal(string path)
+    {
+        var full = Path.GetFullPath(path);
+        return new(path, $"The database {full} is {(File.Exists(full) ? "empty" : "missing")}, but the journal beside it, {full}-wal, "
+            + "holds writes, which starting on it would throw away.");
+    }
+
+    private static string Explain(string path, string damage)
+    {
         var name = Path.GetFileName(path);
-        return Backups.List(path).LastOrDefault() is { } newest
-            ? $"{damage} To go back to its newest backup, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
-                + $"and copy {newest} there as {name}. The README says more under \"Restoring a backup\"."
-            : $"{damage} It has no backup in {Backups.Folder(path)}. With it moved aside, the server starts afresh, without its accounts.";
+        return (Backups.NewestHolding(path)?.Path ?? Backups.List(path).LastOrDefault()) is { } backup
+            ? $"{damage} {RestoreSteps(path, backup)}"
+            : $"{damage} It has no backup in {Backups.Folder(path)}. With {name}, {name}-wal and {name}-shm moved aside, the server starts "
+                + "afresh, without its accounts.";
     }
 }

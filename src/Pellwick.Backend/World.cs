@@ -20,7 +20,7 @@ internal sealed class World : IDisposable
 
         var openingWeek = Database.Constant("opening_week", Calendar.Week(clock.UtcNow).ToString(CultureInfo.InvariantCulture));
         var openedAt = Calendar.WeekStart(int.Parse(openingWeek, CultureInfo.InvariantCulture));
-        var signer = new TokenSigner(Database.Constant("secret", Secrets.NewToken()), clock);
+        var signer = new TokenSigner(Database.Constant(Schema.SECRET, Secrets.NewToken()), clock);
 
         Saves = new SaveDocuments(Database);
         Inbox = new Inbox(Database, clock);

@@ -1,26 +1,54 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Pellwick.Backend.Storage;
 
 /// <summary>
 /// Copies of the database, taken with SQLite's online backup once it has passed its check, kept in a "backups" folder beside it. Their
-/// names carry the time in UTC, so that they sort from oldest to newest, and only the newest few stay.
+/// names carry the time in UTC, so that they sort from oldest to newest. The newest few stay, and beside them the newest of each of the
+/// last days, so that a morning of restarts cannot push out yesterday's copy.
 /// </summary>
 internal static class Backups
 {
     public const int KEPT = 4;
+    public const int DAYS_KEPT = 7;
 
     private const string TEMPORARY = ".tmp";
+    private const string TIME_FORMAT = "yyyyMMdd-HHmmss";
 
     public static string Folder(string databasePath) => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databasePath))!, "backups");
 
-    /// <summary>The backups of this database, oldest first.</summary>
+    /// <summary>The backups of this database, oldest first. A file whose name carries no time is someone else's, and is left out.</summary>
     public static List<string> List(string databasePath)
     {
         var folder = Folder(databasePath);
         return Directory.Exists(folder)
-            ? [.. Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*.db").Order(StringComparer.Ordinal)]
+            ? [.. Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*.db")
+                .Where(path => TakenAt(databasePath, path) is not null).Order(StringComparer.Ordinal)]
             : [];
+    }
+
+    /// <summary>The newest backup that holds accounts, and what it holds. A backup that cannot be read is passed over.</summary>
+    public static (string Path, Holdings Holdings)? NewestHolding(string databasePath)
+    {
+        foreach (var backup in Enumerable.Reverse(List(databasePath)))
+        {
+            try
+            {
+                // Read-only, so that no journal is made beside the backup and no byte of it changes.
+                using var connection = Open(backup, SqliteOpenMode.ReadOnly);
+                if (Holdings.Of(connection) is { HasAccounts: true } holdings)
+                {
+                    return (backup, holdings);
+                }
+            }
+            catch (SqliteException)
+            {
+                // A damaged backup is no copy to go back to.
+            }
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -29,16 +57,18 @@ internal static class Backups
     /// </summary>
     public static string Make(string databasePath, DateTime utcNow)
     {
-        var folder = Directory.CreateDirectory(Folder(databasePath)).FullName;
+        var folder = OwnerOnly.Folder(Folder(databasePath));
         foreach (var leftover in Directory.GetFiles(folder, $"*{TEMPORARY}*"))
         {
             File.Delete(leftover);
         }
 
-        var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{utcNow:yyyyMMdd-HHmmss}.db");
+        var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}.db");
         var temporary = path + TEMPORARY;
+        OwnerOnly.CreateFile(temporary);
         using (var source = Open(databasePath, SqliteOpenMode.ReadWrite))
-        using (var copy = Open(temporary, SqliteOpenMode.ReadWriteCreate))
+        using (var copy = Open(temporary, SqliteOpenMode.ReadWrite))
         {
             source.BackupDatabase(copy);
 
@@ -49,13 +79,35 @@ internal static class Backups
         }
 
         File.Move(temporary, path, overwrite: true);
-        foreach (var old in List(databasePath).SkipLast(KEPT))
+        var backups = List(databasePath);
+        var kept = Kept(databasePath, backups, utcNow);
+        foreach (var backup in backups)
         {
-            File.Delete(old);
+            if (kept.Contains(backup))
+            {
+                OwnerOnly.Tighten(backup);
+            }
+            else
+            {
+                File.Delete(backup);
+            }
         }
 
         return path;
     }
+
+    private static HashSet<string> Kept(string databasePath, List<string> backups, DateTime utcNow)
+    {
+        var firstDay = utcNow.Date.AddDays(1 - DAYS_KEPT);
+        var newestOfEachDay = backups.Where(backup => TakenAt(databasePath, backup) >= firstDay)
+            .GroupBy(backup => TakenAt(databasePath, backup)!.Value.Date)
+            .Select(day => day.Last());
+        return [.. backups.TakeLast(KEPT), .. newestOfEachDay];
+    }
+
+    private static DateTime? TakenAt(string databasePath, string backup) => DateTime.TryParseExact(
+        Path.GetFileNameWithoutExtension(backup)[(Path.GetFileNameWithoutExtension(databasePath).Length + 1)..], TIME_FORMAT,
+        CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time) ? time : null;
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
     {

@@ -19,9 +19,23 @@ internal sealed class Database : IDisposable
     private readonly List<Action> mAfterCommit = [];
 
     /// <exception cref="DamagedDatabaseException">The file is there, but SQLite's check finds it damaged.</exception>
+    /// <exception cref="LostDatabaseException">The file is missing or holds no accounts, while a backup holds them.</exception>
     public Database(string path)
     {
         FilePath = path;
+        Array.ForEach([path, path + "-wal", path + "-shm"], OwnerOnly.Tighten);
+
+        // SQLite would make a missing file, and drop the journal beside one that has no pages, so this is decided before it opens.
+        var isBlank = !File.Exists(path) || new FileInfo(path).Length == 0;
+        if (isBlank)
+        {
+            RefuseBlank(path);
+            if (!File.Exists(path))
+            {
+                OwnerOnly.CreateFile(path);
+            }
+        }
+
         mConnection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
@@ -29,6 +43,10 @@ internal sealed class Database : IDisposable
 
             // Before anything is written, so that a file that is turned away stays as it was found.
             Check();
+            if (!isBlank)
+            {
+                RefuseWithoutAccounts();
+            }
 
             // A commit has reached the system when it returns, so it survives the death of the process.
             RunScript("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON;");
@@ -45,7 +63,7 @@ internal sealed class Database : IDisposable
             mConnection.Dispose();
             if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB })
             {
-                throw new DamagedDatabaseException(path, error.Message);
+                throw DamagedDatabaseException.Reported(path, error.Message);
             }
 
             throw;
@@ -153,7 +171,32 @@ internal sealed class Database : IDisposable
 
         if (findings is not ["ok"])
         {
-            throw new DamagedDatabaseException(FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)));
+            throw DamagedDatabaseException.Reported(FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)));
+        }
+    }
+
+    /// <summary>A missing or empty file is a new server only when no backup says that this server held accounts.</summary>
+    private static void RefuseBlank(string path)
+    {
+        if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
+        {
+            throw DamagedDatabaseException.EmptiedBesideJournal(path);
+        }
+
+        if (Backups.NewestHolding(path) is { } backup)
+        {
+            throw File.Exists(path) ? LostDatabaseException.Emptied(path, backup.Path) : LostDatabaseException.Missing(path, backup.Path);
+        }
+    }
+
+    /// <summary>Its own server may have lost every account to withdrawals; a file that another server made has not its secret.</summary>
+    private void RefuseWithoutAccounts()
+    {
+        var holdings = Holdings.Of(mConnection);
+        if (!holdings.HasAccounts && Backups.NewestHolding(FilePath) is { } backup
+            && (holdings.Secret is null || holdings.Secret != backup.Holdings.Secret))
+        {
+            throw LostDatabaseException.WithoutAccounts(FilePath, backup.Path);
         }
     }
 

@@ -2,6 +2,9 @@ namespace Pellwick.Backend.Storage;
 
 internal static class Schema
 {
+    /// <summary>The constant that signs the tokens, made at the server's first start.</summary>
+    public const string SECRET = "secret";
+
     // Times are milliseconds since 1970. Whatever belongs to an account goes when the account does.
     public const string TABLES = """
         CREATE TABLE IF NOT EXISTS constants (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;

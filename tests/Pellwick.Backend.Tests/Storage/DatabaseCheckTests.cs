@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Pellwick.Backend.Storage;
 
@@ -6,6 +8,8 @@ namespace Pellwick.Backend.Tests.Storage;
 public sealed class DatabaseCheckTests : IDisposable
 {
     private const int PAGE = 4096;
+    private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OPEN_TO_ALL = OWNER_ONLY | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
     private readonly FakeTimeProvider mTime = new(new DateTimeOffset(2025, 12, 31, 10, 0, 0, TimeSpan.Zero));
     private readonly List<string> mFolders = [];
@@ -80,19 +84,158 @@ public sealed class DatabaseCheckTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_newest_backups_are_kept()
+    public void Restarts_keep_the_newest_backup_of_each_of_the_last_seven_days()
     {
         var data = NewFolder();
-        for (var day = 1; day <= Backups.KEPT + 2; day++)
+        for (var day = 1; day <= 10; day++)
         {
             mTime.SetUtcNow(new DateTimeOffset(2026, 1, day, 8, 30, 0, TimeSpan.Zero));
             Start(data).Dispose();
         }
 
+        // A morning of restarts.
+        for (var restart = 0; restart < 5; restart++)
+        {
+            mTime.Advance(TimeSpan.FromMinutes(10));
+            Start(data).Dispose();
+        }
+
         Assert.Equal(
-            Enumerable.Range(3, Backups.KEPT).Select(day => $"backend-202601{day:00}-083000.db"),
+            [.. Enumerable.Range(4, 6).Select(day => $"backend-202601{day:00}-083000.db"),
+                "backend-20260110-085000.db", "backend-20260110-090000.db", "backend-20260110-091000.db", "backend-20260110-092000.db"],
             Backups.List(Path.Combine(data, "backend.db")).Select(Path.GetFileName));
         Assert.Empty(Directory.GetFiles(Backups.Folder(Path.Combine(data, "backend.db")), "*.tmp*"));
+    }
+
+    // What a full disk or a failed copy leaves, and a file that a new server made. Older servers, which took such a file for a new
+    // one, left empty backups newer than the good one.
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("missing")]
+    [InlineData("replaced")]
+    public void A_lost_database_is_refused_while_a_backup_holds_its_accounts(string loss)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 1);
+        mTime.Advance(TimeSpan.FromHours(1));
+        Start(data).Dispose();
+        var (empty, holding) = (Backups.List(database)[0], Backups.List(database)[^1]);
+        File.Copy(empty, Path.Combine(Backups.Folder(database), "backend-20251231-113000.db"));
+        Lose(database, loss, journal: null);
+        var files = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        var backups = Backups.List(database);
+
+        for (var start = 0; start < 4; start++)
+        {
+            mTime.Advance(TimeSpan.FromHours(1));
+            var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
+
+            Assert.Equal(database, refusal.DatabasePath);
+            Assert.Contains(database, refusal.Message);
+            Assert.Contains(holding, refusal.Message);
+            Assert.Contains(Backups.Folder(database), refusal.Message);
+        }
+
+        Assert.Equal(backups, Backups.List(database));
+        Assert.All(files, file => Assert.Equal(file.Value, File.Exists(file.Key) ? File.ReadAllBytes(file.Key) : null));
+    }
+
+    // SQLite drops a journal beside a file that has no pages, and the journal may hold the last writes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_emptied_database_is_refused_while_its_journal_holds_writes(bool hasBackups)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 1);
+        mTime.Advance(TimeSpan.FromHours(1));
+        var journal = WithJournal(data);
+        var holding = Backups.List(database)[^1];
+        if (!hasBackups)
+        {
+            Directory.Delete(Backups.Folder(database), recursive: true);
+        }
+
+        Lose(database, "emptied beside its journal", journal);
+
+        var refusal = Assert.Throws<DamagedDatabaseException>(() => Start(data));
+
+        Assert.Contains(database + "-wal", refusal.Message);
+        Assert.Equal(hasBackups, refusal.Message.Contains(holding, StringComparison.Ordinal));
+        Assert.Equal(journal, File.ReadAllBytes(database + "-wal"));
+        Assert.Equal(0, new FileInfo(database).Length);
+    }
+
+    [Theory]
+    [InlineData("missing", "no backups")]
+    [InlineData("emptied", "only empty backups")]
+    [InlineData("accounts deleted", "backups with accounts")]
+    public void A_database_without_accounts_starts_when_no_backup_says_that_it_lost_them(string state, string backups)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Start(data).Dispose();
+        if (backups == "backups with accounts")
+        {
+            Fill(data, 2);
+            mTime.Advance(TimeSpan.FromHours(1));
+            Start(data).Dispose();
+        }
+        else if (backups == "no backups")
+        {
+            Directory.Delete(Backups.Folder(database), recursive: true);
+        }
+
+        if (state == "accounts deleted")
+        {
+            // As the players' withdrawals leave it.
+            Run(database, "PRAGMA foreign_keys = ON; DELETE FROM accounts;");
+        }
+        else
+        {
+            Lose(database, state, journal: null);
+        }
+
+        mTime.Advance(TimeSpan.FromHours(1));
+        using var server = Start(data);
+        server.CreateGuest("newcomer");
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Only_the_owner_may_read_the_database_its_journal_and_its_backups()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        var journals = new[] { database, database + "-wal", database + "-shm" };
+        using (var server = Start(data))
+        {
+            server.CreateGuest("first");
+            Assert.All(journals, path => Assert.Equal(OWNER_ONLY, File.GetUnixFileMode(path)));
+        }
+
+        // As older servers left them.
+        Backups.List(database).ForEach(path => File.SetUnixFileMode(path, OPEN_TO_ALL));
+        File.SetUnixFileMode(database, OPEN_TO_ALL);
+        File.SetUnixFileMode(
+            Backups.Folder(database), OPEN_TO_ALL | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        mTime.Advance(TimeSpan.FromHours(1));
+        using (var server = Start(data))
+        {
+            server.CreateGuest("second");
+            Assert.All(journals, path => Assert.Equal(OWNER_ONLY, File.GetUnixFileMode(path)));
+        }
+
+        Assert.Equal(2, Backups.List(database).Count);
+        Assert.All(Backups.List(database), path => Assert.Equal(OWNER_ONLY, File.GetUnixFileMode(path)));
+        Assert.Equal(OWNER_ONLY | UnixFileMode.UserExecute, File.GetUnixFileMode(Backups.Folder(database)));
     }
 
     /// <summary>Overwrites whole pages with noise, from this fraction of the file on.</summary>
@@ -103,6 +246,52 @@ public sealed class DatabaseCheckTests : IDisposable
         using var file = new FileStream(database, FileMode.Open, FileAccess.Write);
         file.Position = (long)(file.Length / PAGE * from) * PAGE;
         file.Write(garbage);
+    }
+
+    /// <summary>Leaves the database as a lost one is found. The journal, if one is given, stays beside it.</summary>
+    private void Lose(string database, string loss, byte[]? journal)
+    {
+        switch (loss)
+        {
+            case "emptied":
+                File.WriteAllBytes(database, []);
+                File.Delete(database + "-wal");
+                break;
+            case "emptied beside its journal":
+                File.WriteAllBytes(database, []);
+                File.WriteAllBytes(database + "-wal", journal!);
+                break;
+            case "missing":
+                File.Delete(database);
+                File.Delete(database + "-wal");
+                break;
+            case "replaced":
+                var other = NewFolder();
+                Start(other).Dispose();
+                File.Copy(Path.Combine(other, "backend.db"), database, overwrite: true);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(loss));
+        }
+
+        File.Delete(database + "-shm");
+    }
+
+    /// <summary>Starts the server once more, and answers its journal as a killed server would have left it.</summary>
+    private byte[] WithJournal(string data)
+    {
+        using var server = Start(data);
+        server.WriteSaveField(server.CreateGuest("late"), "itemdata", Save("late"));
+        return File.ReadAllBytes(Path.Combine(data, "backend.db-wal"));
+    }
+
+    private static void Run(string database, string script)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = script;
+        command.ExecuteNonQuery();
     }
 
     private static string Save(string uid) => $$"""{"10016":{"count":{{uid.Length}}},"owner":"{{uid}}","padding":"{{new string('p', 3000)}}"}""";
