@@ -246,7 +246,7 @@ public static class Prefs
     private static string KeepCopy(string path)
     {
         var bytes = File.ReadAllBytes(path);
-        var name = FirstName(path, name => !Directory.Exists(name) && (!File.Exists(name) || File.ReadAllBytes(name).AsSpan().SequenceEqual(bytes)));
+        var name = FirstName(path, name => !Directory.Exists(name) && (!File.Exists(name) || HoldsBytes(name, bytes)));
         if (!File.Exists(name))
         {
             AtomicFile.Write(name, bytes);
@@ -254,6 +254,19 @@ public static class Prefs
         }
 
         return name;
+    }
+
+    /// <returns>False too for an earlier copy that this run may not read, which is then left as it is.</returns>
+    private static bool HoldsBytes(string path, byte[] bytes)
+    {
+        try
+        {
+            return File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <remarks>An earlier damaged file is kept too: it may be the one that still holds the account.</remarks>

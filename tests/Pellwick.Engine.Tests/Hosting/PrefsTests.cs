@@ -170,6 +170,20 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("{ torn", File.ReadAllText(FilePath));
     }
 
+    [Fact]
+    public void An_earlier_damaged_file_that_cannot_be_read_does_not_stop_a_new_one_being_set_aside()
+    {
+        using var earlier = Damage(FilePath + Prefs.SET_ASIDE_SUFFIX, "unreadable");
+        File.WriteAllText(FilePath, "{ torn");
+
+        InRun(() =>
+        {
+            Assert.Equal($"{FilePath}.2{Prefs.SET_ASIDE_SUFFIX}", Prefs.LostFile);
+            Prefs.SetInt("volume", 7);
+        });
+        InRun(() => Assert.Equal(7, Prefs.GetInt("volume")));
+    }
+
     /// <returns>What keeps an unreadable file shut, since the tests may run with the right to read anything.</returns>
     private static FileStream? Damage(string path, string? damage)
     {
