@@ -106,8 +106,9 @@ public static class Prefs
         var (reading, values) = Read(path);
         if (reading == Reading.Whole)
         {
-            // Left by a start that died while setting its damage aside; it would fail every write that keeps the last good copy.
-            if (Directory.Exists(backup))
+            // Left by a start that died while setting its damage aside; a folder would fail every write that keeps the last good copy,
+            // and a file would be dropped by it.
+            if (IsMovedAside(backup))
             {
                 SetAside(backup);
             }
@@ -138,20 +139,21 @@ public static class Prefs
     {
         var backup = path + BACKUP_SUFFIX;
 
-        // The news goes where a file can be written over in one step, which a folder cannot.
-        var slot = Directory.Exists(path) ? backup : path;
+        // The news goes where a file can be written over in one step, which a folder, or a file that cannot be copied first, cannot.
         string[] places = [path, backup];
+        var moved = places.Where(IsMovedAside).ToHashSet();
+        var slot = moved.Contains(path) ? backup : path;
         Dictionary<string, string> values, copies;
         try
         {
-            if (Directory.Exists(slot))
+            if (moved.Contains(slot))
             {
-                SetAside(slot);
+                Move(slot, FreeName(slot));
             }
 
-            // Damaged files are copied aside before the news is written, and folders moved aside after it, so that until then the
+            // Damaged files are copied aside before the news is written, and the rest moved aside after it, so that until then the
             // damage stays where the next start looks for it. A copy left by a start that died is not made again.
-            copies = places.Where(File.Exists).ToDictionary(static place => place, KeepCopy);
+            copies = places.Where(place => File.Exists(place) && !moved.Contains(place)).ToDictionary(static place => place, KeepCopy);
             values = new Dictionary<string, string> { [LOST_FILE_KEY] = copies.GetValueOrDefault(lost) ?? FreeName(lost) };
             AtomicFile.Write(slot, JsonConvert.SerializeObject(values, sFormat));
             Changed(slot);
@@ -165,7 +167,7 @@ public static class Prefs
 
         foreach (var place in places)
         {
-            if (place != slot && Directory.Exists(place))
+            if (place != slot && moved.Contains(place))
             {
                 SetAside(place);
             }
@@ -205,6 +207,25 @@ public static class Prefs
         }
     }
 
+    /// <summary>A folder, or a file that this run may not read (one left by a run under another user), which can only be moved.</summary>
+    private static bool IsMovedAside(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return true;
+        }
+
+        try
+        {
+            using var file = File.Exists(path) ? File.OpenRead(path) : null;
+            return false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
     /// <returns>Where the file or folder now is, or its old place if it could not be moved.</returns>
     private static string SetAside(string path)
     {
@@ -225,7 +246,7 @@ public static class Prefs
     private static string KeepCopy(string path)
     {
         var bytes = File.ReadAllBytes(path);
-        var name = FirstName(path, name => !Directory.Exists(name) && (!File.Exists(name) || File.ReadAllBytes(name).AsSpan().SequenceEqual(bytes)));
+        var name = FirstName(path, name => !Directory.Exists(name) && (!File.Exists(name) || HoldsBytes(name, bytes)));
         if (!File.Exists(name))
         {
             AtomicFile.Write(name, bytes);
@@ -233,6 +254,19 @@ public static class Prefs
         }
 
         return name;
+    }
+
+    /// <returns>False too for an earlier copy that this run may not read, which is then left as it is.</returns>
+    private static bool HoldsBytes(string path, byte[] bytes)
+    {
+        try
+        {
+            return File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <remarks>An earlier damaged file is kept too: it may be the one that still holds the account.</remarks>

@@ -89,7 +89,8 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("{ torn", File.ReadAllText(FilePath + Prefs.SET_ASIDE_SUFFIX));
     }
 
-    // What a start finds in the place of the file and of its copy: a torn file, a folder, or nothing.
+    // What a start finds in the place of the file and of its copy: a torn file, a folder, a file that it may not read (as one left by
+    // a run under another user), or nothing.
     [Theory]
     [InlineData("torn", "torn")]
     [InlineData("torn", null)]
@@ -99,6 +100,12 @@ public sealed class PrefsTests : IDisposable
     [InlineData("folder", null)]
     [InlineData(null, "torn")]
     [InlineData(null, "folder")]
+    [InlineData("unreadable", "unreadable")]
+    [InlineData("unreadable", null)]
+    [InlineData("unreadable", "folder")]
+    [InlineData("torn", "unreadable")]
+    [InlineData("folder", "unreadable")]
+    [InlineData(null, "unreadable")]
     public void A_loss_is_told_by_the_next_start_whichever_step_of_this_one_a_crash_ends(string? file, string? backup)
     {
         var damaged = (file is null ? BackupPath : FilePath) + Prefs.SET_ASIDE_SUFFIX;
@@ -111,8 +118,8 @@ public sealed class PrefsTests : IDisposable
                 (entry as FileInfo)?.Delete();
             }
 
-            Damage(FilePath, file);
-            Damage(BackupPath, backup);
+            using var fileLock = Damage(FilePath, file);
+            using var backupLock = Damage(BackupPath, backup);
             var steps = 0;
             try
             {
@@ -135,6 +142,8 @@ public sealed class PrefsTests : IDisposable
             }
 
             InRun(() => Assert.Equal(damaged, Prefs.LostFile));
+            fileLock?.Dispose();
+            backupLock?.Dispose();
             Assert.True((file ?? backup) == "folder" ? File.Exists(Path.Combine(damaged, "inside")) : File.ReadAllText(damaged) == "{ torn",
                 $"The damage is not kept after a crash at step {crash}.");
         }
@@ -161,7 +170,22 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("{ torn", File.ReadAllText(FilePath));
     }
 
-    private static void Damage(string path, string? damage)
+    [Fact]
+    public void An_earlier_damaged_file_that_cannot_be_read_does_not_stop_a_new_one_being_set_aside()
+    {
+        using var earlier = Damage(FilePath + Prefs.SET_ASIDE_SUFFIX, "unreadable");
+        File.WriteAllText(FilePath, "{ torn");
+
+        InRun(() =>
+        {
+            Assert.Equal($"{FilePath}.2{Prefs.SET_ASIDE_SUFFIX}", Prefs.LostFile);
+            Prefs.SetInt("volume", 7);
+        });
+        InRun(() => Assert.Equal(7, Prefs.GetInt("volume")));
+    }
+
+    /// <returns>What keeps an unreadable file shut, since the tests may run with the right to read anything.</returns>
+    private static FileStream? Damage(string path, string? damage)
     {
         if (damage == "folder")
         {
@@ -172,6 +196,8 @@ public sealed class PrefsTests : IDisposable
         {
             File.WriteAllText(path, "{ torn");
         }
+
+        return damage == "unreadable" ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None) : null;
     }
 
     private void Put(string path, string? state)
