@@ -35,6 +35,6 @@ try
 }
 catch (StartupException refusal)
 {
-    Console.Error.WriteLine(refusal.Message);
-    return 1;
+    refusal.Tell();
+    return StartupException.EXIT_CODE;
 }

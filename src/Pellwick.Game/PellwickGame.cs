@@ -18,6 +18,19 @@ public static class PellwickGame
         Skin.PrepareTones();
     }
 
+    /// <summary>
+    /// Instead of <see cref="Boot"/>, when the game's own server would not start: shows its message in the player's language of choice,
+    /// or else the device's, until the player quits. No manager comes alive, so nothing reaches for the server or writes a save.
+    /// </summary>
+    public static void ShowRefusedStart(string message)
+    {
+        LocalizationBase.Language = OptionSaveData.Load() is { HasLanguage: true } options
+            ? options.SelectedLanguage
+            : LocalizationUtility.GetInitialLanguage();
+        Scenes.Register(SceneNames.REFUSED_START, () => [MainCamera(), SceneLayer(Ui.View(new RefusedStartPanel(message)))]);
+        Scenes.Load(SceneNames.REFUSED_START);
+    }
+
     /// <summary>Compiles the code of the windows and of the kit ahead of their first opening. Meant for a background thread.</summary>
     public static void CompileViews()
     {

@@ -29,7 +29,7 @@ public sealed partial class GameHarness : IDisposable
     {
         mOptions = options;
         mFolder = options.Folder is { } folder ? Directory.CreateDirectory(folder) : Directory.CreateTempSubdirectory("pellwick-");
-        mOwnsBackend = options is { SharedWith: null, ServerUrl: null };
+        mOwnsBackend = options is { SharedWith: null, ServerUrl: null, ServerRefusal: null };
         Clock = options.SharedWith?.Clock ?? options.Clock ?? new VirtualClock(options.StartTime);
         Desktop = options.SharedWith?.Desktop ?? new RecordingDesktop(Path.Combine(mFolder.FullName, "user"));
         mBackend = mOwnsBackend ? BackendServer.Start(new BackendOptions
@@ -39,7 +39,7 @@ public sealed partial class GameHarness : IDisposable
             Seed = options.Seed,
             OnError = error => mErrors.Note(new LogEntry(LogKind.Exception, $"[Backend] {error}")),
         }) : options.SharedWith?.mBackend;
-        mServerUrl = options.SharedWith?.mServerUrl ?? options.ServerUrl ?? mBackend!.BaseUrl;
+        mServerUrl = options.SharedWith?.mServerUrl ?? options.ServerUrl ?? mBackend?.BaseUrl ?? "";
         if (mBackend is not null)
         {
             options.ConfigureBackend?.Invoke(mBackend);
@@ -221,8 +221,12 @@ public sealed partial class GameHarness : IDisposable
     {
         var host = new Host { ProfileDirectory = ProfileDirectory, Seed = mOptions.Seed, Clock = Clock }
             .Provide<IDesktopSystem>(Desktop)
-            .Provide(Switches)
-            .Provide(Game.Network.BackendSettings.FromBaseUrl(mServerUrl));
+            .Provide(Switches);
+        if (mOptions.ServerRefusal is null)
+        {
+            host.Provide(Game.Network.BackendSettings.FromBaseUrl(mServerUrl));
+        }
+
         mOptions.ConfigureHost?.Invoke(host);
         Runtime = new Runtime(host);
         Runtime.Logger.Written += mErrors.Note;
@@ -232,7 +236,15 @@ public sealed partial class GameHarness : IDisposable
             new OptionSaveData { IsInitialized = true, SelectedLanguage = language }.Save();
         }
 
-        PellwickGame.Boot();
+        if (mOptions.ServerRefusal is { } refusal)
+        {
+            PellwickGame.ShowRefusedStart(refusal);
+        }
+        else
+        {
+            PellwickGame.Boot();
+        }
+
         Step();
     }
 }

@@ -24,6 +24,9 @@ public sealed record HarnessOptions
     /// <summary>Starts a new profile in this language, whatever the tour asks for: for tests of the language itself.</summary>
     public SupportedLanguage? Language { get; init; }
 
+    /// <summary>Starts the program as the desktop does when its own server would not start with this message: with no server at all.</summary>
+    public string? ServerRefusal { get; init; }
+
     public Action<BackendServer>? ConfigureBackend { get; init; }
 
     /// <summary>Runs at every start of the program.</summary>

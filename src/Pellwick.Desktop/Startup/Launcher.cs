@@ -11,7 +11,8 @@ internal static partial class Launcher
 {
     public const string DEFAULT_SERVER_URL = "http://127.0.0.1:7420";
 
-    public static void Play(string profileDirectory, string? serverUrl, bool isDevelopment)
+    /// <returns>The exit code: <see cref="StartupException.EXIT_CODE"/> after the server refused to start.</returns>
+    public static int Play(string profileDirectory, string? serverUrl, bool isDevelopment)
     {
         if (serverUrl is not null && !(Uri.TryCreate(serverUrl, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
         {
@@ -34,24 +35,28 @@ internal static partial class Launcher
 
         var backendStart = Task.Run(() => serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null);
         using var window = new GameWindow();
-        using var backend = Logged(backendStart, runtime.Logger);
-        host.Provide(Game.Network.BackendSettings.FromBaseUrl(serverUrl ?? backend!.BaseUrl));
         if (Assets.Load<Sprite>("App", "Icon") is { } icon)
         {
             window.SetIcon(icon);
         }
 
-        using var sound = new SoundDevice(Mixer.Current);
         var loop = new GameLoop(window, runtime);
-        Game.PellwickGame.Boot();
-        while (!loop.IsOver && !signals.IsRaised)
+        if (RefusalOf(backendStart) is { } refusal)
         {
-            loop.PlayFrame();
-            sound.IsPaused = runtime.IsPaused;
+            Refuse(refusal, runtime.Logger);
+            Game.PellwickGame.ShowRefusedStart(refusal.Message);
+            PlayUntilOver(loop, signals, runtime);
+            return StartupException.EXIT_CODE;
         }
 
+        using var backend = backendStart.Result;
+        host.Provide(Game.Network.BackendSettings.FromBaseUrl(serverUrl ?? backend!.BaseUrl));
+        using var sound = new SoundDevice(Mixer.Current);
+        Game.PellwickGame.Boot();
+        PlayUntilOver(loop, signals, runtime, sound);
         sound.IsPaused = true;
         loop.Close(isSaving: static () => NetworkManager.InstanceOrNull?.HasUnsentSaves == true);
+        return 0;
     }
 
     public static void Serve(string dataDirectory, string[] urls)
@@ -76,17 +81,35 @@ internal static partial class Launcher
         }
     }
 
-    /// <summary>A player who started the game from a menu has no terminal to read a refusal in, so the game's log keeps it too.</summary>
-    private static T Logged<T>(Task<T> start, Logger logger)
+    private static StartupException? RefusalOf(Task start)
     {
         try
         {
-            return start.GetAwaiter().GetResult();
+            start.GetAwaiter().GetResult();
+            return null;
         }
         catch (StartupException refusal)
         {
-            logger.Write(new LogEntry(LogKind.Error, refusal.Message));
-            throw;
+            return refusal;
+        }
+    }
+
+    /// <summary>
+    /// Told at once, before the window shows it for as long as the player likes. A player who started the game from a menu has no
+    /// terminal to read a refusal in, so the game's log keeps it too.
+    /// </summary>
+    private static void Refuse(StartupException refusal, Logger logger)
+    {
+        refusal.Tell();
+        logger.Write(new LogEntry(LogKind.Error, refusal.Message));
+    }
+
+    private static void PlayUntilOver(GameLoop loop, StopSignals signals, Runtime runtime, SoundDevice? sound = null)
+    {
+        while (!loop.IsOver && !signals.IsRaised)
+        {
+            loop.PlayFrame();
+            sound?.IsPaused = runtime.IsPaused;
         }
     }
 

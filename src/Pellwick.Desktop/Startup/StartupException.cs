@@ -1,4 +1,10 @@
 namespace Pellwick.Desktop.Startup;
 
 /// <summary>A reason not to start that the player can mend. Its message is all they are shown.</summary>
-internal sealed class StartupException(string message) : Exception(message);
+internal sealed class StartupException(string message) : Exception(message)
+{
+    public const int EXIT_CODE = 1;
+
+    /// <summary>Writes the message to the terminal.</summary>
+    public void Tell() => Console.Error.WriteLine(Message);
+}

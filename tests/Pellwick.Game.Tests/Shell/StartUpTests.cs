@@ -232,6 +232,27 @@ public sealed class StartUpTests
         return copy;
     }
 
+    [Scenario]
+    public void A_server_that_would_not_start_is_told_in_the_window_in_every_language_until_the_player_quits()
+    {
+        // As long as the server's refusals get, with paths that no line can hold whole.
+        const string FOLDER = "/home/clover/.local/share/pellwick/profiles/a-profile-with-a-rather-long-name/server";
+        const string MESSAGE = $"The server cannot start: The database {FOLDER}/backend.db is empty (0 bytes), while its backup "
+            + $"{FOLDER}/backups/backend-20270303-090000.db holds accounts, so the server has not started as a new one. To go back to "
+            + $"{FOLDER}/backups/backend-20270303-090000.db, move backend.db, backend.db-wal and backend.db-shm out of {FOLDER}, and copy "
+            + "the backup there as backend.db. The README says more under \"Restoring a backup\". To start a new server on purpose, "
+            + $"without those accounts, move the folder {FOLDER}/backups somewhere else first.";
+        foreach (var language in Enum.GetValues<SupportedLanguage>().Where(LocalizationUtility.IsAvailable))
+        {
+            using var game = GameHarness.Boot(new HarnessOptions { ServerRefusal = MESSAGE, Language = language });
+            game.Shot($"shell-refused-start-{language.ToString().ToLowerInvariant()}");
+            Assert.True(game.Shows(MESSAGE) && game.Shows(Strings.START_REFUSED_TITLE), language.ToString());
+            Assert.Equal(language, game.Read(static () => LocalizationBase.Language));
+
+            game.Click("Quit").Until(() => game.Runtime.IsQuitRequested);
+        }
+    }
+
     [Theory]
     [InlineData("customAuth")]
     [InlineData(Calls.CONFIG)]

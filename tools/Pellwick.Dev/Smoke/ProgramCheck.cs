@@ -26,10 +26,7 @@ internal static partial class ProgramCheck
         using var game = Start(profile.FullName);
         try
         {
-            screen.TakeWindow();
-            screen.Expect(
-                "the game draws between the bars",
-                () => screen.ColorAt(sLeftBar) == GameWindow.BAR_COLOR && screen.ColorAt(sMiddle) != GameWindow.BAR_COLOR);
+            TakeWindow(screen);
             screen.Expect("a click on the title accepts the terms", () =>
             {
                 screen.Click(sMiddle);
@@ -66,6 +63,15 @@ internal static partial class ProgramCheck
             game.WaitForExit();
             profile.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Waits for the window, and then for the game to draw at the size that it is given.</summary>
+    public static void TakeWindow(VirtualScreen screen)
+    {
+        screen.TakeWindow();
+        screen.Expect(
+            "the game draws between the bars",
+            () => screen.ColorAt(sLeftBar) == GameWindow.BAR_COLOR && screen.ColorAt(sMiddle) != GameWindow.BAR_COLOR);
     }
 
     [GeneratedRegex(@"AgreementShown\W+(u0022\W+)?(true|1)", RegexOptions.IgnoreCase)]

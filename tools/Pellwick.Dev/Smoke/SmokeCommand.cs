@@ -16,9 +16,10 @@ internal sealed class SmokeCommand : IDevCommand
         {
             var frameFile = line.GetRequiredValue(frames);
             var programWorks = Try("the program", () => ProgramCheck.Run(frameFile));
+            var refusalWorks = Try("a refused start", () => RefusalCheck.Run(frameFile));
             var serverWorks = Try("the server", ServerCheck.Run);
             var killsWork = Try("the kills", () => KillCheck.Run(KILLS, Environment.TickCount));
-            return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && serverWorks && killsWork ? 0 : 1;
+            return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && refusalWorks && serverWorks && killsWork ? 0 : 1;
         });
         return command;
     }

@@ -25,6 +25,10 @@ public static class LocalizationUtility
             _ => FallbackLanguage,
         };
 
+    /// <summary>The device's language if the game offers it, else English: what a first start shows.</summary>
+    public static SupportedLanguage GetInitialLanguage() =>
+        GetSystemDefaultLanguage() is var language && IsAvailable(language) ? language : FallbackLanguage;
+
     public static bool IsAvailable(SupportedLanguage language) => language is SupportedLanguage.KR or SupportedLanguage.JP
         or SupportedLanguage.ES or SupportedLanguage.EN or SupportedLanguage.SC or SupportedLanguage.TC;
 

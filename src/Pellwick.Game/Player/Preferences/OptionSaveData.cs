@@ -13,4 +13,7 @@ public sealed class OptionSaveData : SaveData<OptionSaveData>
     [SaveGameField] public bool Chat = true;
     [SaveGameField] public bool DamageText = true;
     [SaveGameField] public bool SoulSkillCutScene = true;
+
+    /// <summary>The player has chosen a language that the game still offers.</summary>
+    public bool HasLanguage => IsInitialized && LocalizationUtility.IsAvailable(SelectedLanguage);
 }

@@ -100,7 +100,7 @@ public sealed partial class GameInstanceManager : Service<GameInstanceManager>
 
     private void ApplySaveGames()
     {
-        if (!OptionSave.IsInitialized || !LocalizationUtility.IsAvailable(OptionSave.SelectedLanguage))
+        if (!OptionSave.HasLanguage)
         {
             OptionSave.SelectedLanguage = Platform.GetInitailLanguage();
             OptionSave.IsInitialized = true;

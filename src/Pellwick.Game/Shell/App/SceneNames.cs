@@ -7,4 +7,5 @@ public static class SceneNames
     public const string TITLE = "TitleScene";
     public const string MAIN = "MainScene";
     public const string BATTLE = "BattleScene";
+    public const string REFUSED_START = "RefusedStartScene";
 }

@@ -56,10 +56,7 @@ public abstract class PlatformBase : Component
 
     public virtual string GetStoreName() => OperatingSystem.IsAndroid() ? "google" : OperatingSystem.IsIOS() ? "apple" : "";
 
-    public virtual SupportedLanguage GetInitailLanguage() =>
-        LocalizationUtility.GetSystemDefaultLanguage() is var language && LocalizationUtility.IsAvailable(language)
-            ? language
-            : SupportedLanguage.EN;
+    public virtual SupportedLanguage GetInitailLanguage() => LocalizationUtility.GetInitialLanguage();
 
     public bool IsImplemented<T>() where T : PlatformBase => this is T;
 
