@@ -28,9 +28,13 @@ internal static class Backups
             : [];
     }
 
-    /// <summary>The newest backup that holds accounts, and what it holds. A backup that cannot be read is passed over.</summary>
+    /// <summary>
+    /// The newest backup that holds accounts, and what it holds. A backup that cannot be read is passed over, and one that would fail the
+    /// check at start is answered only when no sound one holds accounts.
+    /// </summary>
     public static (string Path, Holdings Holdings)? NewestHolding(string databasePath)
     {
+        (string Path, Holdings Holdings)? damaged = null;
         foreach (var backup in Enumerable.Reverse(List(databasePath)))
         {
             try
@@ -39,16 +43,20 @@ internal static class Backups
                 using var connection = Open(backup, SqliteOpenMode.ReadOnly);
                 if (Holdings.Of(connection) is { HasAccounts: true } holdings)
                 {
-                    return (backup, holdings);
+                    damaged ??= (backup, holdings);
+                    if (IsSound(connection))
+                    {
+                        return (backup, holdings);
+                    }
                 }
             }
             catch (SqliteException)
             {
-                // A damaged backup is no copy to go back to.
+                // Its accounts cannot be read, so it shows none that were lost.
             }
         }
 
-        return null;
+        return damaged;
     }
 
     /// <summary>
@@ -108,6 +116,13 @@ internal static class Backups
     private static DateTime? TakenAt(string databasePath, string backup) => DateTime.TryParseExact(
         Path.GetFileNameWithoutExtension(backup)[(Path.GetFileNameWithoutExtension(databasePath).Length + 1)..], TIME_FORMAT,
         CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time) ? time : null;
+
+    private static bool IsSound(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1)";
+        return command.ExecuteScalar() is "ok";
+    }
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
     {

@@ -115,11 +115,7 @@ public sealed class DatabaseCheckTests : IDisposable
     [InlineData("replaced")]
     public void A_lost_database_is_refused_while_a_backup_holds_its_accounts(string loss)
     {
-        var data = NewFolder();
-        var database = Path.Combine(data, "backend.db");
-        Fill(data, 1);
-        mTime.Advance(TimeSpan.FromHours(1));
-        Start(data).Dispose();
+        var (data, database) = WithBackupOfAccounts();
         var (empty, holding) = (Backups.List(database)[0], Backups.List(database)[^1]);
         File.Copy(empty, Path.Combine(Backups.Folder(database), "backend-20251231-113000.db"));
         Lose(database, loss, journal: null);
@@ -139,6 +135,29 @@ public sealed class DatabaseCheckTests : IDisposable
 
         Assert.Equal(backups, Backups.List(database));
         Assert.All(files, file => Assert.Equal(file.Value, File.Exists(file.Key) ? File.ReadAllBytes(file.Key) : null));
+    }
+
+    // A damaged backup whose accounts still read would fail the check once restored. Still, it says that accounts were there.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lost_database_is_sent_to_the_newest_backup_that_would_pass_the_check(bool hasSoundBackup)
+    {
+        var (data, database) = WithBackupOfAccounts();
+        var (sound, damaged) = (Backups.List(database)[^1], Path.Combine(Backups.Folder(database), "backend-20251231-113000.db"));
+        File.Copy(sound, damaged);
+        Damage(damaged, 0.4, 6);
+        if (!hasSoundBackup)
+        {
+            File.Delete(sound);
+        }
+
+        Lose(database, "emptied", journal: null);
+
+        var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
+
+        Assert.Contains(hasSoundBackup ? sound : damaged, refusal.Message);
+        Assert.Equal(!hasSoundBackup, refusal.Message.Contains(damaged, StringComparison.Ordinal));
     }
 
     // SQLite drops a journal beside a file that has no pages, and the journal may hold the last writes.
@@ -275,6 +294,16 @@ public sealed class DatabaseCheckTests : IDisposable
         }
 
         File.Delete(database + "-shm");
+    }
+
+    /// <summary>A server folder whose newest backup holds an account.</summary>
+    private (string Data, string Database) WithBackupOfAccounts()
+    {
+        var data = NewFolder();
+        Fill(data, 1);
+        mTime.Advance(TimeSpan.FromHours(1));
+        Start(data).Dispose();
+        return (data, Path.Combine(data, "backend.db"));
     }
 
     /// <summary>Starts the server once more, and answers its journal as a killed server would have left it.</summary>
