@@ -22,7 +22,7 @@ internal sealed class AccountStore(Database db, BackendClock clock)
     {
         var uid = Secrets.NewId();
         db.Execute($"""
-            INSERT INTO accounts (uid, nickname, nickname_key, last_login_at) VALUES ({uid}, {uid}, {NameKey(uid)}, {clock.UtcNow})
+            INSERT INTO accounts (uid, nickname, nickname_key, last_login_at) VALUES ({uid}, {uid}, {NicknameKey(uid)}, {clock.UtcNow})
             """);
         return new Account(uid, uid);
     }
@@ -33,9 +33,13 @@ internal sealed class AccountStore(Database db, BackendClock clock)
         db.Execute($"DELETE FROM accounts WHERE uid = {uid}");
     }
 
-    /// <summary>False when another player has the name.</summary>
+    /// <summary>
+    /// False when another player has the name. A key stored before nicknames were compared in canonical form may still hold a
+    /// compatibility ideograph, so the name's key of that time is looked for as well: the same spelling stays taken.
+    /// </summary>
     public bool TryRename(string uid, string nickname) =>
-        db.Execute($"UPDATE OR IGNORE accounts SET nickname = {nickname}, nickname_key = {NameKey(nickname)} WHERE uid = {uid}") == 1;
+        !db.Any($"SELECT 1 FROM accounts WHERE nickname_key = {NameKey(nickname)} AND uid <> {uid}")
+        && db.Execute($"UPDATE OR IGNORE accounts SET nickname = {nickname}, nickname_key = {NicknameKey(nickname)} WHERE uid = {uid}") == 1;
 
     public void AddCredential(string uid, string credential, bool isSocial) =>
         db.Execute($"INSERT INTO credentials VALUES ({Secrets.Hash(credential)}, {uid}, {isSocial})");
@@ -74,4 +78,8 @@ internal sealed class AccountStore(Database db, BackendClock clock)
 
     /// <summary>Names that differ only in case are the same name.</summary>
     public static string NameKey(string name) => name.ToUpperInvariant();
+
+    // Player names are also the same in any spelling with the same canonical form, since chat shows such spellings alike. Browser
+    // sign-ins and guild names keep the plain key, which their tokens and stored rows were made with.
+    private static string NicknameKey(string nickname) => NameKey(Ideographs.Canonical(nickname));
 }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Pellwick.Backend.Tests.Accounts;
 
 public class AccountTests : TestServer
@@ -144,6 +146,40 @@ public class AccountTests : TestServer
         }
 
         Assert.Equal("PIP", (string?)(await player.LogInAgain()).Login["nickname"]);
+    }
+
+    // A compatibility ideograph of U+F900 to U+FAFF looks like its canonical twin (U+F90A is U+91D1, and U+F907, U+F908 and U+FACE
+    // are all U+9F9C), so a name in one spelling holds it in every other, and in any case. Each keeps the spelling that its player typed.
+    [Theory]
+    [InlineData("金山22", "\uF90A山22")]
+    [InlineData("\uF90A山22", "金山22")]
+    [InlineData("\uF907\uF908Ab", "\uFACE龜aB")]
+    public async Task A_name_in_another_spelling_of_its_ideographs_is_taken(string held, string tried)
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        _ = (await player.Call("nicknamePut", new { nickname = held })).Ok;
+
+        var reply = await other.Call("nicknamePut", new { nickname = tried });
+
+        Assert.Equal((HttpStatusCode.Conflict, "107"), (reply.Status, reply.Error));
+        Assert.Equal(held, (string?)(await player.LogInAgain()).Login["nickname"]);
+    }
+
+    // Keys stored before names were compared in canonical form keep the spelling that was typed; that spelling stays taken.
+    [Fact]
+    public async Task A_name_whose_key_was_stored_as_typed_is_still_taken_in_that_spelling()
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        _ = (await player.Call("nicknamePut", new { nickname = "\uF90A山22" })).Ok;
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(DataDirectory, "backend.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE accounts SET nickname_key = nickname WHERE nickname = '\uF90A山22'";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        Assert.Equal("107", (await other.Call("nicknamePut", new { nickname = "\uF90A山22" })).Error);
     }
 
     // The game lets through only these letters, and only within the lengths of its settings table (2 to 12 in the fixture). A name
