@@ -7,7 +7,6 @@ namespace Pellwick.Backend.Chat;
 internal static class ChatLineRules
 {
     private const int TYPED = 0;
-    private const int TOAST = 1;
     private const int HIGHLIGHT = 3;
     private const int MAX_TEXT_LENGTH = 200;
 
@@ -29,9 +28,11 @@ internal static class ChatLineRules
             throw ServiceException.Invalid("the line has an unknown member");
         }
 
+        // The game's reader drops a line whose Type or StringId is written as 3.0 or 3e0, or whose card is no object.
+        var type = line.OptionalPlainInt("Type") ?? TYPED;
+
         // Whatever the line says of its sender is what the server told the sender; an empty id claims nothing. A highlight's first
         // text names who drew, and readers show it as written, with no card behind it.
-        var type = line.OptionalInt("Type") ?? TYPED;
         var arguments = line.Objects("StringParams");
         if (line.Text("UID") != call.Uid || (line.OptionalText("GameUid") is { Length: > 0 } gameUid && gameUid != call.Uid)
             || (line.OptionalText("ServerId") is { Length: > 0 } serverId && serverId != World.SERVER_ID)
@@ -42,10 +43,14 @@ internal static class ChatLineRules
         }
 
         var text = line.OptionalText("Message", MAX_TEXT_LENGTH) ?? "";
-        var stringId = line.OptionalInt("StringId") ?? 0;
+        var stringId = line.OptionalPlainInt("StringId") ?? 0;
+        var card = line.OptionalObject("Data");
+
+        // A reader finds and blocks the sender of a typed line through the card that it carries. A toast or a notice shows with no
+        // sender at all, and the game sends neither.
         var isWellFormed = type switch
         {
-            TYPED or TOAST => !string.IsNullOrWhiteSpace(text) && stringId == 0,
+            TYPED => !string.IsNullOrWhiteSpace(text) && stringId == 0 && card is { } profile && IsCard(profile),
             HIGHLIGHT => stringId == DrawHighlight.STRING_ID && arguments is [var sender, var carrot, var grade, var rabbit]
                 && IsPlainText(sender) && DrawHighlight.NamesADraw(carrot, grade, rabbit, tables),
             _ => throw ServiceException.Denied(),
@@ -60,6 +65,11 @@ internal static class ChatLineRules
     // show as it stands.
     private static bool IsHidden(Rune letter) => Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter)
         is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+
+    // A new player's lists are empty, but they are there. The game matches these names in any case as well, so a "SKILL": null after
+    // the skills would empty them.
+    private static bool IsCard(Args profile) => ((string[])["skill", "rabbit"]).All(name => profile.Source[name] is JsonArray
+        && profile.Source.All(member => !member.Key.Equals(name, StringComparison.OrdinalIgnoreCase) || member.Value is JsonArray));
 
     private static bool IsPlainText(Args argument) =>
         argument.Source.All(member => member.Key is "Kind" or "Value" or "Color")

@@ -28,6 +28,9 @@ internal readonly struct Args(JsonObject source)
         _ => throw Bad(name),
     };
 
+    /// <summary>A whole number written as one: 3.0 and 3e0 are turned down, as a reader that takes only such numbers drops them.</summary>
+    public int? OptionalPlainInt(string name) => TryGet(name, out int value) ? value : null;
+
     public double? OptionalNumber(string name) => source[name] switch
     {
         null => null,

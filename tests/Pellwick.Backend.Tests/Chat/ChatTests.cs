@@ -56,6 +56,41 @@ public class ChatTests : TestServer
             Name("1250001", "#EAE75F")))).Ok;
     }
 
+    // The game sends typed lines and highlights, each with its sender's card, and its reader drops a number written as 0.0 or 1e0.
+    [Fact]
+    public async Task Only_lines_that_the_game_sends_and_reads_are_passed_on()
+    {
+        var player = await LogIn();
+        Action<JsonObject> drawn = line =>
+            Highlight(line, Raw(player.Uid), Name("1010005"), Name("41", "#EAE75F"), Name("1250001", "#EAE75F"));
+        static Action<JsonObject> Set(string name, string json) => line => line[name] = JsonNode.Parse(json);
+        (string Case, string Text, Action<JsonObject> Tamper, string Outcome)[] cases =
+        [
+            ("the game's typed line", "hello", _ => { }, "ok"),
+            ("a new player's card", "hello", Set("Data", """{"skill":[],"rabbit":[]}"""), "ok"),
+            ("the game's highlight", "", drawn, "ok"),
+            ("a toast", "[SYSTEM] Maintenance now. Claim gems at …", Set("Type", "1"), "PERMISSION_DENIED"),
+            ("no card", "hello", line => line.Remove("Data"), "INVALID_LINE"),
+            ("a null card", "hello", Set("Data", "null"), "INVALID_LINE"),
+            ("a card without lists", "hello", Set("Data", """{"skill":null,"rabbit":null}"""), "INVALID_LINE"),
+            ("a card without rabbits", "hello", Set("Data", """{"skill":[]}"""), "INVALID_LINE"),
+            ("a card that names its skills twice", "hello", Set("Data", """{"skill":[],"rabbit":[],"SKILL":null}"""), "INVALID_LINE"),
+            ("a card that is a list", "hello", Set("Data", "[]"), "INVALID_ARGUMENT"),
+            ("a highlight's card that is text", "", drawn + Set("Data", "\"card\""), "INVALID_ARGUMENT"),
+            ("Type 1e-400", "hello", Set("Type", "1e-400"), "INVALID_ARGUMENT"),
+            ("Type 0.0", "hello", Set("Type", "0.0"), "INVALID_ARGUMENT"),
+            ("StringId 10140.0", "", drawn + Set("StringId", "10140.0"), "INVALID_ARGUMENT"),
+        ];
+
+        List<string> outcomes = [];
+        foreach (var (_, text, tamper, _) in cases)
+        {
+            outcomes.Add((await player.Say("global_en", text, tamper)).Error?.Split(':')[0] ?? "ok");
+        }
+
+        Assert.Equal(cases.Select(row => $"{row.Case}: {row.Outcome}"), cases.Zip(outcomes, (row, outcome) => $"{row.Case}: {outcome}"));
+    }
+
     // A highlight tells every reader that its sender drew a legend rabbit: its first text names them, and the others are the carrot,
     // the grade and the rabbit, each one of the game's names in the colour that the game gives it.
     [Fact]

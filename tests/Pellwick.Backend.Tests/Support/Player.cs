@@ -80,10 +80,24 @@ public sealed class Player(string baseUrl)
 
     public Task<Reply> Say(string channel, string text, Action<JsonObject>? tamper = null)
     {
-        var line = new JsonObject { ["Type"] = 0, ["UID"] = Uid, ["Message"] = text, ["GameUid"] = Uid, ["StringId"] = 0 };
+        var line = new JsonObject
+        {
+            ["Type"] = 0,
+            ["UID"] = Uid,
+            ["Message"] = text,
+            ["Data"] = Card(),
+            ["GameUid"] = Uid,
+            ["StringId"] = 0,
+        };
         tamper?.Invoke(line);
         return Call("sendChatMessage", new { channelId = channel, message = line.ToJsonString(), type = 0, rank = 0 });
     }
+
+    /// <summary>The profile that the game sends with each of its lines.</summary>
+    private static JsonObject Card() => JsonNode.Parse("""
+        {"nickname":"","costume_id":0,"profile_id":0,"level":1,"stage":3,"turret":null,"energy":null,"wall":null,"radar":null,
+        "skill":[{"id":1041,"upgrade":1,"piece":0}],"rabbit":[{"id":10004,"upgrade":1,"exceed":0,"piece":2,"costume":0}]}
+        """)!.AsObject();
 
     public string ChatPath(string channel, int limit) =>
         $"realtime/chat/channels/{channel}/messages.json?auth={IdToken}&orderBy=\"timestamp\"&limitToLast={limit}";

@@ -173,7 +173,8 @@ public sealed class LiveBackendTests : IDisposable
         listener.Connect("chat/channels/global_en/messages", Client.GetIdToken()!, (_, _, data) => changes.Add(data), null, Assert.Fail);
         StreamTests.DrainUntil(queue, () => changes.Count == 1);
 
-        var line = new { channelId = "global_en", message = $$"""{"UID":"{{Uid}}","Message":"hello"}""", type = 0, rank = 0 };
+        var text = GameJson.Serialize(new ChatData { UID = Uid, Message = "hello", Data = new UserInfoData() });
+        var line = new { channelId = "global_en", message = text, type = 0, rank = 0 };
         var sent = mRun.Call(done => Client.CallFunction("sendChatMessage", line, done));
         Assert.True(sent.IsOk, sent.Json);
 
