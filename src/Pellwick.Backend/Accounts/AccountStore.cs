@@ -34,12 +34,18 @@ internal sealed class AccountStore(Database db, BackendClock clock)
     }
 
     /// <summary>
-    /// False when another player has the name. A key stored before nicknames were compared in canonical form may still hold a
-    /// compatibility ideograph, so the name's key of that time is looked for as well: the same spelling stays taken.
+    /// False when another player has the name in any spelling. A key stored before nicknames were compared in canonical form may
+    /// still hold compatibility ideographs, so such keys are put in canonical form before they are compared.
     /// </summary>
-    public bool TryRename(string uid, string nickname) =>
-        !db.Any($"SELECT 1 FROM accounts WHERE nickname_key = {NameKey(nickname)} AND uid <> {uid}")
-        && db.Execute($"UPDATE OR IGNORE accounts SET nickname = {nickname}, nickname_key = {NicknameKey(nickname)} WHERE uid = {uid}") == 1;
+    public bool TryRename(string uid, string nickname)
+    {
+        var key = NicknameKey(nickname);
+        var compatibilityKeys = db.Query(
+            $"SELECT nickname_key FROM accounts WHERE nickname_key GLOB {Ideographs.AnyInRange} AND uid <> {uid}",
+            row => row.GetString(0));
+        return !compatibilityKeys.Exists(stored => NicknameKey(stored) == key)
+            && db.Execute($"UPDATE OR IGNORE accounts SET nickname = {nickname}, nickname_key = {key} WHERE uid = {uid}") == 1;
+    }
 
     public void AddCredential(string uid, string credential, bool isSocial) =>
         db.Execute($"INSERT INTO credentials VALUES ({Secrets.Hash(credential)}, {uid}, {isSocial})");

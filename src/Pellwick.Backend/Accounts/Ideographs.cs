@@ -13,6 +13,9 @@ internal static class Ideographs
     private const char LAST = '\uFAFF';
     private const string OWN_FORM = "_";
 
+    /// <summary>A pattern for SQL's GLOB that matches a text holding any code point of the range.</summary>
+    public static readonly string AnyInRange = $"*[{FIRST}-{LAST}]*";
+
     // The canonical twin of each code point from U+F900 on; "_" where the code point is its own canonical form or unassigned.
     private const string TWINS =
         "豈更車賈滑串句龜龜契金喇奈懶癩羅" + // U+F900

@@ -165,9 +165,9 @@ public class AccountTests : TestServer
         Assert.Equal(held, (string?)(await player.LogInAgain()).Login["nickname"]);
     }
 
-    // Keys stored before names were compared in canonical form keep the spelling that was typed; that spelling stays taken.
+    // Keys stored before names were compared in canonical form keep the spelling that was typed; the name is taken in every spelling.
     [Fact]
-    public async Task A_name_whose_key_was_stored_as_typed_is_still_taken_in_that_spelling()
+    public async Task A_name_whose_key_was_stored_as_typed_is_still_taken_in_every_spelling()
     {
         var (player, other) = (await LogIn(), await LogIn());
         _ = (await player.Call("nicknamePut", new { nickname = "\uF90A山22" })).Ok;
@@ -179,7 +179,8 @@ public class AccountTests : TestServer
             Assert.Equal(1, command.ExecuteNonQuery());
         }
 
-        Assert.Equal("107", (await other.Call("nicknamePut", new { nickname = "\uF90A山22" })).Error);
+        async Task<string?> Tried(string nickname) => (await other.Call("nicknamePut", new { nickname })).Error;
+        Assert.Equal(("107", "107"), (await Tried("\uF90A山22"), await Tried("金山22")));
     }
 
     // The game lets through only these letters, and only within the lengths of its settings table (2 to 12 in the fixture). A name
