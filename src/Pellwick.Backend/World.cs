@@ -64,7 +64,7 @@ internal sealed class World : IDisposable
         {
             try
             {
-                Backups.Make(Database.FilePath, startedAt);
+                Backups.Make(Database.FilePath, startedAt, options.RoomForBackup);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
             {

@@ -65,30 +65,10 @@ internal static class Backups
     /// Copies the database from a connection of its own, which in WAL mode holds up no writer, and answers the copy's path. The copy is
     /// written under a temporary name and renamed when whole, so a backup that is there is complete.
     /// </summary>
-    public static string Make(string databasePath, DateTime utcNow)
+    /// <exception cref="BackupFailedException">No copy was made, and no part of one is left behind.</exception>
+    public static string Make(string databasePath, DateTime utcNow, int? room = null)
     {
-        var folder = OwnerOnly.Folder(Folder(databasePath));
-        foreach (var leftover in Directory.GetFiles(folder, $"*{TEMPORARY}*"))
-        {
-            File.Delete(leftover);
-        }
-
-        var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
-        var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}.db");
-        var temporary = path + TEMPORARY;
-        OwnerOnly.CreateFile(temporary);
-        using (var source = Open(databasePath, SqliteOpenMode.ReadWrite))
-        using (var copy = Open(temporary, SqliteOpenMode.ReadWrite))
-        {
-            source.BackupDatabase(copy);
-
-            // The copy stands alone, with no journal beside it, until a server opens it again.
-            using var command = copy.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode = DELETE";
-            command.ExecuteNonQuery();
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        var path = Copy(databasePath, utcNow, room);
         var backups = List(databasePath);
         var kept = Kept(databasePath, backups, utcNow);
         foreach (var backup in backups)
@@ -104,6 +84,63 @@ internal static class Backups
         }
 
         return path;
+    }
+
+    /// <param name="room">For tests: the pages that the disk has room for, as when it is nearly full.</param>
+    private static string Copy(string databasePath, DateTime utcNow, int? room)
+    {
+        var folder = Folder(databasePath);
+        try
+        {
+            OwnerOnly.Folder(folder);
+            RemoveTemporaries(folder);
+            var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
+            var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}.db");
+            var temporary = path + TEMPORARY;
+            OwnerOnly.CreateFile(temporary);
+            using (var source = Open(databasePath, SqliteOpenMode.ReadWrite))
+            using (var copy = Open(temporary, SqliteOpenMode.ReadWrite))
+            {
+                if (room is { } pages)
+                {
+                    using var limit = copy.CreateCommand();
+                    limit.CommandText = $"PRAGMA max_page_count = {pages}";
+                    limit.ExecuteNonQuery();
+                }
+
+                source.BackupDatabase(copy);
+
+                // The copy stands alone, with no journal beside it, until a server opens it again.
+                using var command = copy.CreateCommand();
+                command.CommandText = "PRAGMA journal_mode = DELETE";
+                command.ExecuteNonQuery();
+            }
+
+            File.Move(temporary, path, overwrite: true);
+            return path;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            try
+            {
+                RemoveTemporaries(folder);
+            }
+            catch (Exception leftover) when (leftover is IOException or UnauthorizedAccessException)
+            {
+                // The next start sweeps it away.
+            }
+
+            throw new BackupFailedException(folder, error);
+        }
+    }
+
+    /// <summary>What a copy that did not finish left, a full disk or the death of the process among the reasons.</summary>
+    private static void RemoveTemporaries(string folder)
+    {
+        foreach (var leftover in Directory.GetFiles(folder, $"*{TEMPORARY}*"))
+        {
+            File.Delete(leftover);
+        }
     }
 
     /// <summary>Those dated after the present stay, and are counted once the present has passed them.</summary>

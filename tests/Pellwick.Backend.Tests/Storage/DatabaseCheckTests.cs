@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -141,6 +142,29 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.Contains(Backups.List(database)[3], Assert.Throws<LostDatabaseException>(() => Start(data)).Message);
         Backups.List(database).Take(4).ToList().ForEach(File.Delete);
         Assert.Contains(Backups.List(database)[^1], Assert.Throws<LostDatabaseException>(() => Start(data)).Message);
+    }
+
+    // A full disk fails the copy once its temporary file is made.
+    [Fact]
+    public void A_backup_that_fails_says_so_in_a_line_and_leaves_nothing_behind()
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 20);
+        mTime.Advance(TimeSpan.FromHours(1));
+        var errors = new ConcurrentQueue<Exception>();
+        using (var server = BackendServer.Start(Options(data) with { OnError = errors.Enqueue, RoomForBackup = 2 }))
+        {
+            server.CreateGuest("after");
+        }
+
+        var failure = Assert.IsType<BackupFailedException>(Assert.Single(errors));
+        Assert.Contains(Backups.Folder(database), failure.Message);
+        Assert.Contains("disk is full", failure.Message);
+        Assert.Contains("made no backup", failure.Message);
+        Assert.DoesNotContain('\n', failure.Message);
+        Assert.Equal(["backend-20251231-100000.db"], Backups.List(database).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(Backups.Folder(database), "*.tmp*"));
     }
 
     // What a full disk or a failed copy leaves, and a file that a new server made. Older servers, which took such a file for a new
@@ -403,13 +427,15 @@ public sealed class DatabaseCheckTests : IDisposable
         return folder;
     }
 
-    private BackendServer Start(string data) => BackendServer.Start(new BackendOptions
+    private BackendServer Start(string data) => BackendServer.Start(Options(data));
+
+    private BackendOptions Options(string data) => new()
     {
         DataDirectory = data,
         ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Fixtures"),
         Time = mTime,
         OnError = error => Assert.Fail(error.ToString()),
-    });
+    };
 
     /// <summary>A database made by the server, with this many accounts that each have a save.</summary>
     private List<string> Fill(string data, int accounts)
