@@ -18,4 +18,7 @@ public sealed record BackendOptions
 
     /// <summary>Told of the server's own failures, on any thread. It is never given an address or a token.</summary>
     public Action<Exception>? OnError { get; init; }
+
+    /// <summary>For tests: the pages that the disk has room for in the start's backup, as when it is nearly full.</summary>
+    internal int? RoomForBackup { get; init; }
 }

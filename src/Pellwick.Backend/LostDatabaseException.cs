@@ -1,23 +1,31 @@
 namespace Pellwick.Backend;
 
 /// <summary>
-/// The database is missing or holds no accounts, while a backup beside it holds some. Starting would make a new server of it, and its
-/// backups would in time push out the ones that hold the accounts.
+/// The database is missing or holds no accounts, while a backup beside it holds some, or cannot be read and so may. Starting would make
+/// a new server of it, and its backups would in time push out the ones that hold the accounts.
 /// </summary>
 public sealed class LostDatabaseException : RefusedDatabaseException
 {
-    private LostDatabaseException(string path, string state, string backup) : base(path, Explain(Path.GetFullPath(path), state, backup))
+    private LostDatabaseException(string path, string message) : base(path, message)
     {
     }
 
-    internal static LostDatabaseException Missing(string path, string backup) => new(path, "is missing", backup);
+    internal static LostDatabaseException BesideAccounts(string path, string backup)
+    {
+        var full = Path.GetFullPath(path);
+        return new(path, $"The database {full} {State(full)}, while its backup {backup} holds accounts, so the server has not started as a "
+            + $"new one. {RestoreSteps(full, backup)} To start a new server on purpose, without those accounts, move the folder "
+            + $"{Backups.Folder(full)} somewhere else first.");
+    }
 
-    internal static LostDatabaseException Emptied(string path, string backup) => new(path, "is empty (0 bytes)", backup);
+    internal static LostDatabaseException BesideUnreadable(string path, string backup, string error)
+    {
+        var full = Path.GetFullPath(path);
+        return new(path, $"The database {full} {State(full)}, while its backup {backup} cannot be read (SQLite reports: {error}), so the "
+            + "server has not started as a new one: that backup may hold its accounts. Keep it, in case it can be mended. To start a new "
+            + $"server on purpose, without whatever it holds, move the folder {Backups.Folder(full)} somewhere else first.");
+    }
 
-    internal static LostDatabaseException WithoutAccounts(string path, string backup) => new(path, "holds no accounts", backup);
-
-    private static string Explain(string path, string state, string backup) =>
-        $"The database {path} {state}, while its backup {backup} holds accounts, so the server has not started as a new one. "
-        + $"{RestoreSteps(path, backup)} To start a new server on purpose, without those accounts, move the folder {Backups.Folder(path)} "
-        + "somewhere else first.";
+    private static string State(string path) =>
+        !File.Exists(path) ? "is missing" : new FileInfo(path).Length == 0 ? "is empty (0 bytes)" : "holds no accounts";
 }

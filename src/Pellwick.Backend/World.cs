@@ -16,7 +16,7 @@ internal sealed class World : IDisposable
         Clock = clock;
         Settings = new SettingsFile(Path.Combine(options.DataDirectory, "backend.json"), options.OnError);
         Tables = new GameTables(Path.Combine(options.ContentDirectory, "tables"));
-        Database = new Database(Path.Combine(options.DataDirectory, "backend.db"));
+        Database = new Database(Path.Combine(options.DataDirectory, "backend.db"), options.Time.GetUtcNow().UtcDateTime);
 
         var openingWeek = Database.Constant("opening_week", Calendar.Week(clock.UtcNow).ToString(CultureInfo.InvariantCulture));
         var openedAt = Calendar.WeekStart(int.Parse(openingWeek, CultureInfo.InvariantCulture));
@@ -64,7 +64,7 @@ internal sealed class World : IDisposable
         {
             try
             {
-                Backups.Make(Database.FilePath, startedAt);
+                Backups.Make(Database.FilePath, startedAt, options.RoomForBackup);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
             {

@@ -6,7 +6,8 @@ namespace Pellwick.Backend.Storage;
 /// <summary>
 /// Copies of the database, taken with SQLite's online backup once it has passed its check, kept in a "backups" folder beside it. Their
 /// names carry the time in UTC, so that they sort from oldest to newest. The newest few stay, and beside them the newest of each of the
-/// last days, so that a morning of restarts cannot push out yesterday's copy.
+/// last days, so that a morning of restarts cannot push out yesterday's copy. Those that a clock that was once ahead dated after the
+/// present stay beside them, uncounted, so that they cannot push out the copies taken since.
 /// </summary>
 internal static class Backups
 {
@@ -29,64 +30,45 @@ internal static class Backups
     }
 
     /// <summary>
-    /// The newest backup that holds accounts, and what it holds. A backup that cannot be read is passed over, and one that would fail the
-    /// check at start is answered only when no sound one holds accounts.
+    /// The backups newest first, those dated at or before the present ahead of those dated later: a clock that was once ahead named
+    /// those, and the copies taken since it was put right are the newer.
     /// </summary>
-    public static (string Path, Holdings Holdings)? NewestHolding(string databasePath)
+    public static IEnumerable<string> Newest(string databasePath, DateTime utcNow) =>
+        Enumerable.Reverse(List(databasePath)).OrderBy(backup => IsLater(databasePath, backup, utcNow));
+
+    /// <summary>
+    /// The newest backup that holds accounts, and what it holds, dated at or before the present if one is. A backup that cannot be read
+    /// is passed over, and one that would fail the check at start is answered only when no sound one of its dating holds accounts.
+    /// </summary>
+    public static (string Path, Holdings Holdings)? NewestHolding(string databasePath, DateTime utcNow) =>
+        Newest(databasePath, utcNow).GroupBy(backup => IsLater(databasePath, backup, utcNow)).Select(FirstHolding)
+            .FirstOrDefault(found => found is not null);
+
+    /// <summary>The newest backup that SQLite cannot read, which so may hold accounts, and SQLite's word on it.</summary>
+    public static (string Path, string Error)? NewestUnreadable(string databasePath, DateTime utcNow)
     {
-        (string Path, Holdings Holdings)? damaged = null;
-        foreach (var backup in Enumerable.Reverse(List(databasePath)))
+        foreach (var backup in Newest(databasePath, utcNow))
         {
-            try
+            if (Read(backup).Error is { } error)
             {
-                // Read-only, so that no journal is made beside the backup and no byte of it changes.
-                using var connection = Open(backup, SqliteOpenMode.ReadOnly);
-                if (Holdings.Of(connection) is { HasAccounts: true } holdings)
-                {
-                    damaged ??= (backup, holdings);
-                    if (IsSound(connection))
-                    {
-                        return (backup, holdings);
-                    }
-                }
-            }
-            catch (SqliteException)
-            {
-                // Its accounts cannot be read, so it shows none that were lost.
+                return (backup, error);
             }
         }
 
-        return damaged;
+        return null;
     }
+
+    /// <summary>SQLite's words for a failure, without the number and the pointer to its pages that the exception's message adds.</summary>
+    public static string Reason(SqliteException error) => SQLitePCL.raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string();
 
     /// <summary>
     /// Copies the database from a connection of its own, which in WAL mode holds up no writer, and answers the copy's path. The copy is
     /// written under a temporary name and renamed when whole, so a backup that is there is complete.
     /// </summary>
-    public static string Make(string databasePath, DateTime utcNow)
+    /// <exception cref="BackupFailedException">No copy was made, and no part of one is left behind.</exception>
+    public static string Make(string databasePath, DateTime utcNow, int? room = null)
     {
-        var folder = OwnerOnly.Folder(Folder(databasePath));
-        foreach (var leftover in Directory.GetFiles(folder, $"*{TEMPORARY}*"))
-        {
-            File.Delete(leftover);
-        }
-
-        var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
-        var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}.db");
-        var temporary = path + TEMPORARY;
-        OwnerOnly.CreateFile(temporary);
-        using (var source = Open(databasePath, SqliteOpenMode.ReadWrite))
-        using (var copy = Open(temporary, SqliteOpenMode.ReadWrite))
-        {
-            source.BackupDatabase(copy);
-
-            // The copy stands alone, with no journal beside it, until a server opens it again.
-            using var command = copy.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode = DELETE";
-            command.ExecuteNonQuery();
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        var path = Copy(databasePath, utcNow, room);
         var backups = List(databasePath);
         var kept = Kept(databasePath, backups, utcNow);
         foreach (var backup in backups)
@@ -104,14 +86,110 @@ internal static class Backups
         return path;
     }
 
+    /// <param name="room">For tests: the pages that the disk has room for, as when it is nearly full.</param>
+    private static string Copy(string databasePath, DateTime utcNow, int? room)
+    {
+        var folder = Folder(databasePath);
+        try
+        {
+            OwnerOnly.Folder(folder);
+            RemoveTemporaries(folder);
+            var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
+            var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}.db");
+            var temporary = path + TEMPORARY;
+            OwnerOnly.CreateFile(temporary);
+            using (var source = Open(databasePath, SqliteOpenMode.ReadWrite))
+            using (var copy = Open(temporary, SqliteOpenMode.ReadWrite))
+            {
+                if (room is { } pages)
+                {
+                    using var limit = copy.CreateCommand();
+                    limit.CommandText = $"PRAGMA max_page_count = {pages}";
+                    limit.ExecuteNonQuery();
+                }
+
+                source.BackupDatabase(copy);
+
+                // The copy stands alone, with no journal beside it, until a server opens it again.
+                using var command = copy.CreateCommand();
+                command.CommandText = "PRAGMA journal_mode = DELETE";
+                command.ExecuteNonQuery();
+            }
+
+            File.Move(temporary, path, overwrite: true);
+            return path;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            try
+            {
+                RemoveTemporaries(folder);
+            }
+            catch (Exception leftover) when (leftover is IOException or UnauthorizedAccessException)
+            {
+                // The next start sweeps it away.
+            }
+
+            throw new BackupFailedException(folder, error);
+        }
+    }
+
+    /// <summary>What a copy that did not finish left, a full disk or the death of the process among the reasons.</summary>
+    private static void RemoveTemporaries(string folder)
+    {
+        foreach (var leftover in Directory.GetFiles(folder, $"*{TEMPORARY}*"))
+        {
+            File.Delete(leftover);
+        }
+    }
+
+    /// <summary>Those dated after the present stay, and are counted once the present has passed them.</summary>
     private static HashSet<string> Kept(string databasePath, List<string> backups, DateTime utcNow)
     {
+        var later = backups.Where(backup => IsLater(databasePath, backup, utcNow)).ToList();
+        var counted = backups.Except(later).ToList();
         var firstDay = utcNow.Date.AddDays(1 - DAYS_KEPT);
-        var newestOfEachDay = backups.Where(backup => TakenAt(databasePath, backup) >= firstDay)
+        var newestOfEachDay = counted.Where(backup => TakenAt(databasePath, backup) >= firstDay)
             .GroupBy(backup => TakenAt(databasePath, backup)!.Value.Date)
             .Select(day => day.Last());
-        return [.. backups.TakeLast(KEPT), .. newestOfEachDay];
+        return [.. counted.TakeLast(KEPT), .. newestOfEachDay, .. later];
     }
+
+    private static (string Path, Holdings Holdings)? FirstHolding(IEnumerable<string> newestFirst)
+    {
+        (string Path, Holdings Holdings)? damaged = null;
+        foreach (var backup in newestFirst)
+        {
+            if (Read(backup) is { Holdings: { HasAccounts: true } holdings } reading)
+            {
+                if (reading.IsSound)
+                {
+                    return (backup, holdings);
+                }
+
+                damaged ??= (backup, holdings);
+            }
+        }
+
+        return damaged;
+    }
+
+    private static Reading Read(string backup)
+    {
+        try
+        {
+            // Read-only, so that no journal is made beside the backup and no byte of it changes.
+            using var connection = Open(backup, SqliteOpenMode.ReadOnly);
+            var holdings = Holdings.Of(connection);
+            return new(holdings, holdings.HasAccounts && IsSound(connection), null);
+        }
+        catch (SqliteException error)
+        {
+            return new(null, false, Reason(error));
+        }
+    }
+
+    private static bool IsLater(string databasePath, string backup, DateTime utcNow) => TakenAt(databasePath, backup) > utcNow;
 
     private static DateTime? TakenAt(string databasePath, string backup) => DateTime.TryParseExact(
         Path.GetFileNameWithoutExtension(backup)[(Path.GetFileNameWithoutExtension(databasePath).Length + 1)..], TIME_FORMAT,
@@ -119,9 +197,17 @@ internal static class Backups
 
     private static bool IsSound(SqliteConnection connection)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check(1)";
-        return command.ExecuteScalar() is "ok";
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check(1)";
+            return command.ExecuteScalar() is "ok";
+        }
+        catch (SqliteException)
+        {
+            // A check that cannot go on has found damage, while the accounts that were read still say that there were some.
+            return false;
+        }
     }
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
@@ -130,4 +216,7 @@ internal static class Backups
         connection.Open();
         return connection;
     }
+
+    /// <summary>What a backup holds and whether it would pass the check at start, or SQLite's word on one that cannot be read.</summary>
+    private sealed record Reading(Holdings? Holdings, bool IsSound, string? Error);
 }

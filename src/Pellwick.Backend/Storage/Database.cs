@@ -19,8 +19,11 @@ internal sealed class Database : IDisposable
     private readonly List<Action> mAfterCommit = [];
 
     /// <exception cref="DamagedDatabaseException">The file is there, but SQLite's check finds it damaged.</exception>
-    /// <exception cref="LostDatabaseException">The file is missing or holds no accounts, while a backup holds them.</exception>
-    public Database(string path)
+    /// <exception cref="LostDatabaseException">
+    /// The file is missing or holds no accounts, while a backup holds them, or cannot be read and so may.
+    /// </exception>
+    /// <param name="utcNow">The present. A refusal names a backup dated at or before it where one will do.</param>
+    public Database(string path, DateTime utcNow)
     {
         FilePath = path;
         Array.ForEach([path, path + "-wal", path + "-shm"], OwnerOnly.Tighten);
@@ -29,7 +32,7 @@ internal sealed class Database : IDisposable
         var isBlank = !File.Exists(path) || new FileInfo(path).Length == 0;
         if (isBlank)
         {
-            RefuseBlank(path);
+            RefuseBlank(path, utcNow);
             if (!File.Exists(path))
             {
                 OwnerOnly.CreateFile(path);
@@ -42,10 +45,10 @@ internal sealed class Database : IDisposable
             mConnection.Open();
 
             // Before anything is written, so that a file that is turned away stays as it was found.
-            Check();
-            if (!isBlank)
+            Check(utcNow);
+            if (!isBlank && Holdings.Of(mConnection) is { HasAccounts: false } holdings)
             {
-                RefuseWithoutAccounts();
+                RefuseWithoutAccounts(path, holdings, utcNow);
             }
 
             // A commit has reached the system when it returns, so it survives the death of the process.
@@ -63,7 +66,7 @@ internal sealed class Database : IDisposable
             mConnection.Dispose();
             if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB })
             {
-                throw DamagedDatabaseException.Reported(path, error.Message);
+                throw DamagedDatabaseException.Reported(path, error.Message, utcNow);
             }
 
             throw;
@@ -156,7 +159,7 @@ internal sealed class Database : IDisposable
     /// SQLite's quick check reads every page of every table and index, so a page that was damaged in the middle of the file stops the
     /// start instead of failing the accounts whose rows it holds. It leaves out only the matching of indexes to their tables.
     /// </summary>
-    private void Check()
+    private void Check(DateTime utcNow)
     {
         using var command = mConnection.CreateCommand();
         command.CommandText = $"PRAGMA quick_check({FINDINGS_SHOWN})";
@@ -171,32 +174,38 @@ internal sealed class Database : IDisposable
 
         if (findings is not ["ok"])
         {
-            throw DamagedDatabaseException.Reported(FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)));
+            throw DamagedDatabaseException.Reported(FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)), utcNow);
         }
     }
 
-    /// <summary>A missing or empty file is a new server only when no backup says that this server held accounts.</summary>
-    private static void RefuseBlank(string path)
+    /// <summary>A missing or empty file may have lost the writes in its journal, and it has no secret of its own.</summary>
+    private static void RefuseBlank(string path, DateTime utcNow)
     {
         if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
         {
-            throw DamagedDatabaseException.EmptiedBesideJournal(path);
+            throw DamagedDatabaseException.EmptiedBesideJournal(path, utcNow);
         }
 
-        if (Backups.NewestHolding(path) is { } backup)
-        {
-            throw File.Exists(path) ? LostDatabaseException.Emptied(path, backup.Path) : LostDatabaseException.Missing(path, backup.Path);
-        }
+        RefuseWithoutAccounts(path, new Holdings(HasAccounts: false, Secret: null), utcNow);
     }
 
-    /// <summary>Its own server may have lost every account to withdrawals; a file that another server made has not its secret.</summary>
-    private void RefuseWithoutAccounts()
+    /// <summary>
+    /// A database without accounts is a new server only when no backup says that this server held some: neither one that holds them
+    /// nor, while none does, one that cannot be read, and so may. Its own server may have lost every account to withdrawals; a file that
+    /// another server made has not its secret.
+    /// </summary>
+    private static void RefuseWithoutAccounts(string path, Holdings holdings, DateTime utcNow)
     {
-        var holdings = Holdings.Of(mConnection);
-        if (!holdings.HasAccounts && Backups.NewestHolding(FilePath) is { } backup
-            && (holdings.Secret is null || holdings.Secret != backup.Holdings.Secret))
+        if (Backups.NewestHolding(path, utcNow) is { } backup)
         {
-            throw LostDatabaseException.WithoutAccounts(FilePath, backup.Path);
+            if (holdings.Secret is null || holdings.Secret != backup.Holdings.Secret)
+            {
+                throw LostDatabaseException.BesideAccounts(path, backup.Path);
+            }
+        }
+        else if (Backups.NewestUnreadable(path, utcNow) is { } unreadable)
+        {
+            throw LostDatabaseException.BesideUnreadable(path, unreadable.Path, unreadable.Error);
         }
     }
 

@@ -64,7 +64,7 @@ internal static partial class Launcher
         using var folder = Profile.Claim(dataDirectory);
         CrashLog.Install(folder.Directory);
         using var signals = new StopSignals();
-        using var backend = StartBackend(folder.Directory, urls, Console.Error.WriteLine);
+        using var backend = StartBackend(folder.Directory, urls, error => Console.Error.WriteLine(IsPlain(error) ? error.Message : error));
         Console.WriteLine($"Serving at {string.Join(" and ", backend.Urls)}, with the data in {folder.Directory}. Ctrl+C stops it.");
         signals.Wait();
     }
@@ -113,8 +113,12 @@ internal static partial class Launcher
         }
     }
 
-    private static Action<Exception> LogTo(Logger logger) =>
-        error => logger.Write(new LogEntry(LogKind.Exception, $"[Backend] {error.Message}", error.ToString()));
+    private static Action<Exception> LogTo(Logger logger) => error => logger.Write(IsPlain(error)
+        ? new LogEntry(LogKind.Error, $"[Backend] {error.Message}")
+        : new LogEntry(LogKind.Exception, $"[Backend] {error.Message}", error.ToString()));
+
+    /// <summary>A failure that the host can mend, whose message says all. The others are the code's, and keep their trace.</summary>
+    private static bool IsPlain(Exception error) => error is BackupFailedException;
 
     [GeneratedRegex(@"(?<=[-_])[A-Z]{2}\b")]
     private static partial Regex Region();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -11,7 +12,7 @@ public sealed class DatabaseCheckTests : IDisposable
     private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OPEN_TO_ALL = OWNER_ONLY | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
-    private readonly FakeTimeProvider mTime = new(new DateTimeOffset(2025, 12, 31, 10, 0, 0, TimeSpan.Zero));
+    private FakeTimeProvider mTime = new(new DateTimeOffset(2025, 12, 31, 10, 0, 0, TimeSpan.Zero));
     private readonly List<string> mFolders = [];
 
     public void Dispose() => mFolders.ForEach(folder => Directory.Delete(folder, recursive: true));
@@ -107,6 +108,65 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.Empty(Directory.GetFiles(Backups.Folder(Path.Combine(data, "backend.db")), "*.tmp*"));
     }
 
+    // After the clock was once ahead, copies named after the present would otherwise stay the newest until the clock passed them.
+    [Fact]
+    public void Backups_dated_after_the_present_are_kept_but_neither_counted_nor_named_first()
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        mTime.SetUtcNow(new DateTimeOffset(2026, 3, 1, 8, 0, 0, TimeSpan.Zero));
+        for (var start = 0; start < 4; start++)
+        {
+            using var server = Start(data);
+            server.CreateGuest($"ahead-{start}");
+            mTime.Advance(TimeSpan.FromMinutes(10));
+        }
+
+        // The clock is put right.
+        mTime = new FakeTimeProvider(new DateTimeOffset(2026, 1, 10, 8, 0, 0, TimeSpan.Zero));
+        for (var restart = 0; restart < 5; restart++)
+        {
+            mTime.Advance(TimeSpan.FromMinutes(10));
+            using var server = Start(data);
+            server.CreateGuest($"since-{restart}");
+        }
+
+        Assert.Equal(
+            [.. Enumerable.Range(2, 4).Select(restart => $"backend-20260110-08{restart}000.db"),
+                .. Enumerable.Range(0, 4).Select(start => $"backend-20260301-08{start}000.db")],
+            Backups.List(database).Select(Path.GetFileName));
+
+        // The newest copy dated at or before the present holds the accounts made since; one dated later does only when none does.
+        Lose(database, "emptied", journal: null);
+        mTime.Advance(TimeSpan.FromMinutes(10));
+        Assert.Contains(Backups.List(database)[3], Assert.Throws<LostDatabaseException>(() => Start(data)).Message);
+        Backups.List(database).Take(4).ToList().ForEach(File.Delete);
+        Assert.Contains(Backups.List(database)[^1], Assert.Throws<LostDatabaseException>(() => Start(data)).Message);
+    }
+
+    // A full disk fails the copy once its temporary file is made.
+    [Fact]
+    public void A_backup_that_fails_says_so_in_a_line_and_leaves_nothing_behind()
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 20);
+        mTime.Advance(TimeSpan.FromHours(1));
+        var errors = new ConcurrentQueue<Exception>();
+        using (var server = BackendServer.Start(Options(data) with { OnError = errors.Enqueue, RoomForBackup = 2 }))
+        {
+            server.CreateGuest("after");
+        }
+
+        var failure = Assert.IsType<BackupFailedException>(Assert.Single(errors));
+        Assert.Contains(Backups.Folder(database), failure.Message);
+        Assert.Contains("disk is full", failure.Message);
+        Assert.Contains("made no backup", failure.Message);
+        Assert.DoesNotContain('\n', failure.Message);
+        Assert.Equal(["backend-20251231-100000.db"], Backups.List(database).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(Backups.Folder(database), "*.tmp*"));
+    }
+
     // What a full disk or a failed copy leaves, and a file that a new server made. Older servers, which took such a file for a new
     // one, left empty backups newer than the good one.
     [Theory]
@@ -158,6 +218,41 @@ public sealed class DatabaseCheckTests : IDisposable
 
         Assert.Contains(hasSoundBackup ? sound : damaged, refusal.Message);
         Assert.Equal(!hasSoundBackup, refusal.Message.Contains(damaged, StringComparison.Ordinal));
+    }
+
+    // A backup whose first page is damaged cannot say whether it held accounts, so it is taken to have held them. Older servers
+    // started as new ones beside it, and their rotation in time deleted it.
+    [Theory]
+    [InlineData("emptied", false)]
+    [InlineData("missing", false)]
+    [InlineData("replaced", false)]
+    [InlineData("emptied", true)]
+    public void A_lost_database_is_refused_beside_a_backup_that_cannot_be_read(string loss, bool hasSoundBackup)
+    {
+        var (data, database) = WithBackupOfAccounts();
+        var (older, newer) = (Backups.List(database)[^1], Path.Combine(Backups.Folder(database), "backend-20251231-113000.db"));
+        File.Copy(older, newer);
+        Damage(newer, 0.0, 1);
+        if (!hasSoundBackup)
+        {
+            Damage(older, 0.0, 1);
+        }
+
+        Lose(database, loss, journal: null);
+        var files = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+
+        for (var start = 0; start < 2; start++)
+        {
+            mTime.Advance(TimeSpan.FromHours(1));
+            var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
+
+            Assert.Contains(database, refusal.Message);
+            Assert.Contains(hasSoundBackup ? older : newer, refusal.Message);
+            Assert.Equal(!hasSoundBackup, refusal.Message.Contains(newer, StringComparison.Ordinal));
+            Assert.Contains(Backups.Folder(database), refusal.Message);
+        }
+
+        Assert.All(files, file => Assert.Equal(file.Value, File.Exists(file.Key) ? File.ReadAllBytes(file.Key) : null));
     }
 
     // SQLite drops a journal beside a file that has no pages, and the journal may hold the last writes.
@@ -332,13 +427,15 @@ public sealed class DatabaseCheckTests : IDisposable
         return folder;
     }
 
-    private BackendServer Start(string data) => BackendServer.Start(new BackendOptions
+    private BackendServer Start(string data) => BackendServer.Start(Options(data));
+
+    private BackendOptions Options(string data) => new()
     {
         DataDirectory = data,
         ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Fixtures"),
         Time = mTime,
         OnError = error => Assert.Fail(error.ToString()),
-    });
+    };
 
     /// <summary>A database made by the server, with this many accounts that each have a save.</summary>
     private List<string> Fill(string data, int accounts)
