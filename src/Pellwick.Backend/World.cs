@@ -12,7 +12,7 @@ internal sealed class World : IDisposable
 
     public World(BackendOptions options, BackendClock clock)
     {
-        Directory.CreateDirectory(options.DataDirectory);
+        OwnerOnly.Folder(options.DataDirectory);
         Clock = clock;
         Settings = new SettingsFile(Path.Combine(options.DataDirectory, "backend.json"), options.OnError);
         Tables = new GameTables(Path.Combine(options.ContentDirectory, "tables"));

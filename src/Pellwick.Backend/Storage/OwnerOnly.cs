@@ -1,7 +1,8 @@
 namespace Pellwick.Backend.Storage;
 
 /// <summary>
-/// Files that only the user who runs the server may read: the database holds every account and the secret that signs the tokens. SQLite
+/// Files that only the user who runs the server may read: the database holds every account and the secret that signs the tokens, and the
+/// settings hold the coupons and the bans. Its folder is the owner's too, so that nobody else may take a file away or put one in. SQLite
 /// makes a database's journals with the database's own mode, so the database is made here before SQLite opens it.
 /// </summary>
 internal static class OwnerOnly
