@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Microsoft.Extensions.Time.Testing;
+using Pellwick.Backend.Storage;
 
 namespace Pellwick.Backend.Tests.Storage;
 
@@ -31,7 +32,7 @@ public sealed class DataFolderTests : IDisposable
         }
 
         var data = Path.Combine(NewFolder(), "server");
-        string[] files = [Path.Combine(data, "backend.json")];
+        string[] files = [Path.Combine(data, "backend.json"), Path.Combine(data, FolderClaim.LOCK_FILE)];
         var draft = Path.Combine(data, "backend.json.new");
         var previous = SetUmask(Convert.ToUInt32(umask, 8));
         try
@@ -57,6 +58,47 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_second_server_on_the_folder_is_refused_while_the_first_runs()
+    {
+        var data = NewFolder();
+        using (var first = Start(data))
+        {
+            var refusal = Assert.Throws<FolderInUseException>(() => Start(data));
+
+            Assert.Equal(data, refusal.Directory);
+            Assert.Contains(data, refusal.Message);
+            first.CreateGuest("still served");
+        }
+
+        Start(data).Dispose();
+    }
+
+    // The owner mends what stopped the start and tries again, in the same program.
+    [Theory]
+    [InlineData("a damaged database")]
+    [InlineData("a port in use")]
+    public void A_start_that_fails_lets_go_of_the_folder(string failure)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Start(data).Dispose();
+        using var other = Start(NewFolder());
+        if (failure == "a damaged database")
+        {
+            File.WriteAllBytes(database, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+            Assert.Throws<DamagedDatabaseException>(() => Start(data));
+            File.Copy(Backups.List(database)[^1], database, overwrite: true);
+        }
+        else
+        {
+            Assert.ThrowsAny<IOException>(() => Start(data, other.Urls));
+        }
+
+        mTime.Advance(TimeSpan.FromHours(1));
+        Start(data).Dispose();
+    }
+
     [UnsupportedOSPlatform("windows")]
     private static void AssertOwnerOnly(string folder, string[] files)
     {
@@ -74,10 +116,11 @@ public sealed class DataFolderTests : IDisposable
         return folder;
     }
 
-    private BackendServer Start(string data) => BackendServer.Start(new BackendOptions
+    private BackendServer Start(string data, IReadOnlyList<string>? urls = null) => BackendServer.Start(new BackendOptions
     {
         DataDirectory = data,
         ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Fixtures"),
+        Urls = urls ?? [],
         Time = mTime,
         OnError = error => Assert.Fail(error.ToString()),
     });
