@@ -5,6 +5,7 @@ public sealed partial class BackendServer : IDisposable
 {
     private const string FREE_LOOPBACK_PORT = "http://127.0.0.1:0";
 
+    private readonly FolderClaim mClaim;
     private readonly World mWorld;
     private readonly Dispatcher mDispatcher;
     private WebListener? mListener;
@@ -15,7 +16,17 @@ public sealed partial class BackendServer : IDisposable
         Clock = new BackendClock(options.Time);
         Faults = new FaultPlan(Clock);
         Urls = options.Urls.Count > 0 ? options.Urls : [FREE_LOOPBACK_PORT];
-        mWorld = new World(options, Clock);
+        mClaim = FolderClaim.Take(options.DataDirectory);
+        try
+        {
+            mWorld = new World(options, Clock);
+        }
+        catch
+        {
+            mClaim.Dispose();
+            throw;
+        }
+
         mDispatcher = new Dispatcher(mWorld, Faults, options.OnError);
     }
 
@@ -58,6 +69,13 @@ public sealed partial class BackendServer : IDisposable
     public void Dispose()
     {
         Stop();
-        mWorld.Dispose();
+        try
+        {
+            mWorld.Dispose();
+        }
+        finally
+        {
+            mClaim.Dispose();
+        }
     }
 }

@@ -10,9 +10,9 @@ internal sealed class World : IDisposable
 
     private readonly Task mBackup;
 
+    /// <param name="options">Its data folder has been made and claimed.</param>
     public World(BackendOptions options, BackendClock clock)
     {
-        Directory.CreateDirectory(options.DataDirectory);
         Clock = clock;
         Settings = new SettingsFile(Path.Combine(options.DataDirectory, "backend.json"), options.OnError);
         Tables = new GameTables(Path.Combine(options.ContentDirectory, "tables"));

@@ -23,6 +23,7 @@ internal sealed class SettingsFile
     {
         mPath = path;
         mOnError = onError;
+        Array.ForEach([path, Draft(path)], OwnerOnly.Tighten);
         if (!File.Exists(path))
         {
             Store(mSettings);
@@ -58,6 +59,8 @@ internal sealed class SettingsFile
         }
     }
 
+    private static string Draft(string path) => path + ".new";
+
     private static BackendSettings Parse(string text)
     {
         var settings = JsonSerializer.Deserialize<BackendSettings>(text, sFormat) ?? throw new JsonException("The settings are null.");
@@ -80,7 +83,10 @@ internal sealed class SettingsFile
 
     private void Store(BackendSettings settings)
     {
-        var draft = mPath + ".new";
+        // The settings take the draft's mode, so the draft is made anew as the owner's alone, also over one that a killed server left.
+        var draft = Draft(mPath);
+        File.Delete(draft);
+        OwnerOnly.CreateFile(draft);
         File.WriteAllText(draft, JsonSerializer.Serialize(settings, sFormat));
         File.Move(draft, mPath, overwrite: true);
         mSettings = settings;

@@ -1,7 +1,8 @@
 namespace Pellwick.Backend.Storage;
 
 /// <summary>
-/// Files that only the user who runs the server may read: the database holds every account and the secret that signs the tokens. SQLite
+/// Files that only the user who runs the server may read: the database holds every account and the secret that signs the tokens, and the
+/// settings hold the coupons and the bans. Its folder is the owner's too, so that nobody else may take a file away or put one in. SQLite
 /// makes a database's journals with the database's own mode, so the database is made here before SQLite opens it.
 /// </summary>
 internal static class OwnerOnly
@@ -12,15 +13,18 @@ internal static class OwnerOnly
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
     /// <summary>Makes an empty file, which must not be there yet.</summary>
-    public static void CreateFile(string path)
+    public static void CreateFile(string path) => Open(path, FileMode.CreateNew, FileShare.Read).Dispose();
+
+    /// <summary>Opens a file to write. One that this makes is the owner's alone; one that is there keeps its mode.</summary>
+    public static FileStream Open(string path, FileMode mode, FileShare share)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = FILE;
         }
 
-        new FileStream(path, options).Dispose();
+        return new FileStream(path, options);
     }
 
     /// <summary>Makes the folder if need be, and answers its full path.</summary>

@@ -61,11 +61,12 @@ internal static partial class Launcher
 
     public static void Serve(string dataDirectory, string[] urls)
     {
-        using var folder = Profile.Claim(dataDirectory);
-        CrashLog.Install(folder.Directory);
+        // The server claims its folder itself, as it does inside the game, so that the two cannot both run on it.
+        var directory = Path.GetFullPath(dataDirectory);
+        CrashLog.Install(directory);
         using var signals = new StopSignals();
-        using var backend = StartBackend(folder.Directory, urls, error => Console.Error.WriteLine(IsPlain(error) ? error.Message : error));
-        Console.WriteLine($"Serving at {string.Join(" and ", backend.Urls)}, with the data in {folder.Directory}. Ctrl+C stops it.");
+        using var backend = StartBackend(directory, urls, error => Console.Error.WriteLine(IsPlain(error) ? error.Message : error));
+        Console.WriteLine($"Serving at {string.Join(" and ", backend.Urls)}, with the data in {directory}. Ctrl+C stops it.");
         signals.Wait();
     }
 
@@ -75,7 +76,12 @@ internal static partial class Launcher
         {
             return BackendServer.Start(new BackendOptions { DataDirectory = directory, Urls = urls, OnError = onError });
         }
-        catch (Exception error) when (error is IOException or SocketException or FormatException or InvalidOperationException)
+        catch (FolderInUseException held)
+        {
+            throw Profile.InUse(held.Directory);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or FormatException
+            or InvalidOperationException)
         {
             throw new StartupException($"The server cannot start: {error.Message}");
         }

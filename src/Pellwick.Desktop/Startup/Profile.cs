@@ -21,11 +21,14 @@ internal sealed class Profile(string directory, FileStream claim) : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException(error is IOException && File.Exists(lockFile)
-                ? $"Pellwick is already running in {directory}."
-                : $"Pellwick cannot use the folder {directory}: {error.Message}");
+            throw error is IOException && File.Exists(lockFile)
+                ? InUse(directory)
+                : new StartupException($"Pellwick cannot use the folder {directory}: {error.Message}");
         }
     }
+
+    /// <summary>The refusal of a folder that another program holds: this profile, or a server's folder.</summary>
+    public static StartupException InUse(string directory) => new($"Pellwick is already running in {directory}.");
 
     public void Dispose() => claim.Dispose();
 }

@@ -18,6 +18,7 @@ internal static partial class ProgramCheck
     private static readonly Vector2 sBattleButton = new(360, 205);
     private static readonly Vector2 sPauseButton = new(26, 1228);
     private static readonly Vector2 sFarmHealthBar = new(600, 39);
+    private static readonly TimeSpan sLongestRefusal = TimeSpan.FromSeconds(30);
 
     public static void Run(string frameFile)
     {
@@ -47,6 +48,22 @@ internal static partial class ProgramCheck
 
             using var twin = Start(profile.FullName);
             screen.Expect("a second start is refused", () => twin.HasExited && twin.ExitCode != 0);
+
+            // A server run alone on the game's own server folder would write the same database.
+            var serverFolder = Path.Combine(profile.FullName, RefusalCheck.SERVER_FOLDER);
+            using (var server = ServerCheck.Start(serverFolder, readsErrors: true))
+            {
+                var hasEnded = server.WaitForExit(sLongestRefusal);
+                server.Kill();
+                server.WaitForExit();
+                var told = server.StandardError.ReadToEnd().Trim();
+                if (!hasEnded || server.ExitCode != 1 || told != $"Pellwick is already running in {serverFolder}.")
+                {
+                    throw new InvalidOperationException(hasEnded
+                        ? $"A server alone on the game's server folder ended with {server.ExitCode}, having told \"{told}\"."
+                        : "A server alone on the game's server folder started beside the game.");
+                }
+            }
 
             Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).Dispose();
             screen.Expect("the game closes when asked", () => game.HasExited);

@@ -4,33 +4,56 @@ using Pellwick.Backend;
 namespace Pellwick.Dev.Smoke;
 
 /// <summary>
-/// A program whose own server will not start, on a damaged database, says so in its window until the player quits, as well as in the
-/// terminal and the log, and ends with an error.
+/// A program whose own server will not start, on a damaged database or on a folder that a server run alone holds, says so in its window
+/// until the player quits, as well as in the terminal and the log, and ends with an error.
 /// </summary>
 internal static class RefusalCheck
 {
-    private const int QUIT_RED = 0xf4695c;
-
     // Where the program keeps the server's folder in a profile.
-    private const string SERVER_FOLDER = "backend";
+    public const string SERVER_FOLDER = "backend";
+
+    private const int QUIT_RED = 0xf4695c;
     private const int DAMAGED_BYTES = 16 * 1024;
     private const float SCAN_STEP = 8;
 
-    public static void Run(string frameFile)
+    public static void OnDamagedDatabase(string frameFile) => Run(frameFile, serverFolder =>
+    {
+        // A normal start leaves a database and a backup of it; garbage over its first pages takes its header too.
+        var database = Path.Combine(serverFolder, "backend.db");
+        BackendServer.Start(new BackendOptions { DataDirectory = serverFolder }).Dispose();
+        using (var file = File.OpenWrite(database))
+        {
+            file.Write(Enumerable.Repeat((byte)0x5a, DAMAGED_BYTES).ToArray());
+        }
+
+        return (database, null);
+    });
+
+    public static void BesideServer(string frameFile) => Run(frameFile, serverFolder =>
+    {
+        var server = ServerCheck.Start(serverFolder);
+        try
+        {
+            ServerCheck.AddressOf(server);
+            return ($"Pellwick is already running in {serverFolder}.", server);
+        }
+        catch
+        {
+            Stop(server);
+            throw;
+        }
+    });
+
+    /// <param name="prepare">Given the profile's server folder, answers what the refusal must name, and a server to stop after.</param>
+    private static void Run(string frameFile, Func<string, (string Named, Process? Server)> prepare)
     {
         var screen = new VirtualScreen(frameFile, () => Thread.Sleep(50));
         var profile = Directory.CreateTempSubdirectory("pellwick-refusal-");
         Process? game = null;
+        Process? server = null;
         try
         {
-            // A normal start leaves a database and a backup of it; garbage over its first pages takes its header too.
-            var database = Path.Combine(profile.FullName, SERVER_FOLDER, "backend.db");
-            BackendServer.Start(new BackendOptions { DataDirectory = Path.GetDirectoryName(database)! }).Dispose();
-            using (var file = File.OpenWrite(database))
-            {
-                file.Write(Enumerable.Repeat((byte)0x5a, DAMAGED_BYTES).ToArray());
-            }
-
+            (var named, server) = prepare(Path.Combine(profile.FullName, SERVER_FOLDER));
             game = ProgramCheck.Start(profile.FullName);
             var told = game.StandardError.ReadLineAsync();
             ProgramCheck.TakeWindow(screen);
@@ -42,7 +65,7 @@ internal static class RefusalCheck
             screen.Expect("the program ends when the player quits", () => game.HasExited);
             var message = told.Result ?? "";
             var logged = File.ReadLines(Path.Combine(profile.FullName, "game.log")).Any(line => line.EndsWith($" {message}"));
-            if (game.ExitCode != 1 || !message.Contains(database) || !logged)
+            if (game.ExitCode != 1 || !message.Contains(named) || !logged)
             {
                 throw new InvalidOperationException(
                     $"It ended with {game.ExitCode}, having told \"{message}\"{(logged ? "" : ", which the log lacks")}.");
@@ -50,11 +73,17 @@ internal static class RefusalCheck
         }
         finally
         {
-            game?.Kill();
-            game?.WaitForExit();
-            game?.Dispose();
+            Stop(game);
+            Stop(server);
             profile.Delete(recursive: true);
         }
+    }
+
+    private static void Stop(Process? process)
+    {
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
     }
 
     // The message may take any number of lines, so the button is looked for up the middle of the screen.

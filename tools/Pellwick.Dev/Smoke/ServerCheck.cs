@@ -35,14 +35,26 @@ internal static class ServerCheck
         }
     }
 
+    /// <summary>Starts the program's server alone on the folder, on a free port.</summary>
+    /// <param name="readsErrors">The caller reads the standard error, all of it, or a server that writes much there would stall.</param>
+    public static Process Start(string data, bool readsErrors = false)
+    {
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", data];
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = readsErrors };
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Waits until the server says where it listens.</summary>
+    public static string AddressOf(Process server) =>
+        server.StandardOutput.ReadLine()?.Split(' ', ',').FirstOrDefault(word => word.StartsWith("http://"))
+            ?? throw new InvalidOperationException("The server did not say where it listens.");
+
     private static void Serve(DirectoryInfo data, Func<Process, SavingPlayer, Task> work)
     {
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", data.FullName];
-        using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var server = Start(data.FullName);
         try
         {
-            var address = server.StandardOutput.ReadLine()?.Split(' ', ',').FirstOrDefault(word => word.StartsWith("http://"))
-                ?? throw new InvalidOperationException("The server did not say where it listens.");
+            var address = AddressOf(server);
             using var player = SavingPlayer.SignIn(address, GUEST).GetAwaiter().GetResult();
             work(server, player).GetAwaiter().GetResult();
         }
