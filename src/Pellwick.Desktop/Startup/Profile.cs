@@ -3,6 +3,9 @@ namespace Pellwick.Desktop.Startup;
 /// <summary>The folder with one player's preferences, logs and local backend, held by one process at a time.</summary>
 internal sealed class Profile(string directory, FileStream claim) : IDisposable
 {
+    private const UnixFileMode OTHERS = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
     public static string DefaultDirectory => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Pellwick");
 
@@ -17,6 +20,7 @@ internal sealed class Profile(string directory, FileStream claim) : IDisposable
         try
         {
             System.IO.Directory.CreateDirectory(directory);
+            KeepToOwner(directory);
             return new Profile(directory, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -31,4 +35,27 @@ internal sealed class Profile(string directory, FileStream claim) : IDisposable
     public static StartupException InUse(string directory) => new($"Pellwick is already running in {directory}.");
 
     public void Dispose() => claim.Dispose();
+
+    // The files in it are the player's alone already, and whoever could write in it could move the server's folder out of it, after
+    // which the next start would make a new server. Tightened at each start, since an older game left it as the umask made it.
+    private static void KeepToOwner(string directory)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        try
+        {
+            var mode = File.GetUnixFileMode(directory);
+            if ((mode & OTHERS) != 0)
+            {
+                File.SetUnixFileMode(directory, mode & ~OTHERS);
+            }
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Another user's folder, lent on purpose: whether the game may write in it is for the system to say.
+        }
+    }
 }

@@ -9,6 +9,7 @@ internal static partial class ProgramCheck
 {
     private const int BUTTON_BLUE = 0x55b4f5;
     private const int HEALTH_GREEN = 0x7ed348;
+    private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private static readonly Vector2 sMiddle = new(Screen.DESIGN_WIDTH / 2, Screen.DESIGN_HEIGHT / 2);
     private static readonly Vector2 sLeftBar = new(-100, Screen.DESIGN_HEIGHT / 2);
@@ -24,10 +25,20 @@ internal static partial class ProgramCheck
     {
         var screen = new VirtualScreen(frameFile, () => Thread.Sleep(50));
         var profile = Directory.CreateTempSubdirectory("pellwick-smoke-");
+
+        // As a loose umask leaves a folder: anyone could then move the server's folder out of it.
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(profile.FullName, (UnixFileMode)0b111_111_111);
+        }
+
         using var game = Start(profile.FullName);
         try
         {
             TakeWindow(screen);
+            screen.Expect(
+                "the profile is its player's alone",
+                () => OperatingSystem.IsWindows() || File.GetUnixFileMode(profile.FullName) == OWNER_ONLY);
             screen.Expect("a click on the title accepts the terms", () =>
             {
                 screen.Click(sMiddle);
