@@ -437,10 +437,11 @@ public sealed class DatabaseCheckTests : IDisposable
         OnError = error => Assert.Fail(error.ToString()),
     };
 
-    /// <summary>A database made by the server, with this many accounts that each have a save.</summary>
+    /// <summary>A database made by the server, with this many accounts that each have a save, and its first backup, which has none.</summary>
     private List<string> Fill(string data, int accounts)
     {
         using var server = Start(data);
+        server.WaitForBackup();
         var uids = Enumerable.Range(0, accounts).Select(i => server.CreateGuest($"guest-{i}")).ToList();
         uids.ForEach(uid => server.WriteSaveField(uid, "itemdata", Save(uid)));
         return uids;
