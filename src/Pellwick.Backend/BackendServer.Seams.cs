@@ -13,6 +13,9 @@ public sealed partial class BackendServer
     /// <summary>Fails the next save with an error that the game does not retry.</summary>
     public void RefuseNextSave() => Faults.FailNext(Calls.SAVE, Fault.Refused);
 
+    /// <summary>Waits for the copy that the start takes in the background, so that what is written next is not in it.</summary>
+    internal void WaitForBackup() => mWorld.WaitForBackup();
+
     public void EditSettings(Action<BackendSettings> edit) => mWorld.Settings.Edit(edit);
 
     /// <summary>Sets one value of a configuration document; null takes it out again.</summary>

@@ -100,9 +100,12 @@ internal sealed class World : IDisposable
     public GuildFunctions Guilds { get; }
     public ChatChannels Chat { get; }
 
+    /// <summary>Waits for the start's backup, made or not.</summary>
+    public void WaitForBackup() => mBackup.Wait();
+
     public void Dispose()
     {
-        mBackup.Wait();
+        WaitForBackup();
         Database.Dispose();
     }
 }

@@ -38,11 +38,27 @@ internal static class Backups
 
     /// <summary>
     /// The newest backup that holds accounts, and what it holds, dated at or before the present if one is. A backup that cannot be read
-    /// is passed over, and one that would fail the check at start is answered only when no sound one of its dating holds accounts.
+    /// is passed over, and one that would fail the check at start is answered only when no sound one holds accounts, however dated: the
+    /// server would refuse it once restored, and name it again.
     /// </summary>
-    public static (string Path, Holdings Holdings)? NewestHolding(string databasePath, DateTime utcNow) =>
-        Newest(databasePath, utcNow).GroupBy(backup => IsLater(databasePath, backup, utcNow)).Select(FirstHolding)
-            .FirstOrDefault(found => found is not null);
+    public static (string Path, Holdings Holdings)? NewestHolding(string databasePath, DateTime utcNow)
+    {
+        (string Path, Holdings Holdings)? damaged = null;
+        foreach (var backup in Newest(databasePath, utcNow))
+        {
+            if (Read(backup) is { Holdings: { HasAccounts: true } holdings } reading)
+            {
+                if (reading.IsSound)
+                {
+                    return (backup, holdings);
+                }
+
+                damaged ??= (backup, holdings);
+            }
+        }
+
+        return damaged;
+    }
 
     /// <summary>The newest backup that SQLite cannot read, which so may hold accounts, and SQLite's word on it.</summary>
     public static (string Path, string Error)? NewestUnreadable(string databasePath, DateTime utcNow)
@@ -153,25 +169,6 @@ internal static class Backups
             .GroupBy(backup => TakenAt(databasePath, backup)!.Value.Date)
             .Select(day => day.Last());
         return [.. counted.TakeLast(KEPT), .. newestOfEachDay, .. later];
-    }
-
-    private static (string Path, Holdings Holdings)? FirstHolding(IEnumerable<string> newestFirst)
-    {
-        (string Path, Holdings Holdings)? damaged = null;
-        foreach (var backup in newestFirst)
-        {
-            if (Read(backup) is { Holdings: { HasAccounts: true } holdings } reading)
-            {
-                if (reading.IsSound)
-                {
-                    return (backup, holdings);
-                }
-
-                damaged ??= (backup, holdings);
-            }
-        }
-
-        return damaged;
     }
 
     private static Reading Read(string backup)

@@ -137,8 +137,10 @@ public sealed class DatabaseCheckTests : IDisposable
             Backups.List(database).Select(Path.GetFileName));
 
         // The newest copy dated at or before the present holds the accounts made since; one dated later does only when none does.
-        Lose(database, "emptied", journal: null);
         mTime.Advance(TimeSpan.FromMinutes(10));
+        Damage(database, 0.0, 1);
+        Assert.Contains(Backups.List(database)[3], Assert.Throws<DamagedDatabaseException>(() => Start(data)).Message);
+        Lose(database, "emptied", journal: null);
         Assert.Contains(Backups.List(database)[3], Assert.Throws<LostDatabaseException>(() => Start(data)).Message);
         Backups.List(database).Take(4).ToList().ForEach(File.Delete);
         Assert.Contains(Backups.List(database)[^1], Assert.Throws<LostDatabaseException>(() => Start(data)).Message);
@@ -197,27 +199,36 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.All(files, file => Assert.Equal(file.Value, File.Exists(file.Key) ? File.ReadAllBytes(file.Key) : null));
     }
 
-    // A damaged backup whose accounts still read would fail the check once restored. Still, it says that accounts were there.
+    // A damaged backup whose accounts still read would fail the check once restored, and send the owner back to itself. Still, it says
+    // that accounts were there.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_lost_database_is_sent_to_the_newest_backup_that_would_pass_the_check(bool hasSoundBackup)
+    [InlineData("older")]
+    [InlineData("dated after the present")]
+    [InlineData("none")]
+    public void A_lost_database_is_sent_to_the_newest_backup_that_would_pass_the_check(string soundBackup)
     {
         var (data, database) = WithBackupOfAccounts();
         var (sound, damaged) = (Backups.List(database)[^1], Path.Combine(Backups.Folder(database), "backend-20251231-113000.db"));
         File.Copy(sound, damaged);
         Damage(damaged, 0.4, 6);
-        if (!hasSoundBackup)
+        if (soundBackup == "dated after the present")
+        {
+            var later = Path.Combine(Backups.Folder(database), "backend-20260301-080000.db");
+            File.Move(sound, later);
+            sound = later;
+        }
+        else if (soundBackup == "none")
         {
             File.Delete(sound);
         }
 
         Lose(database, "emptied", journal: null);
+        mTime.Advance(TimeSpan.FromHours(1));
 
         var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
 
-        Assert.Contains(hasSoundBackup ? sound : damaged, refusal.Message);
-        Assert.Equal(!hasSoundBackup, refusal.Message.Contains(damaged, StringComparison.Ordinal));
+        Assert.Contains(soundBackup == "none" ? damaged : sound, refusal.Message);
+        Assert.Equal(soundBackup == "none", refusal.Message.Contains(damaged, StringComparison.Ordinal));
     }
 
     // A backup whose first page is damaged cannot say whether it held accounts, so it is taken to have held them. Older servers
@@ -437,10 +448,11 @@ public sealed class DatabaseCheckTests : IDisposable
         OnError = error => Assert.Fail(error.ToString()),
     };
 
-    /// <summary>A database made by the server, with this many accounts that each have a save.</summary>
+    /// <summary>A database made by the server, with this many accounts that each have a save, and its first backup, which has none.</summary>
     private List<string> Fill(string data, int accounts)
     {
         using var server = Start(data);
+        server.WaitForBackup();
         var uids = Enumerable.Range(0, accounts).Select(i => server.CreateGuest($"guest-{i}")).ToList();
         uids.ForEach(uid => server.WriteSaveField(uid, "itemdata", Save(uid)));
         return uids;
