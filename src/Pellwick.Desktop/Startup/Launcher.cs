@@ -74,6 +74,13 @@ internal static partial class Launcher
     {
         try
         {
+            // Whoever could write in the folder around the server's could move the server's folder away. A server run alone keeps its
+            // folder in the game's own unless it is told another, and that one is the game's to keep.
+            if (Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(directory)) == Path.GetFullPath(Profile.DefaultDirectory))
+            {
+                Profile.KeepToOwner(Profile.DefaultDirectory);
+            }
+
             return BackendServer.Start(new BackendOptions { DataDirectory = directory, Urls = urls, OnError = onError });
         }
         catch (FolderInUseException held)

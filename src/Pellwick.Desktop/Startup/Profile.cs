@@ -3,6 +3,7 @@ namespace Pellwick.Desktop.Startup;
 /// <summary>The folder with one player's preferences, logs and local backend, held by one process at a time.</summary>
 internal sealed class Profile(string directory, FileStream claim) : IDisposable
 {
+    private const UnixFileMode OWNER = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode OTHERS = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
@@ -19,7 +20,6 @@ internal sealed class Profile(string directory, FileStream claim) : IDisposable
         var lockFile = Path.Combine(directory, "running.lock");
         try
         {
-            System.IO.Directory.CreateDirectory(directory);
             KeepToOwner(directory);
             return new Profile(directory, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
@@ -36,15 +36,19 @@ internal sealed class Profile(string directory, FileStream claim) : IDisposable
 
     public void Dispose() => claim.Dispose();
 
-    // The files in it are the player's alone already, and whoever could write in it could move the server's folder out of it, after
-    // which the next start would make a new server. Tightened at each start, since an older game left it as the umask made it.
-    private static void KeepToOwner(string directory)
+    /// <summary>
+    /// Makes the folder if need be, its user's alone, and takes from others what they may do with one that is there: whoever could write
+    /// in it could move the server's folder out of it, after which the next start would make a new server. Its logs keep the umask.
+    /// </summary>
+    public static void KeepToOwner(string directory)
     {
         if (OperatingSystem.IsWindows())
         {
+            System.IO.Directory.CreateDirectory(directory);
             return;
         }
 
+        System.IO.Directory.CreateDirectory(directory, OWNER);
         try
         {
             var mode = File.GetUnixFileMode(directory);

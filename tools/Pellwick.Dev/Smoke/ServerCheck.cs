@@ -8,6 +8,7 @@ internal static class ServerCheck
 {
     private const string GUEST = "smoke";
     private const int SAVES_BEFORE_THE_KILL = 50;
+    private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     public static void Run()
     {
@@ -35,19 +36,65 @@ internal static class ServerCheck
         }
     }
 
+    /// <summary>
+    /// Unless it is told another folder, the server keeps its own in the game's, which nobody else may then write in: they could move
+    /// the server's folder out of it, and the next start would make a new server. Seen where the game's folder follows XDG_DATA_HOME.
+    /// </summary>
+    public static void InTheGameFolder()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var home = Directory.CreateTempSubdirectory("pellwick-smoke-");
+        try
+        {
+            // As a loose umask leaves a folder.
+            var game = home.CreateSubdirectory("Pellwick");
+            File.SetUnixFileMode(game.FullName, (UnixFileMode)0b111_111_111);
+            var start = Serving(readsErrors: false);
+            start.Environment["XDG_DATA_HOME"] = home.FullName;
+            using (var server = Process.Start(start)!)
+            {
+                try
+                {
+                    AddressOf(server);
+                }
+                finally
+                {
+                    server.Kill();
+                    server.WaitForExit();
+                }
+            }
+
+            var mode = File.GetUnixFileMode(game.FullName);
+            if (mode != OWNER_ONLY || !Directory.Exists(Path.Combine(game.FullName, "server")))
+            {
+                throw new InvalidOperationException($"The game's folder around the server's is {mode}.");
+            }
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Starts the program's server alone on the folder, on a free port.</summary>
     /// <param name="readsErrors">The caller reads the standard error, all of it, or a server that writes much there would stall.</param>
-    public static Process Start(string data, bool readsErrors = false)
-    {
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", "--data", data];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = readsErrors };
-        return Process.Start(start)!;
-    }
+    public static Process Start(string data, bool readsErrors = false) => Process.Start(Serving(readsErrors, "--data", data))!;
 
     /// <summary>Waits until the server says where it listens.</summary>
     public static string AddressOf(Process server) =>
         server.StandardOutput.ReadLine()?.Split(' ', ',').FirstOrDefault(word => word.StartsWith("http://"))
             ?? throw new InvalidOperationException("The server did not say where it listens.");
+
+    private static ProcessStartInfo Serving(bool readsErrors, params string[] options) =>
+        new("dotnet", [typeof(GameWindow).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", .. options])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = readsErrors,
+        };
 
     private static void Serve(DirectoryInfo data, Func<Process, SavingPlayer, Task> work)
     {
