@@ -15,7 +15,11 @@ internal static class Backups
     public const int DAYS_KEPT = 7;
 
     private const string TEMPORARY = ".tmp";
+    private const string EXTENSION = ".db";
     private const string TIME_FORMAT = "yyyyMMdd-HHmmss";
+
+    // What SQLite may leave beside a copy that it was writing.
+    private static readonly string[] JOURNALS = ["-journal", "-wal", "-shm"];
 
     public static string Folder(string databasePath) => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databasePath))!, "backups");
 
@@ -24,7 +28,7 @@ internal static class Backups
     {
         var folder = Folder(databasePath);
         return Directory.Exists(folder)
-            ? [.. Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*.db")
+            ? [.. Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
                 .Where(path => TakenAt(databasePath, path) is not null).Order(StringComparer.Ordinal)]
             : [];
     }
@@ -109,9 +113,9 @@ internal static class Backups
         try
         {
             OwnerOnly.Folder(folder);
-            RemoveTemporaries(folder);
+            RemoveTemporaries(databasePath, folder);
             var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
-            var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}.db");
+            var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}{EXTENSION}");
             var temporary = path + TEMPORARY;
             OwnerOnly.CreateFile(temporary);
             using (var source = Open(databasePath, SqliteOpenMode.ReadWrite))
@@ -139,7 +143,7 @@ internal static class Backups
         {
             try
             {
-                RemoveTemporaries(folder);
+                RemoveTemporaries(databasePath, folder);
             }
             catch (Exception leftover) when (leftover is IOException or UnauthorizedAccessException)
             {
@@ -150,13 +154,28 @@ internal static class Backups
         }
     }
 
-    /// <summary>What a copy that did not finish left, a full disk or the death of the process among the reasons.</summary>
-    private static void RemoveTemporaries(string folder)
+    /// <summary>
+    /// What a copy that did not finish left, a full disk or the death of the process among the reasons. Only the names that a copy of this
+    /// database is written under go: the folder may hold the owner's own files, and those of another database.
+    /// </summary>
+    private static void RemoveTemporaries(string databasePath, string folder)
     {
-        foreach (var leftover in Directory.GetFiles(folder, $"*{TEMPORARY}*"))
+        foreach (var leftover in Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{TEMPORARY}*"))
         {
-            File.Delete(leftover);
+            if (IsTemporary(databasePath, leftover))
+            {
+                File.Delete(leftover);
+            }
         }
+    }
+
+    /// <summary>Whether this is a name that a copy of this database is written under, or one that SQLite leaves beside it.</summary>
+    private static bool IsTemporary(string databasePath, string path)
+    {
+        var copy = JOURNALS.FirstOrDefault(journal => path.EndsWith(journal, StringComparison.Ordinal)) is { } journal
+            ? path[..^journal.Length]
+            : path;
+        return copy.EndsWith(TEMPORARY, StringComparison.Ordinal) && TakenAt(databasePath, copy[..^TEMPORARY.Length]) is not null;
     }
 
     /// <summary>Those dated after the present stay, and are counted once the present has passed them.</summary>
@@ -188,9 +207,16 @@ internal static class Backups
 
     private static bool IsLater(string databasePath, string backup, DateTime utcNow) => TakenAt(databasePath, backup) > utcNow;
 
-    private static DateTime? TakenAt(string databasePath, string backup) => DateTime.TryParseExact(
-        Path.GetFileNameWithoutExtension(backup)[(Path.GetFileNameWithoutExtension(databasePath).Length + 1)..], TIME_FORMAT,
-        CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time) ? time : null;
+    /// <summary>The time in a name of this database's backups, or null for any other name.</summary>
+    private static DateTime? TakenAt(string databasePath, string backup)
+    {
+        var (name, prefix) = (Path.GetFileName(backup), $"{Path.GetFileNameWithoutExtension(databasePath)}-");
+        return name.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(EXTENSION, StringComparison.Ordinal)
+            && DateTime.TryParseExact(name[prefix.Length..^EXTENSION.Length], TIME_FORMAT, CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : null;
+    }
 
     private static bool IsSound(SqliteConnection connection)
     {

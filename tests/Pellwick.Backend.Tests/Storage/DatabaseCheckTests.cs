@@ -169,6 +169,41 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.Empty(Directory.GetFiles(Backups.Folder(database), "*.tmp*"));
     }
 
+    // The owner's files that look like a copy that did not finish stay, whether or not this start's own copy fails.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(2)]
+    public void A_start_sweeps_only_what_its_own_unfinished_copies_left(int? room)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 1);
+        mTime.Advance(TimeSpan.FromHours(1));
+        var folder = Backups.Folder(database);
+        var backup = "backend-20250101-000000.db";
+        File.Copy(Backups.List(database).Single(), Path.Combine(folder, backup));
+        string[] lookalikes =
+        [
+            "keep.tmp", "my.tmpl", "notes.tmp.txt", "backend.db.tmpcopy",
+            "other-20250101-000000.db.tmp", "backend-old-20251231-090000.db.tmp", "backend-20251301-000000.db.tmp",
+            "backend-20251231-090000.db.tmpl", "backend-20251231-090000.db.tmp.txt", "backend-20251231-090000.db.tmp-journal.bak",
+        ];
+        lookalikes.ToList().ForEach(name => File.WriteAllText(Path.Combine(folder, name), name));
+        var files = Directory.GetFiles(folder).ToDictionary(path => path, File.ReadAllBytes);
+        string[] leftovers = ["", "-journal", "-wal", "-shm"];
+        leftovers.ToList().ForEach(journal => File.WriteAllText(Path.Combine(folder, $"backend-20251231-090000.db.tmp{journal}"), journal));
+
+        var errors = new ConcurrentQueue<Exception>();
+        BackendServer.Start(Options(data) with { OnError = errors.Enqueue, RoomForBackup = room }).Dispose();
+
+        Assert.Equal(room is null ? 0 : 1, errors.Count);
+        string[] backups = [backup, "backend-20251231-100000.db", .. room is null ? ["backend-20251231-110000.db"] : Array.Empty<string>()];
+        Assert.Equal(
+            lookalikes.Concat(backups).Order(StringComparer.Ordinal),
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+    }
+
     // What a full disk or a failed copy leaves, and a file that a new server made. Older servers, which took such a file for a new
     // one, left empty backups newer than the good one.
     [Theory]
