@@ -14,9 +14,9 @@ internal sealed class World : IDisposable
     public World(BackendOptions options, BackendClock clock)
     {
         Clock = clock;
-        Settings = new SettingsFile(Path.Combine(options.DataDirectory, "backend.json"), options.OnError);
+        Settings = new SettingsFile(Path.Combine(options.DataDirectory, DataFolder.SETTINGS), options.OnError);
         Tables = new GameTables(Path.Combine(options.ContentDirectory, "tables"));
-        Database = new Database(Path.Combine(options.DataDirectory, "backend.db"), options.Time.GetUtcNow().UtcDateTime);
+        Database = new Database(Path.Combine(options.DataDirectory, DataFolder.DATABASE), options.Time.GetUtcNow().UtcDateTime);
 
         var openingWeek = Database.Constant("opening_week", Calendar.Week(clock.UtcNow).ToString(CultureInfo.InvariantCulture));
         var openedAt = Calendar.WeekStart(int.Parse(openingWeek, CultureInfo.InvariantCulture));

@@ -20,7 +20,7 @@ var data = new Option<string>("--data")
 {
     Description = "The folder for the server's database and settings.",
     HelpName = "DIR",
-    DefaultValueFactory = _ => Path.Combine(Profile.DefaultDirectory, "server"),
+    DefaultValueFactory = _ => Path.Combine(Profile.DefaultDirectory, Profile.SERVER_FOLDER),
 };
 
 var serve = new Command("serve", "Runs the server alone, for friends to join.") { urls, data };

@@ -59,7 +59,7 @@ internal sealed class SettingsFile
         }
     }
 
-    private static string Draft(string path) => path + ".new";
+    public static string Draft(string path) => path + ".new";
 
     private static BackendSettings Parse(string text)
     {

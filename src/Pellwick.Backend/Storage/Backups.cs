@@ -13,6 +13,7 @@ internal static class Backups
 {
     public const int KEPT = 4;
     public const int DAYS_KEPT = 7;
+    public const string FOLDER = "backups";
 
     private const string TEMPORARY = ".tmp";
     private const string EXTENSION = ".db";
@@ -21,7 +22,7 @@ internal static class Backups
     // What SQLite may leave beside a copy that it was writing.
     private static readonly string[] JOURNALS = ["-journal", "-wal", "-shm"];
 
-    public static string Folder(string databasePath) => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databasePath))!, "backups");
+    public static string Folder(string databasePath) => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databasePath))!, FOLDER);
 
     /// <summary>The backups of this database, oldest first. A file whose name carries no time is someone else's, and is left out.</summary>
     public static List<string> List(string databasePath)
@@ -112,7 +113,7 @@ internal static class Backups
         var folder = Folder(databasePath);
         try
         {
-            OwnerOnly.Folder(folder);
+            OwnerOnly.Folder(folder, name => TakenAt(databasePath, name) is not null || IsTemporary(databasePath, name), DataFolder.USER);
             RemoveTemporaries(databasePath, folder);
             var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
             var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}{EXTENSION}");

@@ -1,10 +1,10 @@
 namespace Pellwick.Backend.Storage;
 
 /// <summary>
-/// Holds the data folder for one server at a time, whichever program runs it, so that two never write one database. What holds it is
-/// the open lock file, not the file's being there, so the system lets go of it when a killed server's process ends.
+/// Holds a folder for one program at a time: a server's data folder whichever program runs the server, or the game's profile. What holds
+/// it is the open lock file, not the file's being there, so the system lets go of it when a killed program's process ends.
 /// </summary>
-internal sealed class FolderClaim : IDisposable
+public sealed class FolderClaim : IDisposable
 {
     public const string LOCK_FILE = "running.lock";
 
@@ -12,18 +12,18 @@ internal sealed class FolderClaim : IDisposable
 
     private FolderClaim(FileStream lockFile) => mLock = lockFile;
 
-    /// <summary>Makes the folder if need be, and takes from others what older servers let them do with it and with the lock file.</summary>
-    /// <exception cref="FolderInUseException">Another server holds the folder, in this process or another.</exception>
-    public static FolderClaim Take(string directory)
+    /// <param name="folder">Made and checked with <see cref="OwnerOnly.Folder"/>.</param>
+    /// <exception cref="FolderInUseException">Another program holds the folder, in this process or another.</exception>
+    /// <exception cref="IOException">The lock file cannot be written, as on a disk that is mounted read-only.</exception>
+    public static FolderClaim Take(string folder)
     {
-        var folder = OwnerOnly.Folder(directory);
         var path = Path.Combine(folder, LOCK_FILE);
         OwnerOnly.Tighten(path);
         try
         {
             return new FolderClaim(OwnerOnly.Open(path, FileMode.OpenOrCreate, FileShare.None));
         }
-        catch (IOException error) when (File.Exists(path))
+        catch (IOException error) when (Posix.IsLockHeld(error))
         {
             throw new FolderInUseException(folder, error);
         }

@@ -1,22 +1,73 @@
+using System.Globalization;
+using System.Runtime.Versioning;
+
 namespace Pellwick.Backend.Storage;
 
 /// <summary>
-/// Files that only the user who runs the server may read: the database holds every account and the secret that signs the tokens, and the
-/// settings hold the coupons and the bans. Its folder is the owner's too, so that nobody else may take a file away or put one in. SQLite
-/// makes a database's journals with the database's own mode, so the database is made here before SQLite opens it.
+/// Files and folders of the user who runs the program. The server's database holds every account and the secret that signs the tokens,
+/// its settings hold the coupons and the bans, and whoever could write in the game's profile could move the server's folder out of it,
+/// after which the next start would make a new server. So a folder that others may change is refused, and never changed: it may be
+/// theirs too, as /tmp or a team's folder is. SQLite makes a database's journals with the database's own mode, so the database is made
+/// here before SQLite opens it.
 /// </summary>
-internal static class OwnerOnly
+public static class OwnerOnly
 {
     private const UnixFileMode FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode FOLDER = FILE | UnixFileMode.UserExecute;
     private const UnixFileMode OTHERS = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+    private const UnixFileMode OTHERS_WRITE = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+    private const string CRASH_LOG = "crash-";
+    private const string CRASH_LOG_EXTENSION = ".log";
+    private const string CRASH_TIME_FORMAT = "yyyyMMdd-HHmmss";
+
+    /// <summary>
+    /// Makes the folder if need be, and each missing folder above it, its user's alone, and answers its full path. One that was there is
+    /// made its user's alone only if it holds nothing but the program's own files, as an older version left it; any other keeps its mode,
+    /// and is refused if others may change what is in it. One that others may only read will do: what the program writes is its own.
+    /// </summary>
+    /// <param name="isOwn">Whether a name in the folder is one that the program writes there.</param>
+    /// <param name="user">What the folder is for, as the refusal names it: "the server", say.</param>
+    /// <exception cref="SharedFolderException">Others may change what is in the folder.</exception>
+    public static string Folder(string path, Func<string, bool> isOwn, string user)
+    {
+        var folder = Path.GetFullPath(path);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+
+        var isNew = MakeMissing(folder);
+        var mayTighten = isNew || Directory.EnumerateFileSystemEntries(folder).All(entry => isOwn(Path.GetFileName(entry)));
+        if (mayTighten && !TakeFromOthers(folder))
+        {
+            // Where the file system keeps no modes, those that it shows say nothing of who may write.
+            return folder;
+        }
+
+        if ((File.GetUnixFileMode(folder) & OTHERS_WRITE) != 0 || Posix.OwnerOf(folder) is { } owner && owner != Posix.EffectiveUser)
+        {
+            throw new SharedFolderException(folder, user);
+        }
+
+        return folder;
+    }
+
+    /// <summary>The name of a crash log, which the program leaves among its own files in the folder that it runs in.</summary>
+    public static string CrashLogName(DateTime utcNow) =>
+        $"{CRASH_LOG}{utcNow.ToString(CRASH_TIME_FORMAT, CultureInfo.InvariantCulture)}{CRASH_LOG_EXTENSION}";
+
+    public static bool IsCrashLog(string name) => name.StartsWith(CRASH_LOG, StringComparison.Ordinal)
+        && name.EndsWith(CRASH_LOG_EXTENSION, StringComparison.Ordinal)
+        && DateTime.TryParseExact(name[CRASH_LOG.Length..^CRASH_LOG_EXTENSION.Length], CRASH_TIME_FORMAT, CultureInfo.InvariantCulture,
+            DateTimeStyles.None, out _);
 
     /// <summary>Makes an empty file, which must not be there yet.</summary>
-    public static void CreateFile(string path) => Open(path, FileMode.CreateNew, FileShare.Read).Dispose();
+    internal static void CreateFile(string path) => Open(path, FileMode.CreateNew, FileShare.Read).Dispose();
 
     /// <summary>Opens a file to write. One that this makes is the owner's alone; one that is there keeps its mode.</summary>
-    public static FileStream Open(string path, FileMode mode, FileShare share)
+    internal static FileStream Open(string path, FileMode mode, FileShare share)
     {
         var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share };
         if (!OperatingSystem.IsWindows())
@@ -27,20 +78,15 @@ internal static class OwnerOnly
         return new FileStream(path, options);
     }
 
-    /// <summary>Makes the folder if need be, and answers its full path.</summary>
-    public static string Folder(string path)
-    {
-        var folder = OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, FOLDER);
-        Tighten(folder.FullName);
-        return folder.FullName;
-    }
+    /// <summary>Takes from others what older versions let them do with one of the program's own files or folders, if it is there.</summary>
+    internal static void Tighten(string path) => TakeFromOthers(path);
 
-    /// <summary>Takes from others what older servers let them do with a file or folder, if it is there.</summary>
-    public static void Tighten(string path)
+    /// <returns>False where the file system keeps no modes.</returns>
+    private static bool TakeFromOthers(string path)
     {
         if (OperatingSystem.IsWindows() || !Path.Exists(path))
         {
-            return;
+            return true;
         }
 
         try
@@ -53,7 +99,33 @@ internal static class OwnerOnly
         }
         catch (UnauthorizedAccessException)
         {
-            // Another user's file: whether SQLite may use it is for SQLite to say.
+            // Another user's: whether the program may use it is for the system to say.
         }
+        catch (IOException error) when (Posix.KeepsNoModes(error))
+        {
+            // The writes that follow say what is really wrong, if anything is.
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <returns>Whether the folder was missing. Those above it that were missing are made the same way, the owner's alone.</returns>
+    [UnsupportedOSPlatform("windows")]
+    private static bool MakeMissing(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            return false;
+        }
+
+        if (Path.GetDirectoryName(folder) is { } parent)
+        {
+            MakeMissing(parent);
+        }
+
+        // Made one level at a time, as a folder made with those above it would give them the mode that the umask leaves.
+        Directory.CreateDirectory(folder, FOLDER);
+        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Pellwick.Backend.Storage;
 
 namespace Pellwick.Desktop.Startup;
 
@@ -15,7 +16,7 @@ internal static class CrashLog
 
     private static string Write(string directory, object error)
     {
-        var path = Path.Combine(directory, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.log");
+        var path = Path.Combine(directory, OwnerOnly.CrashLogName(DateTime.UtcNow));
         var version = typeof(CrashLog).Assembly.GetName().Version;
         var system = $"{RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}";
         try

@@ -19,11 +19,17 @@ internal static partial class Launcher
             throw new StartupException($"--server takes an address such as {DEFAULT_SERVER_URL}.");
         }
 
-        using var profile = Profile.Claim(profileDirectory);
-        CrashLog.Install(profile.Directory);
+        // A folder that the game will not use is refused in the window, which then keeps no preferences or log.
+        var (profile, profileRefusal) = ClaimProfile(profileDirectory);
+        using var claim = profile;
+        if (profile is not null)
+        {
+            CrashLog.Install(profile.Directory);
+        }
+
         using var signals = new StopSignals();
         var locale = DeviceLocale.FromEnvironment();
-        var host = new Host { ProfileDirectory = profile.Directory }
+        var host = new Host { ProfileDirectory = profile?.Directory }
             .Provide(locale)
             .Provide<Game.Shell.IDesktopSystem>(new DesktopSystem())
             .Provide(Game.Shell.StandInSwitches.FromEnvironment())
@@ -33,7 +39,9 @@ internal static partial class Launcher
         new Thread(() => SpriteBundle.Preload(host.ContentDirectory)) { IsBackground = true, Name = "Art preload" }.Start();
         new Thread(Game.PellwickGame.CompileViews) { IsBackground = true, Name = "Code warm-up" }.Start();
 
-        var backendStart = Task.Run(() => serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null);
+        var backendStart = profile is null
+            ? Task.FromException<BackendServer?>(profileRefusal!)
+            : Task.Run(() => serverUrl is null ? StartBackend(profile.BackendDirectory, [], LogTo(runtime.Logger)) : null);
         using var window = new GameWindow();
         if (Assets.Load<Sprite>("App", "Icon") is { } icon)
         {
@@ -78,7 +86,7 @@ internal static partial class Launcher
             // folder in the game's own unless it is told another, and that one is the game's to keep.
             if (Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(directory)) == Path.GetFullPath(Profile.DefaultDirectory))
             {
-                Profile.KeepToOwner(Profile.DefaultDirectory);
+                Profile.Prepare(Profile.DefaultDirectory);
             }
 
             return BackendServer.Start(new BackendOptions { DataDirectory = directory, Urls = urls, OnError = onError });
@@ -87,10 +95,26 @@ internal static partial class Launcher
         {
             throw Profile.InUse(held.Directory);
         }
+        catch (SharedFolderException shared)
+        {
+            throw new StartupException(shared.Message);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or FormatException
             or InvalidOperationException)
         {
             throw new StartupException($"The server cannot start: {error.Message}");
+        }
+    }
+
+    private static (Profile?, StartupException?) ClaimProfile(string directory)
+    {
+        try
+        {
+            return (Profile.Claim(directory), null);
+        }
+        catch (StartupException refusal) when (!refusal.IsShownElsewhere)
+        {
+            return (null, refusal);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Microsoft.Extensions.Time.Testing;
@@ -31,7 +32,9 @@ public sealed class DataFolderTests : IDisposable
             return;
         }
 
-        var data = Path.Combine(NewFolder(), "server");
+        // The folders above it that the start makes are the owner's too.
+        var parent = Path.Combine(NewFolder(), "share");
+        var data = Path.Combine(parent, "pellwick", "server");
         string[] files = [Path.Combine(data, "backend.json"), Path.Combine(data, FolderClaim.LOCK_FILE)];
         var draft = Path.Combine(data, "backend.json.new");
         var previous = SetUmask(Convert.ToUInt32(umask, 8));
@@ -39,6 +42,7 @@ public sealed class DataFolderTests : IDisposable
         {
             Start(data).Dispose();
             AssertOwnerOnly(data, files);
+            Assert.All([parent, Path.GetDirectoryName(data)!], folder => Assert.Equal(OWNER_FOLDER, File.GetUnixFileMode(folder)));
 
             // As older servers left them, and an editor that writes the settings anew. A killed server left its draft.
             File.WriteAllText(draft, "{}");
@@ -55,6 +59,81 @@ public sealed class DataFolderTests : IDisposable
         finally
         {
             SetUmask(previous);
+        }
+    }
+
+    // Such as /tmp, a team's folder and a home folder. Whoever else may write there could delete the database or move the backups away.
+    [Theory]
+    [InlineData("1777", false)]
+    [InlineData("2775", false)]
+    [InlineData("0770", false)]
+    [InlineData("0755", true)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_holds_other_files_keeps_its_mode_and_is_refused_if_others_may_write_in_it(string mode, bool starts)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var data = NewFolder();
+        File.WriteAllText(Path.Combine(data, "notes.txt"), "mine");
+        var given = (UnixFileMode)Convert.ToInt32(mode, 8);
+        File.SetUnixFileMode(data, given);
+        if (starts)
+        {
+            Start(data).Dispose();
+            Assert.All(Directory.GetFiles(data, "backend.*"), path => Assert.Equal(OWNER_FILE, File.GetUnixFileMode(path)));
+        }
+        else
+        {
+            var refusal = Assert.Throws<SharedFolderException>(() => Start(data));
+            Assert.Equal($"Pellwick will not use {data}, since others may change what is in it. Give the server a folder of its own.",
+                refusal.Message);
+            Assert.Equal(["notes.txt"], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
+        }
+
+        Assert.Equal(given, File.GetUnixFileMode(data));
+    }
+
+    // As when root is given a folder that a user lends it: its owner may change what is in it whatever its mode.
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_of_another_user_is_refused()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+        {
+            return;
+        }
+
+        var data = NewFolder();
+        File.SetUnixFileMode(data, OWNER_FOLDER | UnixFileMode.GroupRead | UnixFileMode.GroupExecute);
+        Run("chown", "65534", data);
+
+        Assert.Throws<SharedFolderException>(() => Start(data));
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
+    // Another process holds the lock only while it runs; the file stays behind after it.
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_not_said_to_be_in_use()
+    {
+        var data = NewFolder();
+        Start(data).Dispose();
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !Mount(data, "-o", "bind") || !Mount(data, "-o", "remount,bind,ro"))
+        {
+            return;
+        }
+
+        try
+        {
+            var refusal = Assert.ThrowsAny<IOException>(() => Start(data));
+            Assert.IsNotType<FolderInUseException>(refusal);
+            Assert.Contains("Read-only file system", refusal.Message);
+        }
+        finally
+        {
+            Run("umount", data);
         }
     }
 
@@ -104,6 +183,15 @@ public sealed class DataFolderTests : IDisposable
     {
         Assert.Equal(OWNER_FOLDER, File.GetUnixFileMode(folder));
         Assert.All(files, path => Assert.Equal(OWNER_FILE, File.GetUnixFileMode(path)));
+    }
+
+    private static bool Mount(string folder, params string[] options) => Run(["mount", .. options, folder, folder]);
+
+    private static bool Run(params string[] command)
+    {
+        using var process = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 
     [DllImport("libc", EntryPoint = "umask")]
