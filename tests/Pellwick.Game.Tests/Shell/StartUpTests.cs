@@ -1,4 +1,5 @@
 using Pellwick.Backend;
+using Pellwick.Game.Tests.Store;
 
 namespace Pellwick.Game.Tests.Shell;
 
@@ -29,6 +30,22 @@ public sealed class StartUpTests
         Assert.Equal("Clover", UserManager.Instance.Nickname);
         Assert.False(game.Player.NicknameChangeUsed);
         Assert.Equal(["all", $"lang_{GameHarness.StartLanguage}"], ((DesktopPush)PlatformServices.Push).Topics);
+    }
+
+    // The start makes a loose profile its player's alone only while it holds nothing but these, so a file missing from the list would
+    // leave such a profile refused.
+    [Fact]
+    public void What_the_game_writes_in_its_profile_is_known_as_its_own()
+    {
+        using var game = GameHarness.Start(StorePlay.Shopper);
+        game.Click("PayReward").Settle().Click("PopupPayReward/Store").Settle()
+            .Click("Shelves/Tab3").Click("GemSlot_01/PurchaseButton").ConfirmPurchase().Settle();
+        PlayGamesAchievements.ReportStageClear(12);
+        game.Restart(killed: true).Settle();
+
+        var names = Directory.GetFileSystemEntries(game.ProfileDirectory).Select(Path.GetFileName).ToList();
+        Assert.Contains(Prefs.FILE_NAME, names);
+        Assert.All(names, name => Assert.True(ProfileFiles.IsOwn(name!), name));
     }
 
     [Fact]

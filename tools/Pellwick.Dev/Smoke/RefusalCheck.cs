@@ -5,12 +5,16 @@ namespace Pellwick.Dev.Smoke;
 
 /// <summary>
 /// A program whose own server will not start, on a damaged database or on a folder that a server run alone holds, says so in its window
-/// until the player quits, as well as in the terminal and the log, and ends with an error.
+/// until the player quits, as well as in the terminal and the log, and ends with an error. So does one given a profile folder that others
+/// may change, which it leaves as it was, writing nothing there.
 /// </summary>
 internal static class RefusalCheck
 {
     // Where the program keeps the server's folder in a profile.
     public const string SERVER_FOLDER = "backend";
+
+    // As /tmp is: anyone may put a file in it, and only its owner may take one away.
+    private const UnixFileMode SHARED = (UnixFileMode)0b1_111_111_111;
 
     private const int QUIT_RED = 0xf4695c;
     private const int DAMAGED_BYTES = 16 * 1024;
@@ -44,8 +48,20 @@ internal static class RefusalCheck
         }
     });
 
+    public static void OnSharedProfile(string frameFile) => Run(frameFile, serverFolder =>
+    {
+        var profile = Path.GetDirectoryName(serverFolder)!;
+        File.WriteAllText(Path.Combine(profile, "notes.txt"), "someone else's");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(profile, SHARED);
+        }
+
+        return ($"Pellwick will not use {profile}, since others may change what is in it.", null);
+    }, isProfileRefused: true);
+
     /// <param name="prepare">Given the profile's server folder, answers what the refusal must name, and a server to stop after.</param>
-    private static void Run(string frameFile, Func<string, (string Named, Process? Server)> prepare)
+    private static void Run(string frameFile, Func<string, (string Named, Process? Server)> prepare, bool isProfileRefused = false)
     {
         var screen = new VirtualScreen(frameFile, () => Thread.Sleep(50));
         var profile = Directory.CreateTempSubdirectory("pellwick-refusal-");
@@ -64,11 +80,14 @@ internal static class RefusalCheck
             screen.Click(quit);
             screen.Expect("the program ends when the player quits", () => game.HasExited);
             var message = told.Result ?? "";
-            var logged = File.ReadLines(Path.Combine(profile.FullName, "game.log")).Any(line => line.EndsWith($" {message}"));
+            var log = Path.Combine(profile.FullName, "game.log");
+            var logged = isProfileRefused
+                ? !File.Exists(log) && profile.GetFileSystemInfos() is [{ Name: "notes.txt" }] && (OperatingSystem.IsWindows() || File.GetUnixFileMode(profile.FullName) == SHARED)
+                : File.ReadLines(log).Any(line => line.EndsWith($" {message}"));
             if (game.ExitCode != 1 || !message.Contains(named) || !logged)
             {
-                throw new InvalidOperationException(
-                    $"It ended with {game.ExitCode}, having told \"{message}\"{(logged ? "" : ", which the log lacks")}.");
+                var lacks = isProfileRefused ? ", and changed the profile folder" : ", which the log lacks";
+                throw new InvalidOperationException($"It ended with {game.ExitCode}, having told \"{message}\"{(logged ? "" : lacks)}.");
             }
         }
         finally

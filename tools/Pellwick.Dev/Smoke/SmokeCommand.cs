@@ -17,7 +17,8 @@ internal sealed class SmokeCommand : IDevCommand
             var frameFile = line.GetRequiredValue(frames);
             var programWorks = Try("the program", () => ProgramCheck.Run(frameFile));
             var refusalWorks = Try("a refused start", () => RefusalCheck.OnDamagedDatabase(frameFile))
-                & Try("a start beside a server on its folder", () => RefusalCheck.BesideServer(frameFile));
+                & Try("a start beside a server on its folder", () => RefusalCheck.BesideServer(frameFile))
+                & Try("a start on a profile folder that others share", () => RefusalCheck.OnSharedProfile(frameFile));
             var serverWorks = Try("the server", ServerCheck.Run) & Try("the server in the game's folder", ServerCheck.InTheGameFolder);
             var killsWork = Try("the kills", () => KillCheck.Run(KILLS, Environment.TickCount));
             return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && refusalWorks && serverWorks && killsWork ? 0 : 1;
