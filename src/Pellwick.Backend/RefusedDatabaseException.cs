@@ -3,7 +3,8 @@ namespace Pellwick.Backend;
 /// <summary>The server did not start on its database, which it left as it was found. Its message says what the host can do.</summary>
 public abstract class RefusedDatabaseException : IOException
 {
-    private protected RefusedDatabaseException(string path, string message) : base(message) => DatabasePath = Path.GetFullPath(path);
+    private protected RefusedDatabaseException(string path, string message, Exception? cause = null) : base(message, cause) =>
+        DatabasePath = Path.GetFullPath(path);
 
     public string DatabasePath { get; }
 

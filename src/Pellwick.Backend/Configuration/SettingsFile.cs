@@ -77,7 +77,7 @@ internal sealed class SettingsFile
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            mOnError?.Invoke(new InvalidDataException($"{mPath} was not applied: {error.Message}", error));
+            mOnError?.Invoke(new SettingsNotAppliedException(mPath, error));
         }
     }
 

@@ -22,6 +22,7 @@ internal sealed class Database : IDisposable
     /// <exception cref="LostDatabaseException">
     /// The file is missing or holds no accounts, while a backup holds them, or cannot be read and so may.
     /// </exception>
+    /// <exception cref="InaccessibleDatabaseException">SQLite failed otherwise, as on a full disk.</exception>
     /// <param name="utcNow">The present. A refusal names a backup dated at or before it where one will do.</param>
     public Database(string path, DateTime utcNow)
     {
@@ -67,6 +68,11 @@ internal sealed class Database : IDisposable
             if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB })
             {
                 throw DamagedDatabaseException.Reported(path, error.Message, utcNow);
+            }
+
+            if (error is SqliteException other)
+            {
+                throw new InaccessibleDatabaseException(path, other);
             }
 
             throw;

@@ -155,7 +155,7 @@ internal static partial class Launcher
         : new LogEntry(LogKind.Exception, $"[Backend] {error.Message}", error.ToString()));
 
     /// <summary>A failure that the host can mend, whose message says all. The others are the code's, and keep their trace.</summary>
-    private static bool IsPlain(Exception error) => error is BackupFailedException;
+    private static bool IsPlain(Exception error) => error is BackupFailedException or SettingsNotAppliedException;
 
     [GeneratedRegex(@"(?<=[-_])[A-Z]{2}\b")]
     private static partial Regex Region();

@@ -68,6 +68,57 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.All(files, file => Assert.Equal(file.Value, File.Exists(file.Key) ? File.ReadAllBytes(file.Key) : null));
     }
 
+    // A disk with no block left fails the check as it makes the file that SQLite shares between connections, a folder in place of the
+    // journal fails it as it opens the journal, and one in place of the shared file lets SQLite only read, so that the set-up fails.
+    [Theory]
+    [InlineData("a full disk", "", "disk I/O error")]
+    [InlineData("a folder in place of the journal", "-wal", "unable to open database file")]
+    [InlineData("a folder in place of the shared memory", "-shm", "attempt to write a readonly database")]
+    public void A_database_that_SQLite_cannot_use_is_refused_in_a_line_and_kept(string fault, string folderFor, string reason)
+    {
+        var folder = NewFolder();
+        using var disk = fault == "a full disk" ? SmallDisk.Mount(folder, megabytes: 8) : null;
+        if (fault == "a full disk" && disk is null)
+        {
+            return;
+        }
+
+        var data = Path.Combine(folder, "server");
+        var database = Path.Combine(data, "backend.db");
+        var uids = Fill(data, 20);
+        if (disk is null)
+        {
+            Directory.CreateDirectory(database + folderFor);
+        }
+        else
+        {
+            disk.FillUp();
+        }
+
+        var files = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        var refusal = Assert.Throws<InaccessibleDatabaseException>(() => Start(data));
+
+        Assert.Equal(database, refusal.DatabasePath);
+        Assert.Contains(database, refusal.Message);
+        Assert.Contains($"(SQLite reports: {reason})", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.All(files, file => Assert.Equal(file.Value, File.Exists(file.Key) ? File.ReadAllBytes(file.Key) : null));
+
+        if (disk is null)
+        {
+            Directory.Delete(database + folderFor);
+        }
+        else
+        {
+            disk.Free();
+        }
+
+        using var server = Start(data);
+        Assert.All(uids, uid => Assert.Equal(Save(uid), server.ReadSaveField(uid, "itemdata")));
+    }
+
     [Fact]
     public void A_sound_start_leaves_a_backup_that_restores_with_the_data()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pellwick.Backend;
 using Pellwick.Desktop.Window;
 
 namespace Pellwick.Dev.Smoke;
@@ -9,6 +10,8 @@ internal static class ServerCheck
     private const string GUEST = "smoke";
     private const int SAVES_BEFORE_THE_KILL = 50;
     private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    private static readonly TimeSpan sLongestRefusal = TimeSpan.FromSeconds(30);
 
     public static void Run()
     {
@@ -80,6 +83,41 @@ internal static class ServerCheck
         }
     }
 
+    /// <summary>
+    /// A failure that the owner can mend takes one line of the standard error: a database that SQLite cannot open ends the start, and a
+    /// typo in the settings leaves the server serving on the last good ones.
+    /// </summary>
+    public static void TellsFailuresInALine()
+    {
+        var data = Directory.CreateTempSubdirectory("pellwick-smoke-");
+        try
+        {
+            // A folder in place of the journal, which SQLite opens as it checks the database.
+            var database = Path.Combine(data.FullName, "backend.db");
+            BackendServer.Start(new BackendOptions { DataDirectory = data.FullName }).Dispose();
+            Directory.CreateDirectory(database + "-wal");
+            using (var server = Start(data.FullName, readsErrors: true))
+            {
+                server.WaitForExit(sLongestRefusal);
+                ExpectOneLine("A start on a database that SQLite cannot open", server, exitCode: 1, database);
+            }
+
+            Directory.Delete(database + "-wal");
+            var settings = Path.Combine(data.FullName, "backend.json");
+            File.WriteAllText(settings, """{ "coupons": """);
+            using (var server = Start(data.FullName, readsErrors: true))
+            {
+                // A new player's welcome gift is in the settings.
+                SavingPlayer.SignIn(AddressOf(server), GUEST).GetAwaiter().GetResult().Dispose();
+                ExpectOneLine("A server with a typo in its settings", server, exitCode: null, settings);
+            }
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Starts the program's server alone on the folder, on a free port.</summary>
     /// <param name="readsErrors">The caller reads the standard error, all of it, or a server that writes much there would stall.</param>
     public static Process Start(string data, bool readsErrors = false) => Process.Start(Serving(readsErrors, "--data", data))!;
@@ -95,6 +133,27 @@ internal static class ServerCheck
             RedirectStandardOutput = true,
             RedirectStandardError = readsErrors,
         };
+
+    /// <summary>
+    /// Stops the server if it runs, and throws unless it had ended with the code, or served on, and told one line that names this.
+    /// </summary>
+    /// <param name="exitCode">Null for a server that is to serve on.</param>
+    private static void ExpectOneLine(string what, Process server, int? exitCode, string named)
+    {
+        var hasEnded = server.HasExited;
+        if (!hasEnded)
+        {
+            server.Kill();
+        }
+
+        server.WaitForExit();
+        var told = server.StandardError.ReadToEnd().TrimEnd();
+        if (hasEnded != exitCode.HasValue || (hasEnded && server.ExitCode != exitCode) || told.Contains('\n') || !told.Contains(named))
+        {
+            throw new InvalidOperationException(
+                $"{what} {(hasEnded ? $"ended with {server.ExitCode}" : "went on")}, having told \"{told}\".");
+        }
+    }
 
     private static void Serve(DirectoryInfo data, Func<Process, SavingPlayer, Task> work)
     {
