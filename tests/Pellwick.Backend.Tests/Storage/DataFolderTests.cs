@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Microsoft.Extensions.Time.Testing;
 using Pellwick.Backend.Storage;
+using Pellwick.Backend.Tests.Support;
 
 namespace Pellwick.Backend.Tests.Storage;
 
@@ -101,14 +101,14 @@ public sealed class DataFolderTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     public void A_folder_of_another_user_is_refused()
     {
-        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+        var data = NewFolder();
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
         {
             return;
         }
 
-        var data = NewFolder();
         File.SetUnixFileMode(data, OWNER_FOLDER | UnixFileMode.GroupRead | UnixFileMode.GroupExecute);
-        Run("chown", "65534", data);
+        Assert.True(SystemCommand.Run("chown", "65534", data));
 
         Assert.Throws<SharedFolderException>(() => Start(data));
         Assert.Empty(Directory.GetFileSystemEntries(data));
@@ -118,23 +118,18 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_folder_that_cannot_be_written_is_not_said_to_be_in_use()
     {
-        var data = NewFolder();
-        Start(data).Dispose();
-        if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !Mount(data, "-o", "bind") || !Mount(data, "-o", "remount,bind,ro"))
+        using var disk = SmallDisk.Mount(NewFolder(), megabytes: 8);
+        if (disk is null)
         {
             return;
         }
 
-        try
-        {
-            var refusal = Assert.ThrowsAny<IOException>(() => Start(data));
-            Assert.IsNotType<FolderInUseException>(refusal);
-            Assert.Contains("Read-only file system", refusal.Message);
-        }
-        finally
-        {
-            Run("umount", data);
-        }
+        Start(disk.Folder).Dispose();
+        disk.MakeReadOnly();
+
+        var refusal = Assert.ThrowsAny<IOException>(() => Start(disk.Folder));
+        Assert.IsNotType<FolderInUseException>(refusal);
+        Assert.Contains("Read-only file system", refusal.Message);
     }
 
     [Fact]
@@ -183,15 +178,6 @@ public sealed class DataFolderTests : IDisposable
     {
         Assert.Equal(OWNER_FOLDER, File.GetUnixFileMode(folder));
         Assert.All(files, path => Assert.Equal(OWNER_FILE, File.GetUnixFileMode(path)));
-    }
-
-    private static bool Mount(string folder, params string[] options) => Run(["mount", .. options, folder, folder]);
-
-    private static bool Run(params string[] command)
-    {
-        using var process = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
     }
 
     [DllImport("libc", EntryPoint = "umask")]

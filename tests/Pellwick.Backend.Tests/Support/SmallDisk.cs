@@ -1,6 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
-
 namespace Pellwick.Backend.Tests.Support;
 
 /// <summary>A small disk of the system's memory, mounted on a folder for one test, which it can fill to the last block.</summary>
@@ -20,7 +17,7 @@ public sealed class SmallDisk : IDisposable
             return null;
         }
 
-        return Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m,mode=0700", "tmpfs", folder) ? new SmallDisk(folder) : null;
+        return SystemCommand.Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m,mode=0700", "tmpfs", folder) ? new SmallDisk(folder) : null;
     }
 
     /// <summary>Writes a file beside the others until no block is left.</summary>
@@ -43,27 +40,20 @@ public sealed class SmallDisk : IDisposable
 
     public void Free() => File.Delete(Path.Combine(Folder, FILLER));
 
-    public void Dispose()
+    /// <summary>As when the disk is mounted read-only after a run.</summary>
+    public void MakeReadOnly()
     {
-        if (!Run("umount", Folder))
+        if (!SystemCommand.Run("mount", "-o", "remount,ro", Folder))
         {
-            throw new InvalidOperationException($"{Folder} stays mounted.");
+            throw new InvalidOperationException($"{Folder} could not be made read-only.");
         }
     }
 
-    private static bool Run(string program, params string[] arguments)
+    public void Dispose()
     {
-        try
+        if (!SystemCommand.Run("umount", Folder))
         {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-            process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (Win32Exception)
-        {
-            // No such program here.
-            return false;
+            throw new InvalidOperationException($"{Folder} stays mounted.");
         }
     }
 }
