@@ -16,7 +16,7 @@ public sealed partial class BackendServer : IDisposable
         Clock = new BackendClock(options.Time);
         Faults = new FaultPlan(Clock);
         Urls = options.Urls.Count > 0 ? options.Urls : [FREE_LOOPBACK_PORT];
-        mClaim = FolderClaim.Take(OwnerOnly.Folder(options.DataDirectory, DataFolder.IsOwn, DataFolder.USER));
+        mClaim = FolderClaim.Take(OwnerOnly.Folder(options.DataDirectory, DataFolder.IsOwn, DataFolder.KEEPER));
         try
         {
             mWorld = new World(options, Clock);

@@ -113,7 +113,7 @@ internal static class Backups
         var folder = Folder(databasePath);
         try
         {
-            OwnerOnly.Folder(folder, name => TakenAt(databasePath, name) is not null || IsTemporary(databasePath, name), DataFolder.USER);
+            OwnerOnly.Folder(folder, name => TakenAt(databasePath, name) is not null || IsTemporary(databasePath, name), DataFolder.KEEPER);
             RemoveTemporaries(databasePath, folder);
             var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
             var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}{EXTENSION}");

@@ -5,7 +5,7 @@ internal static class DataFolder
 {
     public const string DATABASE = "backend.db";
     public const string SETTINGS = "backend.json";
-    public const string USER = "the server";
+    public const string KEEPER = "the server";
 
     private static readonly HashSet<string> sNames = [
         FolderClaim.LOCK_FILE, DATABASE, $"{DATABASE}-wal", $"{DATABASE}-shm", $"{DATABASE}-journal", SETTINGS,

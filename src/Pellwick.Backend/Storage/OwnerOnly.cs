@@ -17,6 +17,7 @@ public static class OwnerOnly
     private const UnixFileMode OTHERS = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
     private const UnixFileMode OTHERS_WRITE = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+    private const UnixFileMode SHARED_MARKS = UnixFileMode.StickyBit | UnixFileMode.SetGroup;
     private const string CRASH_LOG = "crash-";
     private const string CRASH_LOG_EXTENSION = ".log";
     private const string CRASH_TIME_FORMAT = "yyyyMMdd-HHmmss";
@@ -27,9 +28,9 @@ public static class OwnerOnly
     /// and is refused if others may change what is in it. One that others may only read will do: what the program writes is its own.
     /// </summary>
     /// <param name="isOwn">Whether a name in the folder is one that the program writes there.</param>
-    /// <param name="user">What the folder is for, as the refusal names it: "the server", say.</param>
+    /// <param name="keeper">What keeps its files in the folder, as the refusal names it: "the server", say.</param>
     /// <exception cref="SharedFolderException">Others may change what is in the folder.</exception>
-    public static string Folder(string path, Func<string, bool> isOwn, string user)
+    public static string Folder(string path, Func<string, bool> isOwn, string keeper)
     {
         var folder = Path.GetFullPath(path);
         if (OperatingSystem.IsWindows())
@@ -39,16 +40,22 @@ public static class OwnerOnly
         }
 
         var isNew = MakeMissing(folder);
-        var mayTighten = isNew || Directory.EnumerateFileSystemEntries(folder).All(entry => isOwn(Path.GetFileName(entry)));
+
+        // Its owner may change what is in it whatever its mode, as one that another user lends the program shows.
+        var isTheirs = Posix.OwnerOf(folder) is { } owner && owner != Posix.EffectiveUser;
+
+        // A folder marked as shared, as /tmp and a group's folders are, is none that an older version left loose, even while empty.
+        var mayTighten = !isTheirs && (isNew || (File.GetUnixFileMode(folder) & SHARED_MARKS) == 0
+            && Directory.EnumerateFileSystemEntries(folder).All(entry => isOwn(Path.GetFileName(entry))));
         if (mayTighten && !TakeFromOthers(folder))
         {
-            // Where the file system keeps no modes, those that it shows say nothing of who may write.
+            // There the modes are the file system's alone, not what an older version left: the writes that follow say if it will do.
             return folder;
         }
 
-        if ((File.GetUnixFileMode(folder) & OTHERS_WRITE) != 0 || Posix.OwnerOf(folder) is { } owner && owner != Posix.EffectiveUser)
+        if (isTheirs || (File.GetUnixFileMode(folder) & OTHERS_WRITE) != 0)
         {
-            throw new SharedFolderException(folder, user);
+            throw new SharedFolderException(folder, keeper);
         }
 
         return folder;
@@ -78,7 +85,7 @@ public static class OwnerOnly
         return new FileStream(path, options);
     }
 
-    /// <summary>Takes from others what older versions let them do with one of the program's own files or folders, if it is there.</summary>
+    /// <summary>Takes from others what older versions let them do with one of the program's own files, if it is there.</summary>
     internal static void Tighten(string path) => TakeFromOthers(path);
 
     /// <returns>False where the file system keeps no modes.</returns>

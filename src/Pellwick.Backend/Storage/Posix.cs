@@ -13,14 +13,22 @@ internal static partial class Posix
     private const int STATX_SIZE = 256;
     private const int STATX_UID_OFFSET = 20;
 
+    // Windows answers with its own codes for a file that another process holds, in the form of an HRESULT.
+    private const int SHARING_VIOLATION = unchecked((int)0x80070020);
+    private const int LOCK_VIOLATION = unchecked((int)0x80070021);
+
     private static readonly bool sIsBsd = OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD();
     private static readonly int sWouldBlock = sIsBsd ? 35 : 11;
+
+    // ENOSYS and ENOTSUP, which Linux also calls EOPNOTSUPP; macOS has a number of its own for EOPNOTSUPP, 102.
     private static readonly int[] sNoModes = sIsBsd ? [78, 45, 102] : [38, 95];
 
     public static uint EffectiveUser => GetEffectiveUser();
 
     /// <summary>Another process holds the lock that an open asked for.</summary>
-    public static bool IsLockHeld(IOException error) => error.HResult == sWouldBlock && !OperatingSystem.IsWindows();
+    public static bool IsLockHeld(IOException error) => OperatingSystem.IsWindows()
+        ? error.HResult is SHARING_VIOLATION or LOCK_VIOLATION
+        : error.HResult == sWouldBlock;
 
     /// <summary>The file system has no modes to change: it does not implement the call, or does not support it.</summary>
     public static bool KeepsNoModes(IOException error) => sNoModes.Contains(error.HResult);

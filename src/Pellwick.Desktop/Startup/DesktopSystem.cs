@@ -11,7 +11,22 @@ internal sealed class DesktopSystem : IDesktopSystem
 
     private static readonly TimeSpan sLongestQuery = TimeSpan.FromSeconds(1);
 
-    public string UserDataDirectory => Profile.DefaultDirectory;
+    /// <summary>Made and checked as the game's own profile is, each time, since a start may have made it meanwhile.</summary>
+    public string? UserDataDirectory
+    {
+        get
+        {
+            try
+            {
+                return Profile.Prepare(Profile.DefaultDirectory);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[Desktop] {error.Message}");
+                return null;
+            }
+        }
+    }
 
     public float? BatteryLevel
     {

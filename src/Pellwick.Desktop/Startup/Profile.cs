@@ -10,7 +10,7 @@ internal sealed class Profile(string directory, FolderClaim claim) : IDisposable
     public const string BACKEND_FOLDER = "backend";
     public const string SERVER_FOLDER = "server";
 
-    private const string USER = "the game's profile";
+    private const string KEEPER = "the game's profile";
 
     public static string DefaultDirectory => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Pellwick");
@@ -50,7 +50,7 @@ internal sealed class Profile(string directory, FolderClaim claim) : IDisposable
     /// the server's folder out of it, after which the next start would make a new server. Its logs keep the umask.
     /// </summary>
     /// <exception cref="SharedFolderException">Others may change what is in the folder.</exception>
-    public static string Prepare(string directory) => OwnerOnly.Folder(directory, IsOwn, USER);
+    public static string Prepare(string directory) => OwnerOnly.Folder(directory, IsOwn, KEEPER);
 
     public void Dispose() => claim.Dispose();
 

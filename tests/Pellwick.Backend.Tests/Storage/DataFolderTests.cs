@@ -63,13 +63,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // Such as /tmp, a team's folder and a home folder. Whoever else may write there could delete the database or move the backups away.
+    // A folder marked as shared is one even while it is empty.
     [Theory]
-    [InlineData("1777", false)]
-    [InlineData("2775", false)]
-    [InlineData("0770", false)]
-    [InlineData("0755", true)]
+    [InlineData("1777", "notes.txt", false)]
+    [InlineData("2775", "notes.txt", false)]
+    [InlineData("0770", "notes.txt", false)]
+    [InlineData("0755", "notes.txt", true)]
+    [InlineData("1777", null, false)]
+    [InlineData("2775", null, false)]
     [UnsupportedOSPlatform("windows")]
-    public void A_folder_that_holds_other_files_keeps_its_mode_and_is_refused_if_others_may_write_in_it(string mode, bool starts)
+    public void A_folder_that_others_share_keeps_its_mode_and_is_refused_if_others_may_write_in_it(string mode, string? file, bool starts)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -77,7 +80,8 @@ public sealed class DataFolderTests : IDisposable
         }
 
         var data = NewFolder();
-        File.WriteAllText(Path.Combine(data, "notes.txt"), "mine");
+        string[] others = file is null ? [] : [file];
+        Array.ForEach(others, name => File.WriteAllText(Path.Combine(data, name), "mine"));
         var given = (UnixFileMode)Convert.ToInt32(mode, 8);
         File.SetUnixFileMode(data, given);
         if (starts)
@@ -90,7 +94,7 @@ public sealed class DataFolderTests : IDisposable
             var refusal = Assert.Throws<SharedFolderException>(() => Start(data));
             Assert.Equal($"Pellwick will not use {data}, since others may change what is in it. Give the server a folder of its own.",
                 refusal.Message);
-            Assert.Equal(["notes.txt"], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
+            Assert.Equal(others, Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
         }
 
         Assert.Equal(given, File.GetUnixFileMode(data));
@@ -107,11 +111,16 @@ public sealed class DataFolderTests : IDisposable
             return;
         }
 
-        File.SetUnixFileMode(data, OWNER_FOLDER | UnixFileMode.GroupRead | UnixFileMode.GroupExecute);
-        Assert.True(SystemCommand.Run("chown", "65534", data));
+        const UnixFileMode LENT = OWNER_FOLDER | UnixFileMode.GroupRead | UnixFileMode.GroupExecute;
+        File.SetUnixFileMode(data, LENT);
+        if (!SystemCommand.Run("chown", "65534", data))
+        {
+            return;
+        }
 
         Assert.Throws<SharedFolderException>(() => Start(data));
         Assert.Empty(Directory.GetFileSystemEntries(data));
+        Assert.Equal(LENT, File.GetUnixFileMode(data));
     }
 
     // Another process holds the lock only while it runs; the file stays behind after it.

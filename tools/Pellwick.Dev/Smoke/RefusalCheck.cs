@@ -80,14 +80,12 @@ internal static class RefusalCheck
             screen.Click(quit);
             screen.Expect("the program ends when the player quits", () => game.HasExited);
             var message = told.Result ?? "";
-            var log = Path.Combine(profile.FullName, "game.log");
-            var logged = isProfileRefused
-                ? !File.Exists(log) && profile.GetFileSystemInfos() is [{ Name: "notes.txt" }] && (OperatingSystem.IsWindows() || File.GetUnixFileMode(profile.FullName) == SHARED)
-                : File.ReadLines(log).Any(line => line.EndsWith($" {message}"));
-            if (game.ExitCode != 1 || !message.Contains(named) || !logged)
+            var isKept = isProfileRefused ? IsLeftAsItWas(profile) : File.ReadLines(Path.Combine(profile.FullName, "game.log"))
+                .Any(line => line.EndsWith($" {message}"));
+            if (game.ExitCode != 1 || !message.Contains(named) || !isKept)
             {
                 var lacks = isProfileRefused ? ", and changed the profile folder" : ", which the log lacks";
-                throw new InvalidOperationException($"It ended with {game.ExitCode}, having told \"{message}\"{(logged ? "" : lacks)}.");
+                throw new InvalidOperationException($"It ended with {game.ExitCode}, having told \"{message}\"{(isKept ? "" : lacks)}.");
             }
         }
         finally
@@ -97,6 +95,10 @@ internal static class RefusalCheck
             profile.Delete(recursive: true);
         }
     }
+
+    /// <summary>A refused profile holds only what someone else put there, and keeps its mode.</summary>
+    private static bool IsLeftAsItWas(DirectoryInfo profile) => profile.GetFileSystemInfos() is [{ Name: "notes.txt" }]
+        && (OperatingSystem.IsWindows() || File.GetUnixFileMode(profile.FullName) == SHARED);
 
     private static void Stop(Process? process)
     {

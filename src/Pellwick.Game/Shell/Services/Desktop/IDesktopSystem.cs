@@ -5,8 +5,11 @@ public interface IDesktopSystem
 {
     static IDesktopSystem? Current => Runtime.Current.Host.Find<IDesktopSystem>();
 
-    /// <summary>A folder of the user's that all profiles share.</summary>
-    string UserDataDirectory { get; }
+    /// <summary>
+    /// A folder of the user's that all profiles share, the user's alone. Null where it cannot be used: what would be kept there stays in
+    /// memory.
+    /// </summary>
+    string? UserDataDirectory { get; }
 
     /// <summary>Null without a battery.</summary>
     float? BatteryLevel { get; }

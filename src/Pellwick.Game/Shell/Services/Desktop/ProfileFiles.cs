@@ -13,7 +13,7 @@ public static partial class ProfileFiles
 
     [GeneratedRegex(
         @"^(preferences\.json(\.bak)?|login\.key|sign-in-accounts\.json|achievements\.json|orders\.json|reminders\.json|push\.json"
-            + @"|support-mail\.txt|analytics\.log|game(\.previous)?\.log)(\.tmp|(\.[0-9]+)?\.corrupt)?$",
+            + @"|support-mail\.txt|analytics\.log|game(\.previous)?\.log)(\.tmp|(\.[0-9]+)?\.corrupt(\.tmp)?)?$",
         RegexOptions.CultureInvariant)]
     private static partial Regex Names();
 }

@@ -21,5 +21,5 @@ public sealed record StandInAccount(int Number, string Secret)
     }
 
     private static LocalFile<List<StandInAccount>> OpenFile() =>
-        new(FILE_NAME, IDesktopSystem.Current?.UserDataDirectory ?? Runtime.Current.Host.ProfileDirectory);
+        new(FILE_NAME, IDesktopSystem.Current is { } system ? system.UserDataDirectory : Runtime.Current.Host.ProfileDirectory);
 }
