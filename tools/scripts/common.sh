@@ -4,6 +4,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-dosis fonts-noto-cjk)
 SCREEN_PACKAGES=(xvfb xauth xdotool openbox)
+# A test builds a small library that plays a file system without modes.
+COMPILER_PACKAGES=(gcc libc6-dev)
 VIRTUAL_SCREEN="-screen 0 1600x1600x24 -noreset"
 
 if ! command -v dotnet >/dev/null; then

@@ -11,6 +11,20 @@ internal static class ServerCheck
     private const int SAVES_BEFORE_THE_KILL = 50;
     private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
+    // Plays a file system that keeps no modes, whose every change of one fails as not implemented.
+    private const string WITHOUT_MODES = """
+        #include <errno.h>
+        #include <sys/types.h>
+        int chmod(const char *path, mode_t mode) { (void)path; (void)mode; errno = ENOSYS; return -1; }
+        int fchmod(int file, mode_t mode) { (void)file; (void)mode; errno = ENOSYS; return -1; }
+        int fchmodat(int folder, const char *path, mode_t mode, int flags)
+        {
+            (void)folder; (void)path; (void)mode; (void)flags;
+            errno = ENOSYS;
+            return -1;
+        }
+        """;
+
     private static readonly TimeSpan sLongestRefusal = TimeSpan.FromSeconds(30);
 
     public static void Run()
@@ -84,6 +98,53 @@ internal static class ServerCheck
     }
 
     /// <summary>
+    /// Where the file system keeps no modes, the server starts all the same, in a folder that it would make its user's alone elsewhere:
+    /// the writes that follow say what is wrong, if anything is. Left out where no C compiler builds the library that plays one.
+    /// </summary>
+    public static void OnFileSystemWithoutModes()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("pellwick-smoke-");
+        try
+        {
+            var (source, library) = (Path.Combine(folder.FullName, "without-modes.c"), Path.Combine(folder.FullName, "without-modes.so"));
+            File.WriteAllText(source, WITHOUT_MODES);
+            if (!Compile(source, library))
+            {
+                return;
+            }
+
+            var data = folder.CreateSubdirectory("server");
+            File.SetUnixFileMode(data.FullName, (UnixFileMode)0b111_111_111);
+            var start = Serving(readsErrors: true, "--data", data.FullName);
+            start.Environment["LD_PRELOAD"] = library;
+            using var server = Process.Start(start)!;
+            try
+            {
+                AddressOf(server);
+            }
+            catch (InvalidOperationException)
+            {
+                server.WaitForExit();
+                throw new InvalidOperationException($"It did not start, having told \"{server.StandardError.ReadToEnd().Trim()}\".");
+            }
+            finally
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
     /// A failure that the owner can mend takes one line of the standard error: a database that SQLite cannot open ends the start, and a
     /// typo in the settings leaves the server serving on the last good ones.
     /// </summary>
@@ -126,6 +187,20 @@ internal static class ServerCheck
     public static string AddressOf(Process server) =>
         server.StandardOutput.ReadLine()?.Split(' ', ',').FirstOrDefault(word => word.StartsWith("http://"))
             ?? throw new InvalidOperationException("The server did not say where it listens.");
+
+    private static bool Compile(string source, string library)
+    {
+        try
+        {
+            using var compiler = Process.Start(new ProcessStartInfo("cc", ["-shared", "-fPIC", "-o", library, source]))!;
+            compiler.WaitForExit();
+            return compiler.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
 
     private static ProcessStartInfo Serving(bool readsErrors, params string[] options) =>
         new("dotnet", [typeof(GameWindow).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", .. options])

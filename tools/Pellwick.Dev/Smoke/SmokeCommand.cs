@@ -20,7 +20,8 @@ internal sealed class SmokeCommand : IDevCommand
                 & Try("a start beside a server on its folder", () => RefusalCheck.BesideServer(frameFile))
                 & Try("a start on a profile folder that others share", () => RefusalCheck.OnSharedProfile(frameFile));
             var serverWorks = Try("the server", ServerCheck.Run) & Try("the server in the game's folder", ServerCheck.InTheGameFolder)
-                & Try("the server's failures in a line", ServerCheck.TellsFailuresInALine);
+                & Try("the server's failures in a line", ServerCheck.TellsFailuresInALine)
+                & Try("the server on a file system without modes", ServerCheck.OnFileSystemWithoutModes);
             var killsWork = Try("the kills", () => KillCheck.Run(KILLS, Environment.TickCount));
             return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && refusalWorks && serverWorks && killsWork ? 0 : 1;
         });
