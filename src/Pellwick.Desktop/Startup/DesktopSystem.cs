@@ -11,6 +11,8 @@ internal sealed class DesktopSystem : IDesktopSystem
 
     private static readonly TimeSpan sLongestQuery = TimeSpan.FromSeconds(1);
 
+    private string? mRefusal;
+
     /// <summary>Made and checked as the game's own profile is, each time, since a start may have made it meanwhile.</summary>
     public string? UserDataDirectory
     {
@@ -22,7 +24,13 @@ internal sealed class DesktopSystem : IDesktopSystem
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"[Desktop] {error.Message}");
+                // Each sign-in asks again, and the log needs the reason once.
+                if (error.Message != mRefusal)
+                {
+                    Log.Warning($"[Desktop] {error.Message}");
+                }
+
+                mRefusal = error.Message;
                 return null;
             }
         }

@@ -117,6 +117,16 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(kind, $"{GameInstanceManager.Instance.GameSave.LastLoginData!.Type}");
     }
 
+    // As when the folder that profiles share is refused: the account that was just made is the one that the chooser offers.
+    [Fact]
+    public void Without_the_shared_folder_a_linked_account_stays_for_the_run()
+    {
+        mGame.Desktop.UserDataDirectory = null;
+        Link(OpenSettings(mGame), "Google", "NewAccount", Strings.LINK_ACCOUNT_SUCCESS).Click("Confirm");
+
+        Assert.Equal(1, Assert.Single(mGame.Read(StandInAccount.LoadAll)).Number);
+    }
+
     [Fact]
     public void A_deleted_account_is_offered_back_at_the_next_start()
     {

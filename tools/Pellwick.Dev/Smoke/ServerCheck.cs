@@ -10,6 +10,7 @@ internal static class ServerCheck
     private const string GUEST = "smoke";
     private const int SAVES_BEFORE_THE_KILL = 50;
     private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode LOOSE = (UnixFileMode)0b111_111_111;
 
     // Plays a file system that keeps no modes, whose every change of one fails as not implemented.
     private const string WITHOUT_MODES = """
@@ -69,7 +70,7 @@ internal static class ServerCheck
         {
             // As a loose umask leaves a folder.
             var game = home.CreateSubdirectory("Pellwick");
-            File.SetUnixFileMode(game.FullName, (UnixFileMode)0b111_111_111);
+            File.SetUnixFileMode(game.FullName, LOOSE);
             var start = Serving(readsErrors: false);
             start.Environment["XDG_DATA_HOME"] = home.FullName;
             using (var server = Process.Start(start)!)
@@ -99,7 +100,7 @@ internal static class ServerCheck
 
     /// <summary>
     /// Where the file system keeps no modes, the server starts all the same, in a folder that it would make its user's alone elsewhere:
-    /// the writes that follow say what is wrong, if anything is. Left out where no C compiler builds the library that plays one.
+    /// the writes that follow say what is wrong, if anything is. A small library that the loader puts before the system's plays one.
     /// </summary>
     public static void OnFileSystemWithoutModes()
     {
@@ -113,29 +114,39 @@ internal static class ServerCheck
         {
             var (source, library) = (Path.Combine(folder.FullName, "without-modes.c"), Path.Combine(folder.FullName, "without-modes.so"));
             File.WriteAllText(source, WITHOUT_MODES);
-            if (!Compile(source, library))
-            {
-                return;
-            }
+            Compile(source, library);
 
             var data = folder.CreateSubdirectory("server");
-            File.SetUnixFileMode(data.FullName, (UnixFileMode)0b111_111_111);
+            File.SetUnixFileMode(data.FullName, LOOSE);
             var start = Serving(readsErrors: true, "--data", data.FullName);
             start.Environment["LD_PRELOAD"] = library;
             using var server = Process.Start(start)!;
+            var told = server.StandardError.ReadToEndAsync();
+            var hasStarted = false;
             try
             {
                 AddressOf(server);
+                hasStarted = true;
             }
             catch (InvalidOperationException)
             {
-                server.WaitForExit();
-                throw new InvalidOperationException($"It did not start, having told \"{server.StandardError.ReadToEnd().Trim()}\".");
+                // It ended, having said why.
             }
             finally
             {
                 server.Kill();
                 server.WaitForExit();
+            }
+
+            if (!hasStarted)
+            {
+                throw new InvalidOperationException($"It did not start, having told \"{told.Result.Trim()}\".");
+            }
+
+            // A library that the loader passed over would have let the server make the folder its user's alone.
+            if (File.GetUnixFileMode(data.FullName) != LOOSE)
+            {
+                throw new InvalidOperationException("The library did not take the place of chmod.");
             }
         }
         finally
@@ -188,18 +199,23 @@ internal static class ServerCheck
         server.StandardOutput.ReadLine()?.Split(' ', ',').FirstOrDefault(word => word.StartsWith("http://"))
             ?? throw new InvalidOperationException("The server did not say where it listens.");
 
-    private static bool Compile(string source, string library)
+    private static void Compile(string source, string library)
     {
         try
         {
             using var compiler = Process.Start(new ProcessStartInfo("cc", ["-shared", "-fPIC", "-o", library, source]))!;
             compiler.WaitForExit();
-            return compiler.ExitCode == 0;
+            if (compiler.ExitCode == 0)
+            {
+                return;
+            }
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            return false;
+            // No compiler at all.
         }
+
+        throw new InvalidOperationException("No C compiler could build the library: install gcc and libc6-dev.");
     }
 
     private static ProcessStartInfo Serving(bool readsErrors, params string[] options) =>

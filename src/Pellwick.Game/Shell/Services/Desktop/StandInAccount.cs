@@ -8,6 +8,9 @@ public sealed record StandInAccount(int Number, string Secret)
     private const string FILE_NAME = "sign-in-accounts.json";
     private const int SECRET_LENGTH = 64;
 
+    // Where the user's folder cannot be used, the accounts last as long as the run.
+    private static readonly PerRun<LocalFile<List<StandInAccount>>> sInMemory = new(() => new(FILE_NAME, null));
+
     /// <summary>Read afresh each time, as another profile may have added one.</summary>
     public static List<StandInAccount> LoadAll() => OpenFile().Value;
 
@@ -20,6 +23,7 @@ public sealed record StandInAccount(int Number, string Secret)
         return account;
     }
 
-    private static LocalFile<List<StandInAccount>> OpenFile() =>
-        new(FILE_NAME, IDesktopSystem.Current is { } system ? system.UserDataDirectory : Runtime.Current.Host.ProfileDirectory);
+    private static LocalFile<List<StandInAccount>> OpenFile() => IDesktopSystem.Current is not { } system
+        ? new(FILE_NAME, Runtime.Current.Host.ProfileDirectory)
+        : system.UserDataDirectory is { } folder ? new(FILE_NAME, folder) : sInMemory.Value;
 }
