@@ -20,7 +20,9 @@ internal sealed class DesktopSystem : IDesktopSystem
         {
             try
             {
-                return Profile.Prepare(Profile.DefaultDirectory);
+                var folder = Profile.Prepare(Profile.DefaultDirectory);
+                mRefusal = null;
+                return folder;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

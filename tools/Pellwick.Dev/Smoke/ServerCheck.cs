@@ -27,6 +27,7 @@ internal static class ServerCheck
         """;
 
     private static readonly TimeSpan sLongestRefusal = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan sLongestStart = TimeSpan.FromSeconds(60);
 
     public static void Run()
     {
@@ -130,7 +131,7 @@ internal static class ServerCheck
             }
             catch (InvalidOperationException)
             {
-                // It ended, having said why.
+                // It ended, or said something other than where it listens.
             }
             finally
             {
@@ -140,13 +141,14 @@ internal static class ServerCheck
 
             if (!hasStarted)
             {
-                throw new InvalidOperationException($"It did not start, having told \"{told.Result.Trim()}\".");
+                throw new InvalidOperationException(
+                    $"It did not start, ending with {server.ExitCode}, having told \"{told.Result.Trim()}\".");
             }
 
             // A library that the loader passed over would have let the server make the folder its user's alone.
             if (File.GetUnixFileMode(data.FullName) != LOOSE)
             {
-                throw new InvalidOperationException("The library did not take the place of chmod.");
+                throw new InvalidOperationException($"The library did not take the place of chmod: \"{told.Result.Trim()}\".");
             }
         }
         finally
@@ -195,9 +197,18 @@ internal static class ServerCheck
     public static Process Start(string data, bool readsErrors = false) => Process.Start(Serving(readsErrors, "--data", data))!;
 
     /// <summary>Waits until the server says where it listens.</summary>
-    public static string AddressOf(Process server) =>
-        server.StandardOutput.ReadLine()?.Split(' ', ',').FirstOrDefault(word => word.StartsWith("http://"))
+    /// <exception cref="TimeoutException">It neither said so nor ended in time.</exception>
+    public static string AddressOf(Process server)
+    {
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(sLongestStart))
+        {
+            throw new TimeoutException("The server neither said where it listens nor ended.");
+        }
+
+        return line.Result?.Split(' ', ',').FirstOrDefault(word => word.StartsWith("http://"))
             ?? throw new InvalidOperationException("The server did not say where it listens.");
+    }
 
     private static void Compile(string source, string library)
     {
