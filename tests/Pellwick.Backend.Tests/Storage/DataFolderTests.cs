@@ -15,22 +15,20 @@ public sealed class DataFolderTests : IDisposable
     private const UnixFileMode OPEN_FILE = OWNER_FILE | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead
         | UnixFileMode.OtherWrite;
     private const UnixFileMode OPEN_FOLDER = OPEN_FILE | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+    private const string NO_MODES = "Windows keeps no Unix modes";
 
     private readonly FakeTimeProvider mTime = new(new DateTimeOffset(2025, 12, 31, 10, 0, 0, TimeSpan.Zero));
     private readonly List<string> mFolders = [];
 
     public void Dispose() => mFolders.ForEach(folder => Directory.Delete(folder, recursive: true));
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("000")]
     [InlineData("022")]
     [UnsupportedOSPlatform("windows")]
     public void Only_the_owner_may_use_the_folder_its_settings_and_its_lock(string umask)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
+        Skip.If(OperatingSystem.IsWindows(), NO_MODES);
 
         // The folders above it that the start makes are the owner's too.
         var parent = Path.Combine(NewFolder(), "share");
@@ -64,7 +62,7 @@ public sealed class DataFolderTests : IDisposable
 
     // Such as /tmp, a team's folder and a home folder. Whoever else may write there could delete the database or move the backups away.
     // A folder marked as shared is one even while it is empty.
-    [Theory]
+    [SkippableTheory]
     [InlineData("1777", "notes.txt", false)]
     [InlineData("2775", "notes.txt", false)]
     [InlineData("0770", "notes.txt", false)]
@@ -74,10 +72,7 @@ public sealed class DataFolderTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     public void A_folder_that_others_share_keeps_its_mode_and_is_refused_if_others_may_write_in_it(string mode, string? file, bool starts)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
+        Skip.If(OperatingSystem.IsWindows(), NO_MODES);
 
         var data = NewFolder();
         string[] others = file is null ? [] : [file];
@@ -101,22 +96,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // As when root is given a folder that a user lends it: its owner may change what is in it whatever its mode.
-    [Fact]
+    [SkippableFact]
     [UnsupportedOSPlatform("windows")]
     public void A_folder_of_another_user_is_refused()
     {
         var data = NewFolder();
-        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
-        {
-            return;
-        }
+        Skip.IfNot(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "needs root on Linux to give a folder to another user");
 
         const UnixFileMode LENT = OWNER_FOLDER | UnixFileMode.GroupRead | UnixFileMode.GroupExecute;
         File.SetUnixFileMode(data, LENT);
-        if (!SystemCommand.Run("chown", "65534", data))
-        {
-            return;
-        }
+        SystemCommand.RunOrSkip("chown", "65534", data);
 
         Assert.Throws<SharedFolderException>(() => Start(data));
         Assert.Empty(Directory.GetFileSystemEntries(data));
@@ -124,15 +113,10 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // Another process holds the lock only while it runs; the file stays behind after it.
-    [Fact]
+    [SkippableFact]
     public void A_folder_that_cannot_be_written_is_not_said_to_be_in_use()
     {
         using var disk = SmallDisk.Mount(NewFolder(), megabytes: 8);
-        if (disk is null)
-        {
-            return;
-        }
-
         Start(disk.Folder).Dispose();
         disk.MakeReadOnly();
 

@@ -70,7 +70,7 @@ public sealed class DatabaseCheckTests : IDisposable
 
     // A disk with no block left fails the check as it makes the file that SQLite shares between connections, a folder in place of the
     // journal fails it as it opens the journal, and one in place of the shared file lets SQLite only read, so that the set-up fails.
-    [Theory]
+    [SkippableTheory]
     [InlineData("a full disk", "", "disk I/O error")]
     [InlineData("a folder in place of the journal", "-wal", "unable to open database file")]
     [InlineData("a folder in place of the shared memory", "-shm", "attempt to write a readonly database")]
@@ -78,11 +78,6 @@ public sealed class DatabaseCheckTests : IDisposable
     {
         var folder = NewFolder();
         using var disk = fault == "a full disk" ? SmallDisk.Mount(folder, megabytes: 8) : null;
-        if (fault == "a full disk" && disk is null)
-        {
-            return;
-        }
-
         var data = Path.Combine(folder, "server");
         var database = Path.Combine(data, "backend.db");
         var uids = Fill(data, 20);
@@ -414,14 +409,11 @@ public sealed class DatabaseCheckTests : IDisposable
         server.CreateGuest("newcomer");
     }
 
-    [Fact]
+    [SkippableFact]
     [UnsupportedOSPlatform("windows")]
     public void Only_the_owner_may_read_the_database_its_journal_and_its_backups()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
+        Skip.If(OperatingSystem.IsWindows(), "Windows keeps no Unix modes");
 
         var data = NewFolder();
         var database = Path.Combine(data, "backend.db");

@@ -9,15 +9,12 @@ public sealed class SmallDisk : IDisposable
 
     public string Folder { get; }
 
-    /// <summary>Null where a disk cannot be mounted: on a system without tmpfs, or for a user who is not root.</summary>
-    public static SmallDisk? Mount(string folder, int megabytes)
+    /// <summary>Skips the test, saying why, where a disk cannot be mounted: for a user who is not root on Linux, or without tmpfs.</summary>
+    public static SmallDisk Mount(string folder, int megabytes)
     {
-        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
-        {
-            return null;
-        }
-
-        return SystemCommand.Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m,mode=0700", "tmpfs", folder) ? new SmallDisk(folder) : null;
+        Skip.IfNot(OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess, "needs root on Linux to mount a small disk");
+        SystemCommand.RunOrSkip("mount", "-t", "tmpfs", "-o", $"size={megabytes}m,mode=0700", "tmpfs", folder);
+        return new SmallDisk(folder);
     }
 
     /// <summary>Writes a file beside the others until no block is left.</summary>
