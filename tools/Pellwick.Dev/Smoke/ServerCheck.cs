@@ -63,7 +63,7 @@ internal static class ServerCheck
     {
         if (!OperatingSystem.IsLinux())
         {
-            return;
+            throw new CannotRunException("needs Linux, where the game's folder follows XDG_DATA_HOME");
         }
 
         var home = Directory.CreateTempSubdirectory("pellwick-smoke-");
@@ -107,7 +107,7 @@ internal static class ServerCheck
     {
         if (!OperatingSystem.IsLinux())
         {
-            return;
+            throw new CannotRunException("needs Linux, whose loader can put a small library before the system's");
         }
 
         var folder = Directory.CreateTempSubdirectory("pellwick-smoke-");

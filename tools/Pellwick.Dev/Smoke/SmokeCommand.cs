@@ -2,7 +2,10 @@ using System.CommandLine;
 
 namespace Pellwick.Dev.Smoke;
 
-/// <summary>The checks that need a real window or a real process. Prints a line that starts with "passed" or "FAILED" for each.</summary>
+/// <summary>
+/// The checks that need a real window or a real process. Prints a line that starts with "passed", "FAILED" or, for one that cannot run
+/// here, "skipped" for each.
+/// </summary>
 internal sealed class SmokeCommand : IDevCommand
 {
     // A few, to keep the test short; ./dev kills makes more.
@@ -34,6 +37,11 @@ internal sealed class SmokeCommand : IDevCommand
         {
             check();
             Console.WriteLine($"passed: {name}");
+            return true;
+        }
+        catch (CannotRunException why)
+        {
+            Console.WriteLine($"skipped: {name}: {why.Message}");
             return true;
         }
         catch (Exception error) when (error is TimeoutException or InvalidOperationException)
