@@ -39,26 +39,10 @@ public static class OwnerOnly
             return folder;
         }
 
+        // Elsewhere no mode is changed, as it could not be changed only where it was checked. What the start makes is its user's.
         var isNew = MakeMissing(folder);
-
-        // Its owner may change what is in it whatever its mode, as one that another user lends the program shows.
-        var isTheirs = Posix.OwnerOf(folder) is { } owner && owner != Posix.EffectiveUser;
-
-        // A folder marked as shared, as /tmp and a group's folders are, is none that an older version left loose, even while empty.
-        var mayTighten = !isTheirs && (isNew || (File.GetUnixFileMode(folder) & SHARED_MARKS) == 0
-            && Directory.EnumerateFileSystemEntries(folder).All(entry => isOwn(Path.GetFileName(entry))));
-        if (mayTighten && !TakeFromOthers(folder))
-        {
-            // There the modes are the file system's alone, not what an older version left: the writes that follow say if it will do.
-            return folder;
-        }
-
-        if (isTheirs || (File.GetUnixFileMode(folder) & OTHERS_WRITE) != 0)
-        {
-            throw new SharedFolderException(folder, keeper);
-        }
-
-        return folder;
+        var mode = OperatingSystem.IsLinux() ? Keep(folder, isNew, isOwn, keeper) : File.GetUnixFileMode(folder);
+        return (mode & OTHERS_WRITE) == 0 ? folder : throw new SharedFolderException(folder, keeper);
     }
 
     /// <summary>The name of a crash log, which the program leaves among its own files in the folder that it runs in.</summary>
@@ -85,36 +69,101 @@ public static class OwnerOnly
         return new FileStream(path, options);
     }
 
-    /// <summary>Takes from others what older versions let them do with one of the program's own files, if it is there.</summary>
-    internal static void Tighten(string path) => TakeFromOthers(path);
-
-    /// <returns>False where the file system keeps no modes.</returns>
-    private static bool TakeFromOthers(string path)
+    /// <summary>
+    /// Takes from others what older versions let them do with one of the program's own files, if it is there, in a folder that is its
+    /// user's. What the path names changes, never what a link points at, nor another user's file.
+    /// </summary>
+    internal static void Tighten(string path)
     {
-        if (OperatingSystem.IsWindows() || !Path.Exists(path))
+        if (!OperatingSystem.IsLinux())
         {
-            return true;
+            // Without a descriptor to change it through, a link could take the change elsewhere. What the program makes is its user's.
+            return;
+        }
+
+        var file = Posix.OpenAt(Posix.AT_FDCWD, path, Posix.PathOnly, isMissingAllowed: true);
+        if (file < 0)
+        {
+            return;
         }
 
         try
         {
-            var mode = File.GetUnixFileMode(path);
-            if ((mode & OTHERS) != 0)
+            if (Posix.StatusAt(file, "") is { Kind: Posix.Kind.File or Posix.Kind.Folder } found && found.Owner == Posix.EffectiveUser
+                && (found.Mode & OTHERS) != 0)
             {
-                File.SetUnixFileMode(path, mode & ~OTHERS);
+                TrySetMode(() => Posix.SetMode(file, found.Mode & ~OTHERS, path));
             }
+        }
+        finally
+        {
+            Posix.Close(file);
+        }
+    }
+
+    /// <summary>
+    /// Makes a folder that holds nothing but the program's own files its user's alone, through one descriptor, and looks again at what
+    /// it holds once nobody else may change that: a name that another user planted while the mode was being changed gives the folder its
+    /// old mode back.
+    /// </summary>
+    /// <returns>The folder's mode now, or none where the file system keeps no modes: there the writes that follow say if it will do.</returns>
+    [SupportedOSPlatform("linux")]
+    private static UnixFileMode Keep(string folder, bool isNew, Func<string, bool> isOwn, string keeper)
+    {
+        using var held = HeldFolder.Open(folder);
+        var found = held.Status;
+
+        // Its owner may change what is in it whatever its mode, as one that another user lends the program shows.
+        if (found.Owner != Posix.EffectiveUser)
+        {
+            throw new SharedFolderException(folder, keeper);
+        }
+
+        // A folder marked as shared, as /tmp and a group's folders are, is none that an older version left loose, even while empty.
+        if ((found.Mode & OTHERS) == 0 || (!isNew && (found.Mode & SHARED_MARKS) != 0) || !HoldsOnlyOwn(held, isOwn))
+        {
+            return found.Mode;
+        }
+
+        if (!TrySetMode(() => held.SetMode(found.Mode & ~OTHERS)))
+        {
+            return 0;
+        }
+
+        if (!HoldsOnlyOwn(held, isOwn))
+        {
+            held.SetMode(found.Mode);
+        }
+
+        return held.Status.Mode;
+    }
+
+    /// <summary>
+    /// Whether every entry is one that the program writes there: named so, no link, its user's, and for a file, its only name. Another
+    /// user could have planted a link to any file under such a name, or given a file of theirs a second name there.
+    /// </summary>
+    [SupportedOSPlatform("linux")]
+    private static bool HoldsOnlyOwn(HeldFolder held, Func<string, bool> isOwn) => held.Names.All(name => isOwn(name)
+        && held.StatusOf(name) is { Kind: Posix.Kind.File or Posix.Kind.Folder } entry && entry.Owner == Posix.EffectiveUser
+        && (entry.Kind == Posix.Kind.Folder || entry.Links == 1));
+
+    /// <returns>False where the file system keeps no modes: the writes that follow say what is really wrong, if anything is.</returns>
+    private static bool TrySetMode(Action setMode)
+    {
+        try
+        {
+            setMode();
+            return true;
         }
         catch (UnauthorizedAccessException)
         {
-            // Another user's: whether the program may use it is for the system to say.
+            // Whether the program may use what it could not change is for the system to say.
+            return true;
         }
         catch (IOException error) when (Posix.KeepsNoModes(error))
         {
-            // The writes that follow say what is really wrong, if anything is.
             return false;
         }
-
-        return true;
     }
 
     /// <returns>Whether the folder was missing. Those above it that were missing are made the same way, the owner's alone.</returns>

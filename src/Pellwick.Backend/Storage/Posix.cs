@@ -3,15 +3,31 @@ using System.Runtime.InteropServices;
 namespace Pellwick.Backend.Storage;
 
 /// <summary>
-/// What .NET does not tell of a file on Unix: who owns it, and which failure of the system an <see cref="IOException"/> stands for,
-/// whose <see cref="Exception.HResult"/> is the system's error number there. The numbers differ between Linux and the BSDs.
+/// What .NET does not tell of a file on Unix: who owns it, whether it is a link, and which failure of the system an
+/// <see cref="IOException"/> stands for, whose <see cref="Exception.HResult"/> is the system's error number there. The numbers differ
+/// between Linux and the BSDs. On Linux it also reaches files through descriptors, as <see cref="HeldFolder"/> does.
 /// </summary>
 internal static partial class Posix
 {
-    private const int AT_FDCWD = -100;
-    private const int STATX_UID = 0x8;
+    public const int AT_FDCWD = -100;
+
+    private const int AT_SYMLINK_NOFOLLOW = 0x100;
+    private const int AT_EMPTY_PATH = 0x1000;
+    private const uint STATX_TYPE = 0x1;
+    private const uint STATX_MODE = 0x2;
+    private const uint STATX_NLINK = 0x4;
+    private const uint STATX_UID = 0x8;
     private const int STATX_SIZE = 256;
+    private const int STATX_NLINK_OFFSET = 16;
     private const int STATX_UID_OFFSET = 20;
+    private const int STATX_MODE_OFFSET = 28;
+    private const int FILE_TYPE = 0xf000;
+    private const int MODE_BITS = 0xfff;
+    private const int O_CLOEXEC = 0x80000;
+    private const int O_PATH = 0x200000;
+    private const int ENOENT = 2;
+    private const int EPERM = 1;
+    private const int EACCES = 13;
 
     // Windows answers with its own codes for a file that another process holds, in the form of an HRESULT.
     private const int SHARING_VIOLATION = unchecked((int)0x80070020);
@@ -23,7 +39,19 @@ internal static partial class Posix
     // ENOSYS and ENOTSUP, which Linux also calls EOPNOTSUPP; macOS has a number of its own for EOPNOTSUPP, 102.
     private static readonly int[] sNoModes = sIsBsd ? [78, 45, 102] : [38, 95];
 
+    // Linux numbers the flags of open for a folder and against links differently on ARM and POWER than elsewhere.
+    private static readonly bool sHasArmFlags = RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64
+        or Architecture.Armv6 or Architecture.Ppc64le;
+
+    public enum Kind { Other, File, Folder, Link }
+
     public static uint EffectiveUser => GetEffectiveUser();
+
+    /// <summary>Flags of open: only to reach what is there, and never through a link, which is opened as itself.</summary>
+    public static int PathOnly { get; } = O_PATH | O_CLOEXEC | (sHasArmFlags ? 0x8000 : 0x20000);
+
+    /// <summary>Flags of open: the same, and only a folder.</summary>
+    public static int FolderOnly { get; } = PathOnly | (sHasArmFlags ? 0x4000 : 0x10000);
 
     /// <summary>Another process holds the lock that an open asked for.</summary>
     public static bool IsLockHeld(IOException error) => OperatingSystem.IsWindows()
@@ -33,29 +61,96 @@ internal static partial class Posix
     /// <summary>The file system has no modes to change: it does not implement the call, or does not support it.</summary>
     public static bool KeepsNoModes(IOException error) => sNoModes.Contains(error.HResult);
 
-    /// <summary>The user who owns the file, where the system can say; elsewhere null, and the modes alone tell who may write.</summary>
-    public static uint? OwnerOf(string path)
+    /// <summary>What a descriptor, or a name in the folder that it holds, stands for; a link is told as one. Null if it is missing.</summary>
+    public static Status? StatusAt(int folder, string name)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return null;
-        }
-
         // statx lays its answer out alike on every processor, unlike stat.
         Span<byte> answer = stackalloc byte[STATX_SIZE];
-        try
+        var flags = AT_SYMLINK_NOFOLLOW | (name.Length == 0 ? AT_EMPTY_PATH : 0);
+        if (StatX(folder, name, flags, STATX_TYPE | STATX_MODE | STATX_NLINK | STATX_UID, answer) != 0)
         {
-            return StatX(AT_FDCWD, path, 0, STATX_UID, answer) == 0 ? BitConverter.ToUInt32(answer[STATX_UID_OFFSET..]) : null;
+            return Marshal.GetLastPInvokeError() == ENOENT ? null : throw Failure(name);
         }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+
+        var mode = BitConverter.ToUInt16(answer[STATX_MODE_OFFSET..]);
+        var kind = (mode & FILE_TYPE) switch
         {
-            return null;
+            0x8000 => Kind.File,
+            0x4000 => Kind.Folder,
+            0xa000 => Kind.Link,
+            _ => Kind.Other,
+        };
+        return new Status(kind, (UnixFileMode)(mode & MODE_BITS), BitConverter.ToUInt32(answer[STATX_UID_OFFSET..]),
+            BitConverter.ToUInt32(answer[STATX_NLINK_OFFSET..]));
+    }
+
+    /// <summary>Opens a name in a folder that a descriptor holds, or the path from the present folder.</summary>
+    /// <returns>The descriptor, or -1 for a name that is missing where that is allowed.</returns>
+    public static int OpenAt(int folder, string name, int flags, bool isMissingAllowed = false)
+    {
+        var file = OpenFile(folder, name, flags);
+        return file >= 0 || (isMissingAllowed && Marshal.GetLastPInvokeError() == ENOENT) ? file : throw Failure(name);
+    }
+
+    /// <summary>Changes the mode of what the descriptor holds, even one opened only to reach it, through the system's own link to it.</summary>
+    public static void SetMode(int file, UnixFileMode mode, string path)
+    {
+        if (ChangeMode($"/proc/self/fd/{file}", (uint)mode) != 0)
+        {
+            throw Failure(path);
         }
     }
+
+    /// <summary>The path with every link in it followed, once.</summary>
+    public static string Resolved(string path)
+    {
+        var resolved = RealPath(path, IntPtr.Zero);
+        if (resolved == IntPtr.Zero)
+        {
+            throw Failure(path);
+        }
+
+        try
+        {
+            return Marshal.PtrToStringUTF8(resolved)!;
+        }
+        finally
+        {
+            unsafe
+            {
+                NativeMemory.Free((void*)resolved);
+            }
+        }
+    }
+
+    public static void Close(int file) => CloseFile(file);
+
+    /// <summary>The last call's failure as .NET tells it, so that callers catch it as they would one of its own.</summary>
+    private static Exception Failure(string path)
+    {
+        var error = Marshal.GetLastPInvokeError();
+        var message = $"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'";
+        return error is EPERM or EACCES ? new UnauthorizedAccessException(message) : new IOException(message, error);
+    }
+
+    /// <summary>What a file is, its mode, the user who owns it, and how many names it has.</summary>
+    public readonly record struct Status(Kind Kind, UnixFileMode Mode, uint Owner, uint Links);
 
     [LibraryImport("libc", EntryPoint = "geteuid")]
     private static partial uint GetEffectiveUser();
 
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int StatX(int directory, string path, int flags, uint mask, Span<byte> answer);
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int StatX(int folder, string path, int flags, uint mask, Span<byte> answer);
+
+    [LibraryImport("libc", EntryPoint = "openat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFile(int folder, string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "chmod", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ChangeMode(string path, uint mode);
+
+    [LibraryImport("libc", EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr RealPath(string path, IntPtr resolved);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int CloseFile(int file);
 }
