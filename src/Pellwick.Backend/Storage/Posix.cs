@@ -11,6 +11,8 @@ internal static partial class Posix
 {
     public const int AT_FDCWD = -100;
 
+    private const string LIBC = "libc";
+
     private const int AT_SYMLINK_NOFOLLOW = 0x100;
     private const int AT_EMPTY_PATH = 0x1000;
     private const uint STATX_TYPE = 0x1;
@@ -42,6 +44,11 @@ internal static partial class Posix
     // Linux numbers the flags of open for a folder and against links differently on ARM and POWER than elsewhere.
     private static readonly bool sHasArmFlags = RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64
         or Architecture.Armv6 or Architecture.Ppc64le;
+
+    // The system's functions are looked up as the runtime's own calls to them are, in the order that the loader gave the process, so that
+    // a library put before the system's, as a sandbox or a test puts one, takes their place here too.
+    static Posix() => NativeLibrary.SetDllImportResolver(typeof(Posix).Assembly,
+        (name, _, _) => name == LIBC ? NativeLibrary.GetMainProgramHandle() : IntPtr.Zero);
 
     public enum Kind { Other, File, Folder, Link }
 
@@ -136,21 +143,21 @@ internal static partial class Posix
     /// <summary>What a file is, its mode, the user who owns it, and how many names it has.</summary>
     public readonly record struct Status(Kind Kind, UnixFileMode Mode, uint Owner, uint Links);
 
-    [LibraryImport("libc", EntryPoint = "geteuid")]
+    [LibraryImport(LIBC, EntryPoint = "geteuid")]
     private static partial uint GetEffectiveUser();
 
-    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(LIBC, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int StatX(int folder, string path, int flags, uint mask, Span<byte> answer);
 
-    [LibraryImport("libc", EntryPoint = "openat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(LIBC, EntryPoint = "openat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(int folder, string path, int flags);
 
-    [LibraryImport("libc", EntryPoint = "chmod", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(LIBC, EntryPoint = "chmod", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int ChangeMode(string path, uint mode);
 
-    [LibraryImport("libc", EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(LIBC, EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr RealPath(string path, IntPtr resolved);
 
-    [LibraryImport("libc", EntryPoint = "close")]
+    [LibraryImport(LIBC, EntryPoint = "close")]
     private static partial int CloseFile(int file);
 }

@@ -16,6 +16,10 @@ internal static class RefusalCheck
     // As /tmp is: anyone may put a file in it, and only its owner may take one away.
     private const UnixFileMode SHARED = (UnixFileMode)0b1_111_111_111;
 
+    // As a loose umask left a folder that an older version made.
+    private const UnixFileMode LOOSE = (UnixFileMode)0b111_111_111;
+    private const UnixFileMode READABLE = (UnixFileMode)0b110_100_100;
+
     private const int QUIT_RED = 0xf4695c;
     private const int DAMAGED_BYTES = 16 * 1024;
     private const float SCAN_STEP = 8;
@@ -48,20 +52,53 @@ internal static class RefusalCheck
         }
     });
 
-    public static void OnSharedProfile(string frameFile) => Run(frameFile, serverFolder =>
+    public static void OnSharedProfile(string frameFile) =>
+        OnRefusedProfile(frameFile, SHARED, profile => File.WriteAllText(Path.Combine(profile, "notes.txt"), "someone else's"));
+
+    /// <summary>
+    /// A profile that an older version left loose, where another user planted a link under the name of one of the game's files, is
+    /// refused as well: a start that took the link for the game's own would have changed the mode of the file that it points at.
+    /// </summary>
+    public static void OnPlantedProfile(string frameFile)
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("pellwick-refusal-");
+        try
+        {
+            var target = Path.Combine(elsewhere.FullName, "someone else's");
+            File.WriteAllText(target, "");
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(target, READABLE);
+            }
+
+            OnRefusedProfile(frameFile, LOOSE, profile => File.CreateSymbolicLink(Path.Combine(profile, "preferences.json"), target));
+            if (!OperatingSystem.IsWindows() && File.GetUnixFileMode(target) != READABLE)
+            {
+                throw new InvalidOperationException($"The file that the planted link points at is now {File.GetUnixFileMode(target)}.");
+            }
+        }
+        finally
+        {
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    /// <param name="plant">Given the profile folder, puts there what others put in a folder of theirs.</param>
+    private static void OnRefusedProfile(string frameFile, UnixFileMode mode, Action<string> plant) => Run(frameFile, serverFolder =>
     {
         var profile = Path.GetDirectoryName(serverFolder)!;
-        File.WriteAllText(Path.Combine(profile, "notes.txt"), "someone else's");
+        plant(profile);
         if (!OperatingSystem.IsWindows())
         {
-            File.SetUnixFileMode(profile, SHARED);
+            File.SetUnixFileMode(profile, mode);
         }
 
         return ($"Pellwick will not use {profile}, since others may change what is in it.", null);
-    }, isProfileRefused: true);
+    }, refusedProfileMode: mode);
 
     /// <param name="prepare">Given the profile's server folder, answers what the refusal must name, and a server to stop after.</param>
-    private static void Run(string frameFile, Func<string, (string Named, Process? Server)> prepare, bool isProfileRefused = false)
+    /// <param name="refusedProfileMode">The mode of a profile folder that is to be refused, and left as it was.</param>
+    private static void Run(string frameFile, Func<string, (string Named, Process? Server)> prepare, UnixFileMode? refusedProfileMode = null)
     {
         var screen = new VirtualScreen(frameFile, () => Thread.Sleep(50));
         var profile = Directory.CreateTempSubdirectory("pellwick-refusal-");
@@ -70,6 +107,7 @@ internal static class RefusalCheck
         try
         {
             (var named, server) = prepare(Path.Combine(profile.FullName, SERVER_FOLDER));
+            var planted = profile.GetFileSystemInfos().Select(entry => entry.Name).Order().ToList();
             game = ProgramCheck.Start(profile.FullName);
             var told = game.StandardError.ReadLineAsync();
             ProgramCheck.TakeWindow(screen);
@@ -80,8 +118,10 @@ internal static class RefusalCheck
             screen.Click(quit);
             screen.Expect("the program ends when the player quits", () => game.HasExited);
             var message = told.Result ?? "";
-            var isKept = isProfileRefused ? IsLeftAsItWas(profile) : File.ReadLines(Path.Combine(profile.FullName, "game.log"))
-                .Any(line => line.EndsWith($" {message}"));
+            var isProfileRefused = refusedProfileMode is not null;
+            var isKept = refusedProfileMode is { } mode
+                ? IsLeftAsItWas(profile, planted, mode)
+                : File.ReadLines(Path.Combine(profile.FullName, "game.log")).Any(line => line.EndsWith($" {message}"));
             if (game.ExitCode != 1 || !message.Contains(named) || !isKept)
             {
                 var lacks = isProfileRefused ? ", and changed the profile folder" : ", which the log lacks";
@@ -97,8 +137,9 @@ internal static class RefusalCheck
     }
 
     /// <summary>A refused profile holds only what someone else put there, and keeps its mode.</summary>
-    private static bool IsLeftAsItWas(DirectoryInfo profile) => profile.GetFileSystemInfos() is [{ Name: "notes.txt" }]
-        && (OperatingSystem.IsWindows() || File.GetUnixFileMode(profile.FullName) == SHARED);
+    private static bool IsLeftAsItWas(DirectoryInfo profile, List<string> planted, UnixFileMode mode) =>
+        profile.GetFileSystemInfos().Select(entry => entry.Name).Order().SequenceEqual(planted)
+        && (OperatingSystem.IsWindows() || File.GetUnixFileMode(profile.FullName) == mode);
 
     private static void Stop(Process? process)
     {

@@ -11,6 +11,8 @@ internal static class ServerCheck
     private const int SAVES_BEFORE_THE_KILL = 50;
     private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode LOOSE = (UnixFileMode)0b111_111_111;
+    private const UnixFileMode LISTED = (UnixFileMode)0b111_101_101;
+    private const UnixFileMode READABLE = (UnixFileMode)0b110_100_100;
 
     // Plays a file system that keeps no modes, whose every change of one fails as not implemented.
     private const string WITHOUT_MODES = """
@@ -25,6 +27,53 @@ internal static class ServerCheck
             return -1;
         }
         """;
+
+    // Plays another user who may write beside the server's folder, at the first change of a mode that the server makes: it swaps the folder
+    // for a link to a file just before, or plants a file in the folder just after. A change of mode may come by path or by descriptor.
+    private const string CHANGED_WHILE_CHECKED = """
+        #define _GNU_SOURCE
+        #include <dlfcn.h>
+        #include <fcntl.h>
+        #include <stdio.h>
+        #include <stdlib.h>
+        #include <string.h>
+        #include <sys/stat.h>
+        #include <unistd.h>
+
+        static int sHasPlayed;
+
+        int chmod(const char *path, mode_t mode)
+        {
+            static int (*real)(const char *, mode_t);
+            const char *swapped = getenv("SWAP_FOLDER"), *target = getenv("SWAP_TARGET"), *planted = getenv("PLANT_IN");
+            const char *folder = swapped ? swapped : planted;
+            int isFirst = !sHasPlayed && folder && (strcmp(path, folder) == 0 || strncmp(path, "/proc/self/fd/", 14) == 0);
+            char name[4096];
+            if (!real)
+            {
+                real = (int (*)(const char *, mode_t))dlsym(RTLD_NEXT, "chmod");
+            }
+
+            sHasPlayed |= isFirst;
+            if (isFirst && swapped && target)
+            {
+                snprintf(name, sizeof name, "%s.moved", swapped);
+                rename(swapped, name);
+                symlink(target, swapped);
+            }
+
+            int result = real(path, mode);
+            if (isFirst && planted)
+            {
+                snprintf(name, sizeof name, "%s/notes.txt", planted);
+                close(open(name, O_CREAT | O_WRONLY, 0644));
+            }
+
+            return result;
+        }
+        """;
+
+    private const string WITHOUT_PRELOADING = "needs Linux, whose loader can put a small library before the system's";
 
     private static readonly TimeSpan sLongestRefusal = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan sLongestStart = TimeSpan.FromSeconds(60);
@@ -107,48 +156,74 @@ internal static class ServerCheck
     {
         if (!OperatingSystem.IsLinux())
         {
-            throw new CannotRunException("needs Linux, whose loader can put a small library before the system's");
+            throw new CannotRunException(WITHOUT_PRELOADING);
         }
 
-        var folder = Directory.CreateTempSubdirectory("pellwick-smoke-");
+        var folder = WithLibrary(WITHOUT_MODES);
         try
         {
-            var (source, library) = (Path.Combine(folder.FullName, "without-modes.c"), Path.Combine(folder.FullName, "without-modes.so"));
-            File.WriteAllText(source, WITHOUT_MODES);
-            Compile(source, library);
-
             var data = folder.CreateSubdirectory("server");
             File.SetUnixFileMode(data.FullName, LOOSE);
-            var start = Serving(readsErrors: true, "--data", data.FullName);
-            start.Environment["LD_PRELOAD"] = library;
-            using var server = Process.Start(start)!;
-            var told = server.StandardError.ReadToEndAsync();
-            var hasStarted = false;
-            try
-            {
-                AddressOf(server);
-                hasStarted = true;
-            }
-            catch (InvalidOperationException)
-            {
-                // It ended, or said something other than where it listens.
-            }
-            finally
-            {
-                server.Kill();
-                server.WaitForExit();
-            }
-
+            var (hasStarted, exitCode, told) = ServeBriefly(data.FullName, []);
             if (!hasStarted)
             {
-                throw new InvalidOperationException(
-                    $"It did not start, ending with {server.ExitCode}, having told \"{told.Result.Trim()}\".");
+                throw new InvalidOperationException($"It did not start, ending with {exitCode}, having told \"{told}\".");
             }
 
             // A library that the loader passed over would have let the server make the folder its user's alone.
             if (File.GetUnixFileMode(data.FullName) != LOOSE)
             {
-                throw new InvalidOperationException($"The library did not take the place of chmod: \"{told.Result.Trim()}\".");
+                throw new InvalidOperationException($"The library did not take the place of chmod: \"{told}\".");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Another user who may write beside a folder that the server makes its user's alone could swap it for a link to any file just before
+    /// the mode changes, or plant a file in it just after: the mode of that file stays, and so does the folder's, and the start is refused.
+    /// A small library that the loader puts before the system's plays that user, at the server's change of the folder's mode.
+    /// </summary>
+    public static void OnFolderChangedWhileChecked()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            throw new CannotRunException(WITHOUT_PRELOADING);
+        }
+
+        var folder = WithLibrary(CHANGED_WHILE_CHECKED);
+        try
+        {
+            // An empty folder that others may read is made its user's alone.
+            var swapped = folder.CreateSubdirectory("swapped").FullName;
+            var target = Path.Combine(folder.FullName, "someone else's");
+            File.WriteAllText(target, "");
+            File.SetUnixFileMode(target, READABLE);
+            File.SetUnixFileMode(swapped, LISTED);
+            var (_, _, told) = ServeBriefly(swapped, new() { ["SWAP_FOLDER"] = swapped, ["SWAP_TARGET"] = target });
+            if (!Directory.Exists(swapped + ".moved"))
+            {
+                throw new InvalidOperationException($"The library did not swap the folder: \"{told}\".");
+            }
+
+            if (File.GetUnixFileMode(target) != READABLE)
+            {
+                throw new InvalidOperationException(
+                    $"The file that the folder was swapped for is now {File.GetUnixFileMode(target)}, having told \"{told}\".");
+            }
+
+            var planted = folder.CreateSubdirectory("planted").FullName;
+            File.SetUnixFileMode(planted, LOOSE);
+            var (hasStarted, exitCode, refusal) = ServeBriefly(planted, new() { ["PLANT_IN"] = planted });
+            var mode = File.GetUnixFileMode(planted);
+            if (hasStarted || exitCode != 1 || mode != LOOSE || !File.Exists(Path.Combine(planted, "notes.txt"))
+                || !refusal.Contains("since others may change what is in it"))
+            {
+                var outcome = hasStarted ? "served" : $"ended with {exitCode}";
+                throw new InvalidOperationException($"On a folder planted in, it {outcome}, leaving it {mode}, having told \"{refusal}\".");
             }
         }
         finally
@@ -210,11 +285,60 @@ internal static class ServerCheck
             ?? throw new InvalidOperationException("The server did not say where it listens.");
     }
 
+    /// <summary>A folder of the check's own, with the library compiled in it.</summary>
+    private static DirectoryInfo WithLibrary(string source)
+    {
+        var folder = Directory.CreateTempSubdirectory("pellwick-smoke-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "library.c"), source);
+            Compile(Path.Combine(folder.FullName, "library.c"), Path.Combine(folder.FullName, "library.so"));
+            return folder;
+        }
+        catch
+        {
+            folder.Delete(recursive: true);
+            throw;
+        }
+    }
+
+    /// <summary>Serves on the folder with the check's library before the system's, and stops the server once it listens, if it does.</summary>
+    /// <param name="settings">What the library is told, through the environment.</param>
+    private static (bool HasStarted, int ExitCode, string Told) ServeBriefly(string data, Dictionary<string, string> settings)
+    {
+        var start = Serving(readsErrors: true, "--data", data);
+        start.Environment["LD_PRELOAD"] = Path.Combine(Path.GetDirectoryName(data)!, "library.so");
+        foreach (var (name, value) in settings)
+        {
+            start.Environment[name] = value;
+        }
+
+        using var server = Process.Start(start)!;
+        var told = server.StandardError.ReadToEndAsync();
+        var hasStarted = false;
+        try
+        {
+            AddressOf(server);
+            hasStarted = true;
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended, or said something other than where it listens.
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
+        return (hasStarted, server.ExitCode, told.Result.Trim());
+    }
+
     private static void Compile(string source, string library)
     {
         try
         {
-            using var compiler = Process.Start(new ProcessStartInfo("cc", ["-shared", "-fPIC", "-o", library, source]))!;
+            using var compiler = Process.Start(new ProcessStartInfo("cc", ["-shared", "-fPIC", "-o", library, source, "-ldl"]))!;
             compiler.WaitForExit();
             if (compiler.ExitCode == 0)
             {

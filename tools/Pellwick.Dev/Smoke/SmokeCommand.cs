@@ -21,10 +21,12 @@ internal sealed class SmokeCommand : IDevCommand
             var programWorks = Try("the program", () => ProgramCheck.Run(frameFile));
             var refusalWorks = Try("a refused start", () => RefusalCheck.OnDamagedDatabase(frameFile))
                 & Try("a start beside a server on its folder", () => RefusalCheck.BesideServer(frameFile))
-                & Try("a start on a profile folder that others share", () => RefusalCheck.OnSharedProfile(frameFile));
+                & Try("a start on a profile folder that others share", () => RefusalCheck.OnSharedProfile(frameFile))
+                & Try("a start on a loose profile folder with a planted link", () => RefusalCheck.OnPlantedProfile(frameFile));
             var serverWorks = Try("the server", ServerCheck.Run) & Try("the server in the game's folder", ServerCheck.InTheGameFolder)
                 & Try("the server's failures in a line", ServerCheck.TellsFailuresInALine)
-                & Try("the server on a file system without modes", ServerCheck.OnFileSystemWithoutModes);
+                & Try("the server on a file system without modes", ServerCheck.OnFileSystemWithoutModes)
+                & Try("the server on a folder that changes while it is checked", ServerCheck.OnFolderChangedWhileChecked);
             var killsWork = Try("the kills", () => KillCheck.Run(KILLS, Environment.TickCount));
             return Try("the window", () => WindowCheck.Run(frameFile)) && programWorks && refusalWorks && serverWorks && killsWork ? 0 : 1;
         });
