@@ -20,12 +20,12 @@ internal sealed class HeldFolder : IDisposable
     public static HeldFolder Open(string path)
     {
         var resolved = Posix.Resolved(path);
-        var descriptor = Posix.OpenAt(Posix.AT_FDCWD, "/", Posix.FolderOnly);
+        var descriptor = Posix.OpenAt(Posix.AT_FDCWD, "/", Posix.FolderOnly, path: path);
         foreach (var name in resolved.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             try
             {
-                var inner = Posix.OpenAt(descriptor, name, Posix.FolderOnly);
+                var inner = Posix.OpenAt(descriptor, name, Posix.FolderOnly, path: path);
                 Posix.Close(descriptor);
                 descriptor = inner;
             }

@@ -92,11 +92,12 @@ internal static partial class Posix
     }
 
     /// <summary>Opens a name in a folder that a descriptor holds, or the path from the present folder.</summary>
+    /// <param name="path">The path that a failure names, if not the name.</param>
     /// <returns>The descriptor, or -1 for a name that is missing where that is allowed.</returns>
-    public static int OpenAt(int folder, string name, int flags, bool isMissingAllowed = false)
+    public static int OpenAt(int folder, string name, int flags, bool isMissingAllowed = false, string? path = null)
     {
         var file = OpenFile(folder, name, flags);
-        return file >= 0 || (isMissingAllowed && Marshal.GetLastPInvokeError() == ENOENT) ? file : throw Failure(name);
+        return file >= 0 || (isMissingAllowed && Marshal.GetLastPInvokeError() == ENOENT) ? file : throw Failure(path ?? name);
     }
 
     /// <summary>Changes the mode of what the descriptor holds, even one opened only to reach it, through the system's own link to it.</summary>

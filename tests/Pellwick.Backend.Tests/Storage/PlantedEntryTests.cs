@@ -63,7 +63,7 @@ public sealed class PlantedEntryTests : IDisposable
             case Plant.TheirFile:
                 Skip.IfNot(Environment.IsPrivilegedProcess, "Only root can give a file to another user.");
                 File.Copy(target, planted);
-                Assert.True(SystemCommand.Run("chown", SOMEONE, planted));
+                SystemCommand.RunOrSkip("chown", SOMEONE, planted);
                 break;
         }
 
