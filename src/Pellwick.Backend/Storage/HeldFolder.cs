@@ -39,7 +39,7 @@ internal sealed class HeldFolder : IDisposable
         return new HeldFolder(descriptor, path);
     }
 
-    public Posix.Status Status => Posix.StatusAt(mDescriptor, "") ?? throw new IOException($"{mPath} is gone.");
+    public Posix.Status Status => Posix.StatusAt(mDescriptor, "", mPath) ?? throw new IOException($"{mPath} is gone.");
 
     /// <summary>The names in the folder, read through the system's own link to the descriptor.</summary>
     public IEnumerable<string> Names => Directory.EnumerateFileSystemEntries($"/proc/self/fd/{mDescriptor}").Select(Path.GetFileName)!;

@@ -39,9 +39,9 @@ public static class OwnerOnly
             return folder;
         }
 
-        // Elsewhere no mode is changed, as it could not be changed only where it was checked. What the start makes is its user's.
-        var isNew = MakeMissing(folder);
-        var mode = OperatingSystem.IsLinux() ? Keep(folder, isNew, isOwn, keeper) : File.GetUnixFileMode(folder);
+        // What the start makes is its user's already, and a folder that it makes under one marked as shared takes the mark.
+        MakeMissing(folder);
+        var mode = Posix.HasDescriptors ? Keep(folder, isOwn, keeper) : KeepByPath(folder, isOwn);
         return (mode & OTHERS_WRITE) == 0 ? folder : throw new SharedFolderException(folder, keeper);
     }
 
@@ -75,9 +75,14 @@ public static class OwnerOnly
     /// </summary>
     internal static void Tighten(string path)
     {
-        if (!OperatingSystem.IsLinux())
+        if (OperatingSystem.IsWindows())
         {
-            // Without a descriptor to change it through, a link could take the change elsewhere. What the program makes is its user's.
+            return;
+        }
+
+        if (!Posix.HasDescriptors)
+        {
+            TightenByPath(path);
             return;
         }
 
@@ -89,7 +94,7 @@ public static class OwnerOnly
 
         try
         {
-            if (Posix.StatusAt(file, "") is { Kind: Posix.Kind.File or Posix.Kind.Folder } found && found.Owner == Posix.EffectiveUser
+            if (Posix.StatusAt(file, "", path) is { Kind: Posix.Kind.File or Posix.Kind.Folder } found && found.Owner == Posix.EffectiveUser
                 && (found.Mode & OTHERS) != 0)
             {
                 TrySetMode(() => Posix.SetMode(file, found.Mode & ~OTHERS, path));
@@ -108,7 +113,7 @@ public static class OwnerOnly
     /// </summary>
     /// <returns>The folder's mode now, or none where the file system keeps no modes: there the writes that follow say if it will do.</returns>
     [SupportedOSPlatform("linux")]
-    private static UnixFileMode Keep(string folder, bool isNew, Func<string, bool> isOwn, string keeper)
+    private static UnixFileMode Keep(string folder, Func<string, bool> isOwn, string keeper)
     {
         using var held = HeldFolder.Open(folder);
         var found = held.Status;
@@ -120,7 +125,7 @@ public static class OwnerOnly
         }
 
         // A folder marked as shared, as /tmp and a group's folders are, is none that an older version left loose, even while empty.
-        if ((found.Mode & OTHERS) == 0 || (!isNew && (found.Mode & SHARED_MARKS) != 0) || !HoldsOnlyOwn(held, isOwn))
+        if ((found.Mode & OTHERS) == 0 || (found.Mode & SHARED_MARKS) != 0 || !HoldsOnlyOwn(held, isOwn))
         {
             return found.Mode;
         }
@@ -133,10 +138,40 @@ public static class OwnerOnly
         if (!HoldsOnlyOwn(held, isOwn))
         {
             held.SetMode(found.Mode);
+            throw new SharedFolderException(folder, keeper);
         }
 
         return held.Status.Mode;
     }
+
+    /// <summary>
+    /// Where the system has no way here to look at a file without following a link, a folder that holds nothing but the program's own
+    /// files, none of them a link, is made its user's alone by its path, as older versions did everywhere.
+    /// </summary>
+    /// <returns>The folder's mode now, or none where the file system keeps no modes.</returns>
+    [UnsupportedOSPlatform("windows")]
+    private static UnixFileMode KeepByPath(string folder, Func<string, bool> isOwn)
+    {
+        var mode = File.GetUnixFileMode(folder);
+        if ((mode & OTHERS) == 0 || (mode & SHARED_MARKS) != 0
+            || !Directory.EnumerateFileSystemEntries(folder).All(entry => isOwn(Path.GetFileName(entry)) && !IsLink(entry)))
+        {
+            return mode;
+        }
+
+        return TrySetMode(() => File.SetUnixFileMode(folder, mode & ~OTHERS)) ? File.GetUnixFileMode(folder) : 0;
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void TightenByPath(string path)
+    {
+        if (Path.Exists(path) && !IsLink(path) && File.GetUnixFileMode(path) is var mode && (mode & OTHERS) != 0)
+        {
+            TrySetMode(() => File.SetUnixFileMode(path, mode & ~OTHERS));
+        }
+    }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     /// <summary>
     /// Whether every entry is one that the program writes there: named so, no link, its user's, and for a file, its only name. Another
@@ -166,13 +201,13 @@ public static class OwnerOnly
         }
     }
 
-    /// <returns>Whether the folder was missing. Those above it that were missing are made the same way, the owner's alone.</returns>
+    /// <summary>Makes the folder if it is missing, the owner's alone, and those above it that are missing the same way.</summary>
     [UnsupportedOSPlatform("windows")]
-    private static bool MakeMissing(string folder)
+    private static void MakeMissing(string folder)
     {
         if (Directory.Exists(folder))
         {
-            return false;
+            return;
         }
 
         if (Path.GetDirectoryName(folder) is { } parent)
@@ -182,6 +217,5 @@ public static class OwnerOnly
 
         // Made one level at a time, as a folder made with those above it would give them the mode that the umask leaves.
         Directory.CreateDirectory(folder, FOLDER);
-        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace Pellwick.Backend.Storage;
 
@@ -54,6 +55,11 @@ internal static partial class Posix
 
     public static uint EffectiveUser => GetEffectiveUser();
 
+    /// <summary>Whether files can be looked at and changed here through descriptors, without following links: on Linux, where its C library has statx.</summary>
+    [SupportedOSPlatformGuard("linux")]
+    public static bool HasDescriptors { get; } = OperatingSystem.IsLinux()
+        && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "statx", out _);
+
     /// <summary>Flags of open: only to reach what is there, and never through a link, which is opened as itself.</summary>
     public static int PathOnly { get; } = O_PATH | O_CLOEXEC | (sHasArmFlags ? 0x8000 : 0x20000);
 
@@ -69,14 +75,15 @@ internal static partial class Posix
     public static bool KeepsNoModes(IOException error) => sNoModes.Contains(error.HResult);
 
     /// <summary>What a descriptor, or a name in the folder that it holds, stands for; a link is told as one. Null if it is missing.</summary>
-    public static Status? StatusAt(int folder, string name)
+    /// <param name="path">The path that a failure names, if not the name.</param>
+    public static Status? StatusAt(int folder, string name, string? path = null)
     {
         // statx lays its answer out alike on every processor, unlike stat.
         Span<byte> answer = stackalloc byte[STATX_SIZE];
         var flags = AT_SYMLINK_NOFOLLOW | (name.Length == 0 ? AT_EMPTY_PATH : 0);
         if (StatX(folder, name, flags, STATX_TYPE | STATX_MODE | STATX_NLINK | STATX_UID, answer) != 0)
         {
-            return Marshal.GetLastPInvokeError() == ENOENT ? null : throw Failure(name);
+            return Marshal.GetLastPInvokeError() == ENOENT ? null : throw Failure(path ?? name);
         }
 
         var mode = BitConverter.ToUInt16(answer[STATX_MODE_OFFSET..]);

@@ -79,6 +79,7 @@ public sealed class PlantedEntryTests : IDisposable
         {
             // The start makes no backup there, and the server serves on without one.
             using var server = Start(data);
+            server.WaitForBackup();
             server.CreateGuest("served");
             Assert.IsType<SharedFolderException>(Assert.IsType<BackupFailedException>(Assert.Single(mErrors)).InnerException);
         }
