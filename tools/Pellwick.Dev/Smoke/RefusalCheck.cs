@@ -83,6 +83,27 @@ internal static class RefusalCheck
         }
     }
 
+    /// <summary>The same for a file of another user's there under the name of one of the game's, which they could go on changing.</summary>
+    public static void OnProfileWithTheirFile(string frameFile)
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+        {
+            throw new CannotRunException("needs root on Linux to give a file to another user");
+        }
+
+        OnRefusedProfile(frameFile, LOOSE, profile =>
+        {
+            var theirs = Path.Combine(profile, "preferences.json");
+            File.WriteAllText(theirs, "{}");
+            using var chown = Process.Start("chown", ["65534", theirs]);
+            chown.WaitForExit();
+            if (chown.ExitCode != 0)
+            {
+                throw new CannotRunException($"chown ended with {chown.ExitCode}");
+            }
+        });
+    }
+
     /// <param name="plant">Given the profile folder, puts there what others put in a folder of theirs.</param>
     private static void OnRefusedProfile(string frameFile, UnixFileMode mode, Action<string> plant) => Run(frameFile, serverFolder =>
     {

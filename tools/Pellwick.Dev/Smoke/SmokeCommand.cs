@@ -22,7 +22,8 @@ internal sealed class SmokeCommand : IDevCommand
             var refusalWorks = Try("a refused start", () => RefusalCheck.OnDamagedDatabase(frameFile))
                 & Try("a start beside a server on its folder", () => RefusalCheck.BesideServer(frameFile))
                 & Try("a start on a profile folder that others share", () => RefusalCheck.OnSharedProfile(frameFile))
-                & Try("a start on a loose profile folder with a planted link", () => RefusalCheck.OnPlantedProfile(frameFile));
+                & Try("a start on a loose profile folder with a planted link", () => RefusalCheck.OnPlantedProfile(frameFile))
+                & Try("a start on a loose profile folder with another user's file", () => RefusalCheck.OnProfileWithTheirFile(frameFile));
             var serverWorks = Try("the server", ServerCheck.Run) & Try("the server in the game's folder", ServerCheck.InTheGameFolder)
                 & Try("the server's failures in a line", ServerCheck.TellsFailuresInALine)
                 & Try("the server on a file system without modes", ServerCheck.OnFileSystemWithoutModes)
