@@ -41,7 +41,7 @@ public static class OwnerOnly
 
         // What the start makes is its user's already, and a folder that it makes under one marked as shared takes the mark.
         MakeMissing(folder);
-        var mode = Posix.HasDescriptors ? Keep(folder, isOwn, keeper) : KeepByPath(folder, isOwn);
+        var mode = Posix.HasDescriptors ? Keep(folder, isOwn, keeper) : KeepByPath(folder, isOwn, keeper);
         return (mode & OTHERS_WRITE) == 0 ? folder : throw new SharedFolderException(folder, keeper);
     }
 
@@ -150,24 +150,42 @@ public static class OwnerOnly
     /// </summary>
     /// <returns>The folder's mode now, or none where the file system keeps no modes.</returns>
     [UnsupportedOSPlatform("windows")]
-    private static UnixFileMode KeepByPath(string folder, Func<string, bool> isOwn)
+    private static UnixFileMode KeepByPath(string folder, Func<string, bool> isOwn, string keeper)
     {
         var mode = File.GetUnixFileMode(folder);
-        if ((mode & OTHERS) == 0 || (mode & SHARED_MARKS) != 0
-            || !Directory.EnumerateFileSystemEntries(folder).All(entry => isOwn(Path.GetFileName(entry)) && !IsLink(entry)))
+        bool HoldsOnlyOwn() => Directory.EnumerateFileSystemEntries(folder).All(entry => isOwn(Path.GetFileName(entry)) && !IsLink(entry));
+        if ((mode & OTHERS) == 0 || (mode & SHARED_MARKS) != 0 || !HoldsOnlyOwn())
         {
             return mode;
         }
 
-        return TrySetMode(() => File.SetUnixFileMode(folder, mode & ~OTHERS)) ? File.GetUnixFileMode(folder) : 0;
+        if (!TrySetMode(() => File.SetUnixFileMode(folder, mode & ~OTHERS)))
+        {
+            return 0;
+        }
+
+        if (!HoldsOnlyOwn())
+        {
+            File.SetUnixFileMode(folder, mode);
+            throw new SharedFolderException(folder, keeper);
+        }
+
+        return File.GetUnixFileMode(folder);
     }
 
     [UnsupportedOSPlatform("windows")]
     private static void TightenByPath(string path)
     {
-        if (Path.Exists(path) && !IsLink(path) && File.GetUnixFileMode(path) is var mode && (mode & OTHERS) != 0)
+        try
         {
-            TrySetMode(() => File.SetUnixFileMode(path, mode & ~OTHERS));
+            if (Path.Exists(path) && !IsLink(path) && File.GetUnixFileMode(path) is var mode && (mode & OTHERS) != 0)
+            {
+                TrySetMode(() => File.SetUnixFileMode(path, mode & ~OTHERS));
+            }
+        }
+        catch (FileNotFoundException)
+        {
+            // Gone since it was looked at: nothing is left to change.
         }
     }
 

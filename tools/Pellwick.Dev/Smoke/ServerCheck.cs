@@ -215,15 +215,20 @@ internal static class ServerCheck
                     $"The file that the folder was swapped for is now {File.GetUnixFileMode(target)}, having told \"{told}\".");
             }
 
-            var planted = folder.CreateSubdirectory("planted").FullName;
-            File.SetUnixFileMode(planted, LOOSE);
-            var (hasStarted, exitCode, refusal) = ServeBriefly(planted, new() { ["PLANT_IN"] = planted });
-            var mode = File.GetUnixFileMode(planted);
-            if (hasStarted || exitCode != 1 || mode != LOOSE || !File.Exists(Path.Combine(planted, "notes.txt"))
-                || !refusal.Contains("since others may change what is in it"))
+            // One that others may only read is refused as well: what it holds is not what was looked at.
+            foreach (var given in (UnixFileMode[])[LOOSE, LISTED])
             {
-                var outcome = hasStarted ? "served" : $"ended with {exitCode}";
-                throw new InvalidOperationException($"On a folder planted in, it {outcome}, leaving it {mode}, having told \"{refusal}\".");
+                var planted = folder.CreateSubdirectory($"planted-{(int)given}").FullName;
+                File.SetUnixFileMode(planted, given);
+                var (hasStarted, exitCode, refusal) = ServeBriefly(planted, new() { ["PLANT_IN"] = planted });
+                var mode = File.GetUnixFileMode(planted);
+                if (hasStarted || exitCode != 1 || mode != given || !File.Exists(Path.Combine(planted, "notes.txt"))
+                    || !refusal.Contains("since others may change what is in it"))
+                {
+                    var outcome = hasStarted ? "served" : $"ended with {exitCode}";
+                    throw new InvalidOperationException(
+                        $"On a folder of {given} planted in, it {outcome}, leaving it {mode}, having told \"{refusal}\".");
+                }
             }
         }
         finally
