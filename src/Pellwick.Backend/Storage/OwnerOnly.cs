@@ -41,7 +41,7 @@ public static class OwnerOnly
 
         // What the start makes is its user's already, and a folder that it makes under one marked as shared takes the mark.
         MakeMissing(folder);
-        var mode = Posix.HasDescriptors ? Keep(folder, isOwn, keeper) : KeepByPath(folder, isOwn, keeper);
+        var mode = Posix.HasDescriptors ? Keep(folder, isOwn, keeper) : KeepByPath(folder, isOwn);
         return (mode & OTHERS_WRITE) == 0 ? folder : throw new SharedFolderException(folder, keeper);
     }
 
@@ -109,7 +109,7 @@ public static class OwnerOnly
     /// <summary>
     /// Makes a folder that holds nothing but the program's own files its user's alone, through one descriptor, and looks again at what
     /// it holds once nobody else may change that: a name that another user planted while the mode was being changed gives the folder its
-    /// old mode back.
+    /// old mode back, and so a loose one is refused.
     /// </summary>
     /// <returns>The folder's mode now, or none where the file system keeps no modes: there the writes that follow say if it will do.</returns>
     [SupportedOSPlatform("linux")]
@@ -137,8 +137,9 @@ public static class OwnerOnly
 
         if (!HoldsOnlyOwn(held, isOwn))
         {
-            held.SetMode(found.Mode);
-            throw new SharedFolderException(folder, keeper);
+            // It holds other files now, so it keeps its mode, and is refused if others may write in it.
+            TrySetMode(() => held.SetMode(found.Mode));
+            return found.Mode;
         }
 
         return held.Status.Mode;
@@ -150,7 +151,7 @@ public static class OwnerOnly
     /// </summary>
     /// <returns>The folder's mode now, or none where the file system keeps no modes.</returns>
     [UnsupportedOSPlatform("windows")]
-    private static UnixFileMode KeepByPath(string folder, Func<string, bool> isOwn, string keeper)
+    private static UnixFileMode KeepByPath(string folder, Func<string, bool> isOwn)
     {
         var mode = File.GetUnixFileMode(folder);
         bool HoldsOnlyOwn() => Directory.EnumerateFileSystemEntries(folder).All(entry => isOwn(Path.GetFileName(entry)) && !IsLink(entry));
@@ -166,8 +167,13 @@ public static class OwnerOnly
 
         if (!HoldsOnlyOwn())
         {
-            File.SetUnixFileMode(folder, mode);
-            throw new SharedFolderException(folder, keeper);
+            // The same, unless a link has taken the folder's place since, whose target would be given the old mode.
+            if (!IsLink(folder))
+            {
+                TrySetMode(() => File.SetUnixFileMode(folder, mode));
+            }
+
+            return mode;
         }
 
         return File.GetUnixFileMode(folder);

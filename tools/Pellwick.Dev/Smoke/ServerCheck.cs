@@ -184,7 +184,7 @@ internal static class ServerCheck
 
     /// <summary>
     /// Another user who may write beside a folder that the server makes its user's alone could swap it for a link to any file just before
-    /// the mode changes, or plant a file in it just after: the mode of that file stays, and so does the folder's, and the start is refused.
+    /// the mode changes, or plant a file in it just after: the mode of that file stays, and so does the folder's, and a loose one is refused.
     /// A small library that the loader puts before the system's plays that user, at the server's change of the folder's mode.
     /// </summary>
     public static void OnFolderChangedWhileChecked()
@@ -215,15 +215,16 @@ internal static class ServerCheck
                     $"The file that the folder was swapped for is now {File.GetUnixFileMode(target)}, having told \"{told}\".");
             }
 
-            // One that others may only read is refused as well: what it holds is not what was looked at.
+            // What it holds now is not what was looked at, so it keeps its mode: one that others may write in is refused, and one that they
+            // may only read serves.
             foreach (var given in (UnixFileMode[])[LOOSE, LISTED])
             {
                 var planted = folder.CreateSubdirectory($"planted-{(int)given}").FullName;
                 File.SetUnixFileMode(planted, given);
                 var (hasStarted, exitCode, refusal) = ServeBriefly(planted, new() { ["PLANT_IN"] = planted });
                 var mode = File.GetUnixFileMode(planted);
-                if (hasStarted || exitCode != 1 || mode != given || !File.Exists(Path.Combine(planted, "notes.txt"))
-                    || !refusal.Contains("since others may change what is in it"))
+                var isRefused = !hasStarted && exitCode == 1 && refusal.Contains("since others may change what is in it");
+                if (isRefused != (given == LOOSE) || mode != given || !File.Exists(Path.Combine(planted, "notes.txt")))
                 {
                     var outcome = hasStarted ? "served" : $"ended with {exitCode}";
                     throw new InvalidOperationException(
