@@ -21,9 +21,15 @@ public sealed class DamagedDatabaseException : RefusedDatabaseException
     private static string Explain(string path, string damage, DateTime utcNow)
     {
         var name = Path.GetFileName(path);
-        return (Backups.NewestHolding(path, utcNow)?.Path ?? Backups.Newest(path, utcNow).FirstOrDefault()) is { } backup
+        var found = Backups.Find(path);
+        if (found.Distrust is { } distrust)
+        {
+            return $"{damage} No backup is named to go back to, since {distrust}, so the server has read none. {TrustSteps(found.Folder)}";
+        }
+
+        return (found.NewestHolding(utcNow)?.Path ?? found.Newest(utcNow).FirstOrDefault()) is { } backup
             ? $"{damage} {RestoreSteps(path, backup)}"
-            : $"{damage} It has no backup in {Backups.Folder(path)}. With {name}, {name}-wal and {name}-shm moved aside, the server starts "
+            : $"{damage} It has no backup in {found.Folder}. With {name}, {name}-wal and {name}-shm moved aside, the server starts "
                 + "afresh, without its accounts.";
     }
 }

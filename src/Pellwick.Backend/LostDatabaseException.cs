@@ -1,8 +1,9 @@
 namespace Pellwick.Backend;
 
 /// <summary>
-/// The database is missing or holds no accounts, while a backup beside it holds some, or cannot be read and so may. Starting would make
-/// a new server of it, and its backups would in time push out the ones that hold the accounts.
+/// The database is missing or holds no accounts, while a backup beside it holds some, or cannot be read and so may, or the backups folder
+/// cannot be trusted to say. Starting would make a new server of it, and its backups would in time push out the ones that hold the
+/// accounts.
 /// </summary>
 public sealed class LostDatabaseException : RefusedDatabaseException
 {
@@ -24,6 +25,15 @@ public sealed class LostDatabaseException : RefusedDatabaseException
         return new(path, $"The database {full} {State(full)}, while its backup {backup} cannot be read (SQLite reports: {error}), so the "
             + "server has not started as a new one: that backup may hold its accounts. Keep it, in case it can be mended. To start a new "
             + $"server on purpose, without whatever it holds, move the folder {Backups.Folder(full)} somewhere else first.");
+    }
+
+    /// <param name="distrust">Why nothing in the backups folder was read, as a clause.</param>
+    internal static LostDatabaseException BesideUntrustedBackups(string path, string distrust)
+    {
+        var full = Path.GetFullPath(path);
+        return new(path, $"The database {full} {State(full)}, while {distrust}, so the server has read no backup and has not started as a "
+            + $"new one: a backup there may hold its accounts. {TrustSteps(Backups.Folder(full))} To start a new server on purpose, "
+            + "move that folder somewhere else first.");
     }
 
     private static string State(string path) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Pellwick.Backend.Storage;
@@ -24,59 +25,48 @@ internal static class Backups
 
     public static string Folder(string databasePath) => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databasePath))!, FOLDER);
 
-    /// <summary>The backups of this database, oldest first. A file whose name carries no time is someone else's, and is left out.</summary>
+    /// <summary>
+    /// The backups of this database, oldest first, once their folder has been judged. Only a file of the running user's that is no link
+    /// and has no other name counts: any other entry there, whatever its name, is someone else's.
+    /// </summary>
     public static List<string> List(string databasePath)
     {
         var folder = Folder(databasePath);
         return Directory.Exists(folder)
             ? [.. Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
-                .Where(path => TakenAt(databasePath, path) is not null).Order(StringComparer.Ordinal)]
+                .Where(path => TakenAt(databasePath, path) is not null && OwnerOnly.IsOwnFile(path)).Order(StringComparer.Ordinal)]
             : [];
     }
 
     /// <summary>
-    /// The backups newest first, those dated at or before the present ahead of those dated later: a clock that was once ahead named
-    /// those, and the copies taken since it was put right are the newer.
+    /// What the start may read in the backups folder, judged first by the rules of the server's own folder. Where others may change
+    /// what is in it, any backup there could be theirs, a link to another file or a database that they made, so none is read; nor where
+    /// a backup's name there is not the server's own file, which may hold the accounts all the same.
     /// </summary>
-    public static IEnumerable<string> Newest(string databasePath, DateTime utcNow) =>
-        Enumerable.Reverse(List(databasePath)).OrderBy(backup => IsLater(databasePath, backup, utcNow));
-
-    /// <summary>
-    /// The newest backup that holds accounts, and what it holds, dated at or before the present if one is. A backup that cannot be read
-    /// is passed over, and one that would fail the check at start is answered only when no sound one holds accounts, however dated: the
-    /// server would refuse it once restored, and name it again.
-    /// </summary>
-    public static (string Path, Holdings Holdings)? NewestHolding(string databasePath, DateTime utcNow)
+    public static Found Find(string databasePath)
     {
-        (string Path, Holdings Holdings)? damaged = null;
-        foreach (var backup in Newest(databasePath, utcNow))
+        var folder = Folder(databasePath);
+        if (!Directory.Exists(folder))
         {
-            if (Read(backup) is { Holdings: { HasAccounts: true } holdings } reading)
-            {
-                if (reading.IsSound)
-                {
-                    return (backup, holdings);
-                }
-
-                damaged ??= (backup, holdings);
-            }
+            return new Found(databasePath, Distrust: null);
         }
 
-        return damaged;
-    }
-
-    /// <summary>The newest backup that SQLite cannot read, which so may hold accounts, and SQLite's word on it.</summary>
-    public static (string Path, string Error)? NewestUnreadable(string databasePath, DateTime utcNow)
-    {
-        foreach (var backup in Newest(databasePath, utcNow))
+        try
         {
-            if (Read(backup).Error is { } error)
-            {
-                return (backup, error);
-            }
+            Judge(databasePath, folder);
+        }
+        catch (SharedFolderException)
+        {
+            return new Found(databasePath, $"others may change what is in its backups folder {folder}");
         }
 
-        return null;
+        var foreign = Directory.EnumerateFileSystemEntries(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
+            .Where(entry => TakenAt(databasePath, entry) is not null && !OwnerOnly.IsOwnFile(entry))
+            .Order(StringComparer.Ordinal).FirstOrDefault();
+        return new Found(databasePath, foreign is null
+            ? null
+            : $"{foreign} in its backups folder is not the server's own file: a link, a folder, a second name of another file or "
+                + "another user's file");
     }
 
     /// <summary>SQLite's words for a failure, without the number and the pointer to its pages that the exception's message adds.</summary>
@@ -113,7 +103,16 @@ internal static class Backups
         var folder = Folder(databasePath);
         try
         {
-            OwnerOnly.Folder(folder, name => TakenAt(databasePath, name) is not null || IsTemporary(databasePath, name), DataFolder.KEEPER);
+            Judge(databasePath, folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Nothing in a folder that the start will not use is its own to sweep.
+            throw new BackupFailedException(folder, error);
+        }
+
+        try
+        {
             RemoveTemporaries(databasePath, folder);
             var stamp = utcNow.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
             var path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-{stamp}{EXTENSION}");
@@ -163,12 +162,17 @@ internal static class Backups
     {
         foreach (var leftover in Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{TEMPORARY}*"))
         {
-            if (IsTemporary(databasePath, leftover))
+            if (IsTemporary(databasePath, leftover) && OwnerOnly.IsOwnFile(leftover))
             {
                 File.Delete(leftover);
             }
         }
     }
+
+    /// <summary>Makes the folder if need be, and keeps it to its user by the rules of the server's own.</summary>
+    /// <exception cref="SharedFolderException">Others may change what is in it.</exception>
+    private static void Judge(string databasePath, string folder) => OwnerOnly.Folder(
+        folder, name => TakenAt(databasePath, name) is not null || IsTemporary(databasePath, name), DataFolder.KEEPER);
 
     /// <summary>Whether this is a name that a copy of this database is written under, or one that SQLite leaves beside it.</summary>
     private static bool IsTemporary(string databasePath, string path)
@@ -195,8 +199,9 @@ internal static class Backups
     {
         try
         {
-            // Read-only, so that no journal is made beside the backup and no byte of it changes.
-            using var connection = Open(backup, SqliteOpenMode.ReadOnly);
+            // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the backup, even
+            // where the file says that it keeps its writes in one.
+            using var connection = Open(Unchanging(backup), SqliteOpenMode.ReadOnly);
             var holdings = Holdings.Of(connection);
             return new(holdings, holdings.HasAccounts && IsSound(connection), null);
         }
@@ -234,11 +239,97 @@ internal static class Backups
         }
     }
 
+    /// <summary>
+    /// The file's address for SQLite, marked as one that nothing changes. Every byte but letters, digits and those that a path needs is
+    /// written as its code, so that no name can add to what the address asks.
+    /// </summary>
+    private static string Unchanging(string path)
+    {
+        var address = new StringBuilder("file:");
+        var full = Path.GetFullPath(path);
+        if (OperatingSystem.IsWindows())
+        {
+            full = full.Replace('\\', '/');
+        }
+
+        if (!full.StartsWith('/'))
+        {
+            address.Append('/');
+        }
+
+        foreach (var part in Encoding.UTF8.GetBytes(full))
+        {
+            if (char.IsAsciiLetterOrDigit((char)part) || part is (byte)'/' or (byte)'-' or (byte)'_' or (byte)'.' or (byte)'~' or (byte)':')
+            {
+                address.Append((char)part);
+            }
+            else
+            {
+                address.Append(CultureInfo.InvariantCulture, $"%{part:X2}");
+            }
+        }
+
+        return address.Append("?immutable=1").ToString();
+    }
+
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
         connection.Open();
         return connection;
+    }
+
+    /// <summary>What the start found in the backups folder: the backups that it may read, or, where the folder cannot be trusted, none.</summary>
+    /// <param name="Distrust">Why nothing in the folder is read, as a clause: "others may change what is in ...". Null where it is read.</param>
+    internal sealed record Found(string DatabasePath, string? Distrust)
+    {
+        public string Folder => Backups.Folder(DatabasePath);
+
+        /// <summary>
+        /// The backups newest first, those dated at or before the present ahead of those dated later: a clock that was once ahead named
+        /// those, and the copies taken since it was put right are the newer.
+        /// </summary>
+        public IEnumerable<string> Newest(DateTime utcNow) => Distrust is null
+            ? Enumerable.Reverse(List(DatabasePath)).OrderBy(backup => IsLater(DatabasePath, backup, utcNow))
+            : [];
+
+        /// <summary>
+        /// The newest backup that holds accounts, and what it holds, dated at or before the present if one is. A backup that cannot be
+        /// read is passed over, and one that would fail the check at start is answered only when no sound one holds accounts, however
+        /// dated: the server would refuse it once restored, and name it again.
+        /// </summary>
+        public (string Path, Holdings Holdings)? NewestHolding(DateTime utcNow)
+        {
+            (string Path, Holdings Holdings)? damaged = null;
+            foreach (var backup in Newest(utcNow))
+            {
+                if (Read(backup) is { Holdings: { HasAccounts: true } holdings } reading)
+                {
+                    if (reading.IsSound)
+                    {
+                        return (backup, holdings);
+                    }
+
+                    damaged ??= (backup, holdings);
+                }
+            }
+
+            return damaged;
+        }
+
+        /// <summary>The newest backup that SQLite cannot read, which so may hold accounts, and SQLite's word on it.</summary>
+        public (string Path, string Error)? NewestUnreadable(DateTime utcNow)
+        {
+            foreach (var backup in Newest(utcNow))
+            {
+                if (Read(backup).Error is { } error)
+                {
+                    return (backup, error);
+                }
+            }
+
+            return null;
+        }
     }
 
     /// <summary>What a backup holds and whether it would pass the check at start, or SQLite's word on one that cannot be read.</summary>

@@ -198,18 +198,24 @@ internal sealed class Database : IDisposable
     /// <summary>
     /// A database without accounts is a new server only when no backup says that this server held some: neither one that holds them
     /// nor, while none does, one that cannot be read, and so may. Its own server may have lost every account to withdrawals; a file that
-    /// another server made has not its secret.
+    /// another server made has not its secret. A backups folder that cannot be trusted says neither.
     /// </summary>
     private static void RefuseWithoutAccounts(string path, Holdings holdings, DateTime utcNow)
     {
-        if (Backups.NewestHolding(path, utcNow) is { } backup)
+        var found = Backups.Find(path);
+        if (found.Distrust is { } distrust)
+        {
+            throw LostDatabaseException.BesideUntrustedBackups(path, distrust);
+        }
+
+        if (found.NewestHolding(utcNow) is { } backup)
         {
             if (holdings.Secret is null || holdings.Secret != backup.Holdings.Secret)
             {
                 throw LostDatabaseException.BesideAccounts(path, backup.Path);
             }
         }
-        else if (Backups.NewestUnreadable(path, utcNow) is { } unreadable)
+        else if (found.NewestUnreadable(utcNow) is { } unreadable)
         {
             throw LostDatabaseException.BesideUnreadable(path, unreadable.Path, unreadable.Error);
         }

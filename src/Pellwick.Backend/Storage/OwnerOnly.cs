@@ -54,6 +54,22 @@ public static class OwnerOnly
         && DateTime.TryParseExact(name[CRASH_LOG.Length..^CRASH_LOG_EXTENSION.Length], CRASH_TIME_FORMAT, CultureInfo.InvariantCulture,
             DateTimeStyles.None, out _);
 
+    /// <summary>
+    /// Whether the path names a file of the running user's that is no link and has no second name: one that no other user can have put
+    /// there, or can change. Where the system cannot tell who owns a file without following a link, a file that is no link will do.
+    /// </summary>
+    internal static bool IsOwnFile(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return File.Exists(path);
+        }
+
+        return Posix.HasDescriptors
+            ? Posix.StatusAt(Posix.AT_FDCWD, path) is { Kind: Posix.Kind.File } found && IsOwn(found)
+            : File.Exists(path) && !IsLink(path);
+    }
+
     /// <summary>Makes an empty file, which must not be there yet.</summary>
     internal static void CreateFile(string path) => Open(path, FileMode.CreateNew, FileShare.Read).Dispose();
 
@@ -203,8 +219,11 @@ public static class OwnerOnly
     /// </summary>
     [SupportedOSPlatform("linux")]
     private static bool HoldsOnlyOwn(HeldFolder held, Func<string, bool> isOwn) => held.Names.All(name => isOwn(name)
-        && held.StatusOf(name) is { Kind: Posix.Kind.File or Posix.Kind.Folder } entry && entry.Owner == Posix.EffectiveUser
-        && (entry.Kind == Posix.Kind.Folder || entry.Links == 1));
+        && held.StatusOf(name) is { Kind: Posix.Kind.File or Posix.Kind.Folder } entry && IsOwn(entry));
+
+    /// <summary>Whether a file or folder, told as itself, is the running user's and, for a file, has no second name.</summary>
+    private static bool IsOwn(Posix.Status entry) =>
+        entry.Owner == Posix.EffectiveUser && (entry.Kind == Posix.Kind.Folder || entry.Links == 1);
 
     /// <returns>False where the file system keeps no modes: the writes that follow say what is really wrong, if anything is.</returns>
     private static bool TrySetMode(Action setMode)

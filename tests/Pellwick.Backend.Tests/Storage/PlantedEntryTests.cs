@@ -1,4 +1,6 @@
 using System.Runtime.Versioning;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Pellwick.Backend.Storage;
 using Pellwick.Backend.Tests.Support;
@@ -132,6 +134,170 @@ public sealed class PlantedEntryTests : IDisposable
         var backups = linked == "backups" ? elsewhere : Path.Combine(linked == "" ? elsewhere : data, "backups");
         Assert.Single(Directory.GetFiles(backups, "backend-*.db"));
     }
+
+    public enum BackupPlant { LinkToAccounts, TheirDatabase, TheirUnfinishedCopy }
+
+    public enum DatabaseState { Accounts, NoAccounts, Missing, Damaged }
+
+    public static TheoryData<BackupPlant, DatabaseState> PlantsInBackups()
+    {
+        var cases = new TheoryData<BackupPlant, DatabaseState>();
+        foreach (var plant in Enum.GetValues<BackupPlant>())
+        {
+            Array.ForEach(Enum.GetValues<DatabaseState>(), state => cases.Add(plant, state));
+        }
+
+        return cases;
+    }
+
+    // What another user plants in a loose backups folder is read as a backup by no start, named in no refusal, and swept by none: it
+    // could be a link to anyone's database, or a database of theirs whose secret would sign the tokens once the owner restored it. A
+    // start whose database could have lost its accounts stops, so that it cannot become a new server beside them.
+    [SkippableTheory]
+    [MemberData(nameof(PlantsInBackups))]
+    public void What_another_user_planted_in_loose_backups_is_neither_read_nor_swept(BackupPlant plant, DatabaseState state)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Telling a link and another user's file apart here needs Linux.");
+        Skip.IfNot(plant == BackupPlant.LinkToAccounts || Environment.IsPrivilegedProcess, "Only root can give a file to another user.");
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        using (var first = Start(data))
+        {
+            if (state != DatabaseState.NoAccounts)
+            {
+                first.CreateGuest("first");
+            }
+        }
+
+        // A database of someone's that holds accounts and keeps a journal, where the other user may only read it.
+        var theirs = NewFolder();
+        File.SetUnixFileMode(theirs, LISTED);
+        var target = Path.Combine(theirs, "victim.db");
+        var victimData = NewFolder();
+        using (var victim = Start(victimData))
+        {
+            victim.CreateGuest("victim");
+        }
+
+        File.Copy(Path.Combine(victimData, "backend.db"), target);
+        File.SetUnixFileMode(target, READABLE);
+        var backups = Backups.Folder(database);
+        var planted = Path.Combine(backups, $"backend-20251231-100100.db{(plant == BackupPlant.TheirUnfinishedCopy ? ".tmp" : "")}");
+        if (plant == BackupPlant.LinkToAccounts)
+        {
+            File.CreateSymbolicLink(planted, target);
+        }
+        else
+        {
+            File.Copy(target, planted);
+            SystemCommand.RunOrSkip("chown", SOMEONE, planted);
+        }
+
+        switch (state)
+        {
+            case DatabaseState.Missing:
+                File.Delete(database);
+                break;
+            case DatabaseState.Damaged:
+                File.WriteAllBytes(database, [.. Enumerable.Repeat((byte)0x5a, 4096)]);
+                break;
+        }
+
+        // As older versions left them.
+        File.SetUnixFileMode(data, LOOSE);
+        File.SetUnixFileMode(backups, LOOSE);
+        var found = Entries(backups, theirs);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        if (state == DatabaseState.Accounts)
+        {
+            using var server = Start(data);
+            server.WaitForBackup();
+            server.CreateGuest("served");
+            Assert.IsType<SharedFolderException>(Assert.IsType<BackupFailedException>(Assert.Single(mErrors)).InnerException);
+        }
+        else
+        {
+            var refusal = Assert.IsAssignableFrom<RefusedDatabaseException>(Record.Exception(() => Start(data)));
+            Assert.IsType(state == DatabaseState.Damaged ? typeof(DamagedDatabaseException) : typeof(LostDatabaseException), refusal);
+            Assert.Contains($"others may change what is in its backups folder {backups}", refusal.Message);
+            Assert.DoesNotContain(Path.GetFileName(planted), refusal.Message);
+            Assert.DoesNotContain('\n', refusal.Message);
+        }
+
+        Assert.Equal(found, Entries(backups, theirs));
+        Assert.Equal(LOOSE, File.GetUnixFileMode(backups));
+    }
+
+    // A backup is read through the owner's own link to its folder, as one on another disk, without a journal made beside it whatever
+    // the file says that it keeps; a second name of a file there is another's, and stops the start without being named as a backup.
+    [SkippableTheory]
+    [InlineData(false, "missing")]
+    [InlineData(false, "damaged")]
+    [InlineData(true, "missing")]
+    public void Backups_in_the_owners_own_folder_are_read_without_a_trace_and_only_if_they_are_its_own(bool secondName, string state)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Telling a second name apart here needs Linux.");
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        var elsewhere = Path.Combine(NewFolder(), "elsewhere");
+        Directory.CreateDirectory(elsewhere, OWNER_FOLDER);
+        Directory.CreateSymbolicLink(Backups.Folder(database), elsewhere);
+        using (var first = Start(data))
+        {
+            first.CreateGuest("first");
+        }
+
+        mTime.Advance(TimeSpan.FromHours(1));
+        Start(data).Dispose();
+        var holding = Backups.List(database)[^1];
+        Journaled(holding);
+        if (secondName)
+        {
+            var original = Path.Combine(NewFolder(), "original.db");
+            File.Move(holding, original);
+            Assert.True(SystemCommand.Run("ln", original, holding));
+        }
+
+        if (state == "missing")
+        {
+            File.Delete(database);
+        }
+        else
+        {
+            File.WriteAllBytes(database, [.. Enumerable.Repeat((byte)0x5a, 4096)]);
+        }
+
+        var found = Entries(elsewhere);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        var refusal = Assert.IsAssignableFrom<RefusedDatabaseException>(Record.Exception(() => Start(data)));
+
+        Assert.Contains(secondName ? $"{holding} in its backups folder is not the server's own file" : $"To go back to {holding},",
+            refusal.Message);
+        Assert.Equal(found, Entries(elsewhere));
+    }
+
+    /// <summary>Has the file say that it keeps its writes in a journal beside it, as the server's own database does.</summary>
+    private static void Journaled(string database)
+    {
+        using (var connection = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = WAL";
+            Assert.Equal("wal", command.ExecuteScalar());
+        }
+
+        Assert.Equal(2, File.ReadAllBytes(database)[18]);
+    }
+
+    /// <summary>What each entry of the folders is: its mode and what a link points at, or what a file holds.</summary>
+    private static Dictionary<string, string> Entries(params string[] folders) => folders
+        .SelectMany(folder => Directory.EnumerateFileSystemEntries(folder))
+        .ToDictionary(path => path, path => File.ResolveLinkTarget(path, returnFinalTarget: false) is { } link
+            ? $"link to {link.FullName}"
+            : $"{File.GetUnixFileMode(path)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)))}");
 
     private string NewFolder()
     {
