@@ -3,9 +3,10 @@ using System.Runtime.Versioning;
 namespace Pellwick.Backend.Storage;
 
 /// <summary>
-/// A folder held by a descriptor on Linux, so that what is looked at in it and the mode that is changed are the same folder's, even while
-/// others may write in it or in the folder above it. Its path is resolved once, and each folder along it opened without following a
-/// link: one that became a link since fails to open.
+/// A folder held by a descriptor on Linux. Its path is resolved once, and each folder along it opened without following a link, so that
+/// one that became a link since fails to open. What is looked at and changed in it afterwards is that same folder's, even if its path is
+/// changed meanwhile. That keeps a check and the change that follows it together; it does not make a folder that others may write in,
+/// or one above it, safe to keep files in.
 /// </summary>
 [SupportedOSPlatform("linux")]
 internal sealed class HeldFolder : IDisposable

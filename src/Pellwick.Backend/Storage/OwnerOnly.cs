@@ -6,9 +6,10 @@ namespace Pellwick.Backend.Storage;
 /// <summary>
 /// Files and folders of the user who runs the program. The server's database holds every account and the secret that signs the tokens,
 /// its settings hold the coupons and the bans, and whoever could write in the game's profile could move the server's folder out of it,
-/// after which the next start would make a new server. So a folder that others may change is refused, and never changed: it may be
-/// theirs too, as /tmp or a team's folder is. SQLite makes a database's journals with the database's own mode, so the database is made
-/// here before SQLite opens it.
+/// after which the next start would make a new server. So a folder that others may change is refused and left as it is, since it may be
+/// theirs too, as /tmp or a team's folder is; only one that holds nothing but the program's own files, as an older version left it, is
+/// made its user's alone. The folders above it are not looked at: they must be ones that only the user or root may change. SQLite makes
+/// a database's journals with the database's own mode, so the database is made here before SQLite opens it.
 /// </summary>
 public static class OwnerOnly
 {
@@ -39,7 +40,7 @@ public static class OwnerOnly
             return folder;
         }
 
-        // What the start makes is its user's already, and a folder that it makes under one marked as shared takes the mark.
+        // What the start makes is its user's already, and a folder that it makes under a set-group-ID one takes that mark.
         MakeMissing(folder);
         var mode = Posix.HasDescriptors ? Keep(folder, isOwn, keeper) : KeepByPath(folder, isOwn);
         return (mode & OTHERS_WRITE) == 0 ? folder : throw new SharedFolderException(folder, keeper);
