@@ -4,9 +4,10 @@ using Pellwick.Desktop.Window;
 
 var profile = new Option<string>("--profile")
 {
-    Description = "The folder for saves, preferences and logs.",
+    Description = "The folder for saves, preferences and logs, which also holds the folder of a server run alone.",
     HelpName = "DIR",
     DefaultValueFactory = _ => Profile.DefaultDirectory,
+    Recursive = true,
 };
 var server = new Option<string?>("--server") { Description = "Plays on a shared server instead of the local one.", HelpName = "URL" };
 var dev = new Option<bool>("--dev") { Description = "Runs as the development version, with the developer tools." };
@@ -16,15 +17,14 @@ var urls = new Option<string>("--urls")
     HelpName = "URL",
     DefaultValueFactory = _ => Launcher.DEFAULT_SERVER_URL,
 };
-var data = new Option<string>("--data")
+var data = new Option<string?>("--data")
 {
-    Description = "The folder for the server's database and settings.",
+    Description = $"The folder for the server's database and settings. [default: {Profile.SERVER_FOLDER} in the profile folder]",
     HelpName = "DIR",
-    DefaultValueFactory = _ => Path.Combine(Profile.DefaultDirectory, Profile.SERVER_FOLDER),
 };
 
 var serve = new Command("serve", "Runs the server alone, for friends to join.") { urls, data };
-serve.SetAction(line => Launcher.Serve(line.GetRequiredValue(data), line.GetRequiredValue(urls).Split(';')));
+serve.SetAction(line => Launcher.Serve(line.GetRequiredValue(profile), line.GetValue(data), line.GetRequiredValue(urls)));
 var play = new RootCommand(GameWindow.TITLE) { profile, server, dev, serve };
 play.SetAction(line => Launcher.Play(line.GetRequiredValue(profile), line.GetValue(server), line.GetValue(dev)));
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Pellwick.Backend;
@@ -11,9 +13,14 @@ internal static partial class Launcher
 {
     public const string DEFAULT_SERVER_URL = "http://127.0.0.1:7420";
 
+    private const string PROFILE_OPTION = "--profile";
+    private const string UNIX_SOCKET = "unix:/";
+    private const string NAMED_PIPE = "pipe:/";
+
     /// <returns>The exit code: <see cref="StartupException.EXIT_CODE"/> after the server refused to start.</returns>
     public static int Play(string profileDirectory, string? serverUrl, bool isDevelopment)
     {
+        FolderNamed(PROFILE_OPTION, profileDirectory);
         if (serverUrl is not null && !(Uri.TryCreate(serverUrl, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
         {
             throw new StartupException($"--server takes an address such as {DEFAULT_SERVER_URL}.");
@@ -67,26 +74,33 @@ internal static partial class Launcher
         return 0;
     }
 
-    public static void Serve(string dataDirectory, string[] urls)
+    /// <param name="dataDirectory">The server's folder, or null for the one in the profile.</param>
+    /// <param name="urls">The addresses to listen on, separated by semicolons.</param>
+    public static void Serve(string profileDirectory, string? dataDirectory, string urls)
     {
         // The server claims its folder itself, as it does inside the game, so that the two cannot both run on it.
-        var directory = Path.GetFullPath(dataDirectory);
+        var profile = Path.TrimEndingDirectorySeparator(Path.GetFullPath(FolderNamed(PROFILE_OPTION, profileDirectory)));
+        var directory = Path.GetFullPath(dataDirectory is null
+            ? Path.Combine(profile, Profile.SERVER_FOLDER)
+            : FolderNamed("--data", dataDirectory));
+        var addresses = ListenAddresses(urls);
         CrashLog.Install(directory);
         using var signals = new StopSignals();
-        using var backend = StartBackend(directory, urls, error => Console.Error.WriteLine(IsPlain(error) ? error.Message : error));
+        using var backend = StartBackend(directory, addresses, TellTerminal, profile);
         Console.WriteLine($"Serving at {string.Join(" and ", backend.Urls)}, with the data in {directory}. Ctrl+C stops it.");
         signals.Wait();
     }
 
-    private static BackendServer StartBackend(string directory, string[] urls, Action<Exception> onError)
+    /// <param name="profile">For a server run alone, the full path of the profile folder, which the game has not prepared.</param>
+    private static BackendServer StartBackend(string directory, string[] urls, Action<Exception> onError, string? profile = null)
     {
         try
         {
             // Whoever could write in the folder around the server's could move the server's folder away. A server run alone keeps its
-            // folder in the game's own unless it is told another, and that one is the game's to keep.
-            if (Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(directory)) == Path.GetFullPath(Profile.DefaultDirectory))
+            // folder in the profile unless it is told another, and the profile is the game's to keep.
+            if (profile is not null && Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(directory)) == profile)
             {
-                Profile.Prepare(Profile.DefaultDirectory);
+                Profile.Prepare(profile);
             }
 
             return BackendServer.Start(new BackendOptions { DataDirectory = directory, Urls = urls, OnError = onError });
@@ -104,6 +118,68 @@ internal static partial class Launcher
         {
             throw new StartupException($"The server cannot start: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// The folder that an option names. An empty or blank name is refused: it would have meant no folder at all, or a new folder of spaces
+    /// in the working one.
+    /// </summary>
+    /// <exception cref="StartupException">The name is empty or blank.</exception>
+    private static string FolderNamed(string option, string directory) =>
+        string.IsNullOrWhiteSpace(directory) ? throw new StartupException($"{option} takes the name of a folder.") : directory;
+
+    /// <summary>The addresses in the list that the server can listen on: each has a scheme and a host, and a port after a colon.</summary>
+    /// <exception cref="StartupException">
+    /// An address is empty, blank or malformed. The web server would have passed over an empty one, taken a port of its own choosing for
+    /// none at all, and listened on every network at port 80 for a port that is no number.
+    /// </exception>
+    private static string[] ListenAddresses(string list)
+    {
+        var urls = list.Split(';');
+        foreach (var url in urls)
+        {
+            if (!IsListenAddress(url))
+            {
+                var what = string.IsNullOrWhiteSpace(url) ? "none of them empty" : $"not {url}";
+                throw new StartupException($"--urls takes addresses such as {DEFAULT_SERVER_URL}, separated by semicolons, {what}.");
+            }
+        }
+
+        return urls;
+    }
+
+    /// <summary>
+    /// Reads the address as the web server does: a port follows the last colon after the host, outside the brackets of an IPv6 address, and
+    /// a socket's address holds a path in place of the host and port. What the web server refuses itself, it names in a line of its own.
+    /// </summary>
+    private static bool IsListenAddress(string url)
+    {
+        var hostStart = url.IndexOf(Uri.SchemeDelimiter, StringComparison.Ordinal) + Uri.SchemeDelimiter.Length;
+        if (string.IsNullOrWhiteSpace(url) || hostStart < Uri.SchemeDelimiter.Length)
+        {
+            return false;
+        }
+
+        var authority = url[hostStart..];
+        if (authority.StartsWith(UNIX_SOCKET, StringComparison.Ordinal) || authority.StartsWith(NAMED_PIPE, StringComparison.Ordinal))
+        {
+            return true;
+        }
+
+        authority = authority.IndexOf('/') is var pathStart and >= 0 ? authority[..pathStart] : authority;
+        var portStart = authority.LastIndexOf(':');
+        if (portStart > authority.LastIndexOf(']'))
+        {
+            var isPort = int.TryParse(authority[(portStart + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var port);
+            if (!isPort || port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+            {
+                return false;
+            }
+
+            authority = authority[..portStart];
+        }
+
+        return authority.Length > 0;
     }
 
     private static (Profile?, StartupException?) ClaimProfile(string directory)
@@ -149,6 +225,8 @@ internal static partial class Launcher
             sound?.IsPaused = runtime.IsPaused;
         }
     }
+
+    private static void TellTerminal(Exception error) => Console.Error.WriteLine(IsPlain(error) ? error.Message : error);
 
     private static Action<Exception> LogTo(Logger logger) => error => logger.Write(IsPlain(error)
         ? new LogEntry(LogKind.Error, $"[Backend] {error.Message}")

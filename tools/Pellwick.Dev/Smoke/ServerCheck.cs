@@ -73,6 +73,7 @@ internal static class ServerCheck
         }
         """;
 
+    private const string FREE_PORT = "http://127.0.0.1:0";
     private const string WITHOUT_PRELOADING = "needs Linux, whose loader can put a small library before the system's";
 
     private static readonly TimeSpan sLongestRefusal = TimeSpan.FromSeconds(30);
@@ -105,10 +106,11 @@ internal static class ServerCheck
     }
 
     /// <summary>
-    /// Unless it is told another folder, the server keeps its own in the game's, which nobody else may then write in: they could move
-    /// the server's folder out of it, and the next start would make a new server. Seen where the game's folder follows XDG_DATA_HOME.
+    /// Unless it is told another folder, the server keeps its own in the profile, which nobody else may then write in: they could move
+    /// the server's folder out of it, and the next start would make a new server. Seen in the game's own folder, which follows
+    /// XDG_DATA_HOME, and in one that --profile names, before the command or after it.
     /// </summary>
-    public static void InTheGameFolder()
+    public static void InTheProfile()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -118,28 +120,34 @@ internal static class ServerCheck
         var home = Directory.CreateTempSubdirectory("pellwick-smoke-");
         try
         {
-            // As a loose umask leaves a folder.
-            var game = home.CreateSubdirectory("Pellwick");
-            File.SetUnixFileMode(game.FullName, LOOSE);
-            var start = Serving(readsErrors: false);
-            start.Environment["XDG_DATA_HOME"] = home.FullName;
-            using (var server = Process.Start(start)!)
+            var before = Path.Combine(home.FullName, "before");
+            var after = Path.Combine(home.FullName, "after");
+            foreach (var (profile, start) in (ValueTuple<string, ProcessStartInfo>[])[
+                (Path.Combine(home.FullName, "Pellwick"), Serving(readsErrors: false)),
+                (before, Program(readsErrors: false, "--profile", before, "serve", "--urls", FREE_PORT)),
+                (after, Serving(readsErrors: false, "--profile", after))])
             {
-                try
+                // As a loose umask leaves a folder.
+                File.SetUnixFileMode(Directory.CreateDirectory(profile).FullName, LOOSE);
+                start.Environment["XDG_DATA_HOME"] = home.FullName;
+                using (var server = Process.Start(start)!)
                 {
-                    AddressOf(server);
+                    try
+                    {
+                        AddressOf(server);
+                    }
+                    finally
+                    {
+                        server.Kill();
+                        server.WaitForExit();
+                    }
                 }
-                finally
-                {
-                    server.Kill();
-                    server.WaitForExit();
-                }
-            }
 
-            var mode = File.GetUnixFileMode(game.FullName);
-            if (mode != OWNER_ONLY || !Directory.Exists(Path.Combine(game.FullName, "server")))
-            {
-                throw new InvalidOperationException($"The game's folder around the server's is {mode}.");
+                var mode = File.GetUnixFileMode(profile);
+                if (mode != OWNER_ONLY || !Directory.Exists(Path.Combine(profile, "server")))
+                {
+                    throw new InvalidOperationException($"The profile {profile} around the server's folder is {mode}.");
+                }
             }
         }
         finally
@@ -273,6 +281,63 @@ internal static class ServerCheck
         }
     }
 
+    /// <summary>
+    /// A command line that the program cannot follow ends it with one line that names the option, before it serves, plays or makes a
+    /// folder: an empty or blank folder, or a list of addresses with an empty or malformed one.
+    /// </summary>
+    public static void RefusesBadCommandLines()
+    {
+        var folder = Directory.CreateTempSubdirectory("pellwick-smoke-");
+        try
+        {
+            // Each ends with the option that is refused, and its value.
+            var data = Path.Combine(folder.FullName, "server");
+            string[][] refused =
+            [
+                ["serve", "--urls", FREE_PORT, "--data", ""],
+                ["serve", "--urls", FREE_PORT, "--data", "  "],
+                ["serve", "--urls", FREE_PORT, "--profile", ""],
+                ["serve", "--data", data, "--urls", ""],
+                ["serve", "--data", data, "--urls", $"{FREE_PORT};;{FREE_PORT}"],
+                ["serve", "--data", data, "--urls", "http://127.0.0.1:abc"],
+                ["serve", "--data", data, "--urls", "http://127.0.0.1:99999"],
+                ["--profile", ""],
+                ["--profile", "  "],
+            ];
+            var failures = new List<string>();
+            foreach (var options in refused)
+            {
+                var start = Program(readsErrors: true, options);
+                start.WorkingDirectory = folder.FullName;
+                start.Environment["XDG_DATA_HOME"] = folder.FullName;
+                using var program = Process.Start(start)!;
+                program.WaitForExit(sLongestRefusal);
+                try
+                {
+                    ExpectOneLine($"The command line {string.Join(' ', options.Select(option => $"'{option}'"))}", program, 1, options[^2]);
+                }
+                catch (InvalidOperationException failure)
+                {
+                    failures.Add(failure.Message);
+                }
+            }
+
+            if (folder.EnumerateFileSystemInfos().Select(entry => entry.Name).ToList() is [_, ..] made)
+            {
+                failures.Add($"Refused command lines made {string.Join(", ", made)} in the working folder.");
+            }
+
+            if (failures.Count > 0)
+            {
+                throw new InvalidOperationException(string.Join('\n', failures));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Starts the program's server alone on the folder, on a free port.</summary>
     /// <param name="readsErrors">The caller reads the standard error, all of it, or a server that writes much there would stall.</param>
     public static Process Start(string data, bool readsErrors = false) => Process.Start(Serving(readsErrors, "--data", data))!;
@@ -360,14 +425,18 @@ internal static class ServerCheck
     }
 
     private static ProcessStartInfo Serving(bool readsErrors, params string[] options) =>
-        new("dotnet", [typeof(GameWindow).Assembly.Location, "serve", "--urls", "http://127.0.0.1:0", .. options])
+        Program(readsErrors, ["serve", "--urls", FREE_PORT, .. options]);
+
+    private static ProcessStartInfo Program(bool readsErrors, params string[] options) =>
+        new("dotnet", [typeof(GameWindow).Assembly.Location, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = readsErrors,
         };
 
     /// <summary>
-    /// Stops the server if it runs, and throws unless it had ended with the code, or served on, and told one line that names this.
+    /// Stops the server if it runs, and throws unless it had ended with the code without serving, or served on, and told one line that
+    /// names this.
     /// </summary>
     /// <param name="exitCode">Null for a server that is to serve on.</param>
     private static void ExpectOneLine(string what, Process server, int? exitCode, string named)
@@ -380,7 +449,9 @@ internal static class ServerCheck
 
         server.WaitForExit();
         var told = server.StandardError.ReadToEnd().TrimEnd();
-        if (hasEnded != exitCode.HasValue || (hasEnded && server.ExitCode != exitCode) || told.Contains('\n') || !told.Contains(named))
+        var hasServed = hasEnded && server.StandardOutput.ReadToEnd().Length > 0;
+        if (hasEnded != exitCode.HasValue || (hasEnded && server.ExitCode != exitCode) || hasServed || told.Contains('\n')
+            || !told.Contains(named))
         {
             throw new InvalidOperationException(
                 $"{what} {(hasEnded ? $"ended with {server.ExitCode}" : "went on")}, having told \"{told}\".");

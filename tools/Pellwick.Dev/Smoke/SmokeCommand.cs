@@ -24,8 +24,9 @@ internal sealed class SmokeCommand : IDevCommand
                 & Try("a start on a profile folder that others share", () => RefusalCheck.OnSharedProfile(frameFile))
                 & Try("a start on a loose profile folder with a planted link", () => RefusalCheck.OnPlantedProfile(frameFile))
                 & Try("a start on a loose profile folder with another user's file", () => RefusalCheck.OnProfileWithTheirFile(frameFile));
-            var serverWorks = Try("the server", ServerCheck.Run) & Try("the server in the game's folder", ServerCheck.InTheGameFolder)
+            var serverWorks = Try("the server", ServerCheck.Run) & Try("the server in the profile", ServerCheck.InTheProfile)
                 & Try("the server's failures in a line", ServerCheck.TellsFailuresInALine)
+                & Try("bad command lines in a line", ServerCheck.RefusesBadCommandLines)
                 & Try("the server on a file system without modes", ServerCheck.OnFileSystemWithoutModes)
                 & Try("the server on a folder that changes while it is checked", ServerCheck.OnFolderChangedWhileChecked);
             var killsWork = Try("the kills", () => KillCheck.Run(KILLS, Environment.TickCount));
