@@ -241,11 +241,12 @@ internal static class Backups
 
     /// <summary>
     /// The file's address for SQLite, marked as one that nothing changes. Every byte but letters, digits and those that a path needs is
-    /// written as its code, so that no name can add to what the address asks.
+    /// written as its code, so that no name can add to what the address asks. The address names no host, so that a path that begins
+    /// with two slashes, as a Windows share's does, is not taken for one.
     /// </summary>
     private static string Unchanging(string path)
     {
-        var address = new StringBuilder("file:");
+        var address = new StringBuilder("file://");
         var full = Path.GetFullPath(path);
         if (OperatingSystem.IsWindows())
         {

@@ -374,6 +374,31 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.Equal(0, new FileInfo(database).Length);
     }
 
+    // A backup is read by its address, in which a name may hold what an address gives a meaning to, and whatever journal the file says
+    // that it keeps, nothing is made beside it.
+    [Theory]
+    [InlineData("with space")]
+    [InlineData("100%41 sure")]
+    [InlineData("what?mode=rwc&vfs=unix#part")]
+    [InlineData("sauté 日本")]
+    public void A_backup_is_read_wherever_its_folder_is_named(string name)
+    {
+        var data = Path.Combine(NewFolder(), name);
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 1);
+        mTime.Advance(TimeSpan.FromHours(1));
+        Start(data).Dispose();
+        var holding = Backups.List(database)[^1];
+        Run(holding, "PRAGMA journal_mode = WAL");
+        Lose(database, "missing", journal: null);
+        var found = Directory.GetFiles(Backups.Folder(database)).Order(StringComparer.Ordinal).ToList();
+
+        var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
+
+        Assert.Contains($"its backup {holding} holds accounts", refusal.Message);
+        Assert.Equal(found, Directory.GetFiles(Backups.Folder(database)).Order(StringComparer.Ordinal));
+    }
+
     [Theory]
     [InlineData("missing", "no backups")]
     [InlineData("emptied", "only empty backups")]
