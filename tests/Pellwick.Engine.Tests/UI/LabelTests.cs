@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pellwick.Engine.Tests.UI;
 
 [Collection(MeasuredAlone.NAME)]
@@ -50,10 +52,20 @@ public sealed class LabelTests : InterfaceFixture
         var labels = new[] { new Label { OutlineWidth = Label.BOLD_OUTLINE }, new Label() };
         Array.ForEach(labels, label => Box(row, 0, 0, label));
 
-        // After two rounds every digit has been seen. A round in a few can take a one-off charge from the runtime; garbage of the
-        // labels' own would show in every round.
-        var rounds = Enumerable.Range(0, 5).Select(_ => Allocated()).ToArray();
-        Assert.Equal(0, rounds[2..].Min());
+        // After two rounds every digit has been seen. Until the runtime has compiled the hot code at its last tier, which on a busy
+        // machine may take a while, a round can be charged for what the earlier tiers box; garbage of the labels' own would show in
+        // every round, however long they run.
+        Allocated();
+        Allocated();
+        var settling = Stopwatch.StartNew();
+        long least;
+        do
+        {
+            least = Allocated();
+        }
+        while (least > 0 && settling.Elapsed < TimeSpan.FromSeconds(20));
+
+        Assert.Equal(0, least);
         Assert.Equal(("1,009", "9/10"), (labels[0].Text, labels[1].Text));
 
         long Allocated()
