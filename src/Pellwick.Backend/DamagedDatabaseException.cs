@@ -24,7 +24,7 @@ public sealed class DamagedDatabaseException : RefusedDatabaseException
         var found = Backups.Find(path);
         if (found.Distrust is { } distrust)
         {
-            return $"{damage} No backup is named to go back to, since {distrust}, so the server has read none. {TrustSteps(found.Folder)}";
+            return $"{damage} No backup is named to go back to, since {distrust}, so the server has read none. {found.Remedy}";
         }
 
         return (found.NewestHolding(utcNow)?.Path ?? found.Newest(utcNow).FirstOrDefault()) is { } backup

@@ -27,13 +27,12 @@ public sealed class LostDatabaseException : RefusedDatabaseException
             + $"server on purpose, without whatever it holds, move the folder {Backups.Folder(full)} somewhere else first.");
     }
 
-    /// <param name="distrust">Why nothing in the backups folder was read, as a clause.</param>
-    internal static LostDatabaseException BesideUntrustedBackups(string path, string distrust)
+    internal static LostDatabaseException BesideUntrustedBackups(string path, Backups.Found found)
     {
         var full = Path.GetFullPath(path);
-        return new(path, $"The database {full} {State(full)}, while {distrust}, so the server has read no backup and has not started as a "
-            + $"new one: a backup there may hold its accounts. {TrustSteps(Backups.Folder(full))} To start a new server on purpose, "
-            + "move that folder somewhere else first.");
+        return new(path, $"The database {full} {State(full)}, while {found.Distrust}, so the server has read no backup and has not started "
+            + $"as a new one: a backup there may hold its accounts. {found.Remedy} To start a new server on purpose, move {found.Folder} "
+            + "somewhere else first.");
     }
 
     private static string State(string path) =>

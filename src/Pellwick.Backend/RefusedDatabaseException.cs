@@ -15,8 +15,4 @@ public abstract class RefusedDatabaseException : IOException
         return $"To go back to {backup}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
             + $"and copy the backup there as {name}. The README says more under \"Restoring a backup\".";
     }
-
-    /// <summary>What makes a backups folder that others may change one that the server reads again.</summary>
-    private protected static string TrustSteps(string folder) =>
-        $"Once {folder} is yours alone (mode 700), holding nothing but the server's backups, start again.";
 }

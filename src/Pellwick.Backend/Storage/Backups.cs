@@ -41,14 +41,18 @@ internal static class Backups
     /// <summary>
     /// What the start may read in the backups folder, judged first by the rules of the server's own folder. Where others may change
     /// what is in it, any backup there could be theirs, a link to another file or a database that they made, so none is read; nor where
-    /// a backup's name there is not the server's own file, which may hold the accounts all the same.
+    /// a backup's name there is not the server's own file, or the folder's name stands for no folder, as the owner's link to a disk that
+    /// is not mounted does: the accounts may be there all the same.
     /// </summary>
     public static Found Find(string databasePath)
     {
         var folder = Folder(databasePath);
         if (!Directory.Exists(folder))
         {
-            return new Found(databasePath, Distrust: null);
+            return File.Exists(folder) || new FileInfo(folder).LinkTarget is not null
+                ? new Found(databasePath, $"its backups folder {folder} is no folder but a file, or a link to a folder that is missing",
+                    $"Once {folder} is a folder again, as when the disk that it is on is mounted, start again.")
+                : new Found(databasePath);
         }
 
         try
@@ -57,16 +61,18 @@ internal static class Backups
         }
         catch (SharedFolderException)
         {
-            return new Found(databasePath, $"others may change what is in its backups folder {folder}");
+            return new Found(databasePath, $"others may change what is in its backups folder {folder}",
+                $"Once {folder} is yours alone (mode 700), holding nothing but the server's backups, start again.");
         }
 
         var foreign = Directory.EnumerateFileSystemEntries(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
             .Where(entry => TakenAt(databasePath, entry) is not null && !OwnerOnly.IsOwnFile(entry))
             .Order(StringComparer.Ordinal).FirstOrDefault();
-        return new Found(databasePath, foreign is null
-            ? null
-            : $"{foreign} in its backups folder is not the server's own file: a link, a folder, a second name of another file or "
-                + "another user's file");
+        return foreign is null
+            ? new Found(databasePath)
+            : new Found(databasePath, $"{foreign} in its backups folder is not the server's own file: a link, a folder, a second name of "
+                + "another file or another user's file",
+                "Once every backup there is a file of yours with one name and no link, start again.");
     }
 
     /// <summary>SQLite's words for a failure, without the number and the pointer to its pages that the exception's message adds.</summary>
@@ -282,7 +288,8 @@ internal static class Backups
 
     /// <summary>What the start found in the backups folder: the backups that it may read, or, where the folder cannot be trusted, none.</summary>
     /// <param name="Distrust">Why nothing in the folder is read, as a clause: "others may change what is in ...". Null where it is read.</param>
-    internal sealed record Found(string DatabasePath, string? Distrust)
+    /// <param name="Remedy">What the owner can do about it, as a sentence.</param>
+    internal sealed record Found(string DatabasePath, string? Distrust = null, string? Remedy = null)
     {
         public string Folder => Backups.Folder(DatabasePath);
 

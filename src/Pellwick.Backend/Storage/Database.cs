@@ -203,9 +203,9 @@ internal sealed class Database : IDisposable
     private static void RefuseWithoutAccounts(string path, Holdings holdings, DateTime utcNow)
     {
         var found = Backups.Find(path);
-        if (found.Distrust is { } distrust)
+        if (found.Distrust is not null)
         {
-            throw LostDatabaseException.BesideUntrustedBackups(path, distrust);
+            throw LostDatabaseException.BesideUntrustedBackups(path, found);
         }
 
         if (found.NewestHolding(utcNow) is { } backup)

@@ -230,12 +230,15 @@ public sealed class PlantedEntryTests : IDisposable
     }
 
     // A backup is read through the owner's own link to its folder, as one on another disk, without a journal made beside it whatever
-    // the file says that it keeps; a second name of a file there is another's, and stops the start without being named as a backup.
+    // the file says that it keeps. A second name of a file there is another's, and a link to a disk that is not mounted leads nowhere:
+    // either stops the start without a backup named, as the accounts may be there all the same.
     [SkippableTheory]
-    [InlineData(false, "missing")]
-    [InlineData(false, "damaged")]
-    [InlineData(true, "missing")]
-    public void Backups_in_the_owners_own_folder_are_read_without_a_trace_and_only_if_they_are_its_own(bool secondName, string state)
+    [InlineData("own", "missing")]
+    [InlineData("own", "damaged")]
+    [InlineData("second name", "missing")]
+    [InlineData("not mounted", "missing")]
+    [InlineData("not mounted", "damaged")]
+    public void Backups_behind_the_owners_own_link_are_read_without_a_trace_and_only_if_they_are_its_own(string backup, string state)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Telling a second name apart here needs Linux.");
         var data = NewFolder();
@@ -252,11 +255,17 @@ public sealed class PlantedEntryTests : IDisposable
         Start(data).Dispose();
         var holding = Backups.List(database)[^1];
         Journaled(holding);
-        if (secondName)
+        if (backup == "second name")
         {
             var original = Path.Combine(NewFolder(), "original.db");
             File.Move(holding, original);
             Assert.True(SystemCommand.Run("ln", original, holding));
+        }
+        else if (backup == "not mounted")
+        {
+            var unmounted = elsewhere + ".unmounted";
+            Directory.Move(elsewhere, unmounted);
+            elsewhere = unmounted;
         }
 
         if (state == "missing")
@@ -273,9 +282,15 @@ public sealed class PlantedEntryTests : IDisposable
 
         var refusal = Assert.IsAssignableFrom<RefusedDatabaseException>(Record.Exception(() => Start(data)));
 
-        Assert.Contains(secondName ? $"{holding} in its backups folder is not the server's own file" : $"To go back to {holding},",
-            refusal.Message);
+        Assert.Contains(backup switch
+        {
+            "own" => $"To go back to {holding},",
+            "second name" => $"{holding} in its backups folder is not the server's own file",
+            _ => $"its backups folder {Backups.Folder(database)} is no folder",
+        }, refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
         Assert.Equal(found, Entries(elsewhere));
+        Assert.NotNull(File.ResolveLinkTarget(Backups.Folder(database), returnFinalTarget: false));
     }
 
     /// <summary>Has the file say that it keeps its writes in a journal beside it, as the server's own database does.</summary>
