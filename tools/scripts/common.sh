@@ -36,14 +36,20 @@ need_packages() {
   echo "Some system packages are missing. Install them with: sudo apt-get install ${missing[*]}" >&2
 }
 
-# program PROJECT_DIR CONFIGURATION: the path of the project's assembly.
+# program PROJECT_DIR CONFIGURATION: the path of the project's assembly, in a folder that names the configuration in lower case.
 program() {
   local name
   name=$(basename "$1")
-  echo "$ROOT/artifacts/bin/$name/$2/$name.dll"
+  echo "$ROOT/artifacts/bin/$name/$(lower "$2")/$name.dll"
+}
+
+lower() {
+  printf '%s\n' "$1" | tr '[:upper:]' '[:lower:]'
 }
 
 # build_if_changed PROJECT_DIR CONFIGURATION PATH...: builds unless nothing at or below the paths has changed since the last time.
+# Builds name the configuration Debug or Release, as dotnet does, and set no property of their own: a change in either would have the
+# compiler start over, while builds alike share their files, those that ./test makes with those of ./dev.
 build_if_changed() {
   local project=$1 configuration=$2 stamp status=0
   shift 2
@@ -56,12 +62,32 @@ build_if_changed() {
     echo "Building ..." >&2
     mkdir -p "$(dirname "$stamp")"
     touch "$stamp.next"
-    if quiet_build "$ROOT/$project" -c "$configuration" -p:RunAnalyzers=false 9>&-; then
+    if quiet_build "$ROOT/$project" -c "$configuration" 9>&-; then
       mv "$stamp.next" "$stamp"
     else
       status=1
     fi
   fi
+  release_build_lock
+  return $status
+}
+
+# build_all CONFIGURATION: builds the whole solution, and marks each assembly that it made as current for build_if_changed.
+build_all() {
+  local started dir name status=0
+  take_build_lock
+  started=$(mktemp "$ROOT/artifacts/build.XXXXXX")
+  if dotnet build "$ROOT/Pellwick.slnx" -c "$1" -v q -clp:NoSummary 9>&-; then
+    for dir in "$ROOT/artifacts/bin/"*/"$(lower "$1")"; do
+      name=$(basename "$(dirname "$dir")")
+      if [[ -f $dir/$name.dll ]]; then
+        touch -r "$started" "$dir/$name.dll.stamp"
+      fi
+    done
+  else
+    status=1
+  fi
+  rm -f "$started"
   release_build_lock
   return $status
 }
@@ -98,15 +124,6 @@ take_build_lock() {
 
 release_build_lock() {
   exec 9>&-
-}
-
-# with_build_lock COMMAND...: runs a build that does not go through build_if_changed.
-with_build_lock() {
-  local status=0
-  take_build_lock
-  "$@" 9>&- || status=$?
-  release_build_lock
-  return $status
 }
 
 # Runs a command on the desktop, or on a virtual screen where there is none.
