@@ -49,8 +49,10 @@ internal static class Backups
         var folder = Folder(databasePath);
         if (!Directory.Exists(folder))
         {
-            return File.Exists(folder) || new FileInfo(folder).LinkTarget is not null
-                ? new Found(databasePath, $"its backups folder {folder} is no folder but a file, or a link to a folder that is missing",
+            var target = new FileInfo(folder).LinkTarget;
+            var what = target is null ? "a file" : $"a link to {target}, where no folder is";
+            return target is not null || File.Exists(folder)
+                ? new Found(databasePath, $"its backups folder {folder} is no folder but {what}",
                     $"Once {folder} is a folder again, as when the disk that it is on is mounted, start again.")
                 : new Found(databasePath);
         }

@@ -65,9 +65,9 @@ internal sealed class Database : IDisposable
             }
 
             mConnection.Dispose();
-            if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB })
+            if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB } damage)
             {
-                throw DamagedDatabaseException.Reported(path, error.Message, utcNow);
+                throw DamagedDatabaseException.Reported(path, Backups.Reason(damage), utcNow);
             }
 
             if (error is SqliteException other)
