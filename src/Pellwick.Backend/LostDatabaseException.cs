@@ -22,9 +22,10 @@ public sealed class LostDatabaseException : RefusedDatabaseException
     internal static LostDatabaseException BesideUnreadable(string path, string backup, string error)
     {
         var full = Path.GetFullPath(path);
-        return new(path, $"The database {full} {State(full)}, while its backup {backup} cannot be read (SQLite reports: {error}), so the "
-            + "server has not started as a new one: that backup may hold its accounts. Keep it, in case it can be mended. To start a new "
-            + $"server on purpose, without whatever it holds, move the folder {Backups.Folder(full)} somewhere else first.");
+        var keep = Backups.JournalOf(backup) is null ? "Keep it, in case it can be mended." : RestoreSteps(full, backup);
+        return new(path, $"The database {full} {State(full)}, while its backup {backup} cannot be read ({error}), so the server has not "
+            + $"started as a new one: that backup may hold its accounts. {keep} To start a new server on purpose, without whatever it "
+            + $"holds, move the folder {Backups.Folder(full)} somewhere else first.");
     }
 
     internal static LostDatabaseException BesideUntrustedBackups(string path, Backups.Found found)

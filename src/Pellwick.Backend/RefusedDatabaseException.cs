@@ -8,11 +8,15 @@ public abstract class RefusedDatabaseException : IOException
 
     public string DatabasePath { get; }
 
-    /// <summary>The steps of the README's "Restoring a backup", for this database and this backup.</summary>
+    /// <summary>
+    /// The steps of the README's "Restoring a backup", for this database and this backup, which takes along the journal beside it that
+    /// holds writes of its own, if it has one.
+    /// </summary>
     private protected static string RestoreSteps(string path, string backup)
     {
         var name = Path.GetFileName(path);
+        var journal = Backups.JournalOf(backup) is { } found ? $", and its journal {found} as {name}{found[backup.Length..]}" : "";
         return $"To go back to {backup}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
-            + $"and copy the backup there as {name}. The README says more under \"Restoring a backup\".";
+            + $"and copy the backup there as {name}{journal}. The README says more under \"Restoring a backup\".";
     }
 }

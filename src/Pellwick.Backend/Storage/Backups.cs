@@ -41,20 +41,22 @@ internal static class Backups
     /// <summary>
     /// What the start may read in the backups folder, judged first by the rules of the server's own folder. Where others may change
     /// what is in it, any backup there could be theirs, a link to another file or a database that they made, so none is read; nor where
-    /// a backup's name there is not the server's own file, or the folder's name stands for no folder, as the owner's link to a disk that
-    /// is not mounted does: the accounts may be there all the same.
+    /// a backup's name there is not the server's own file, or one that others may write, which they could have rewritten in place; nor
+    /// where the folder's name stands for no folder, as the owner's link to a disk that is not mounted does: the accounts may be there
+    /// all the same.
     /// </summary>
     public static Found Find(string databasePath)
     {
         var folder = Folder(databasePath);
+        if (NoFolder(folder) is { } what)
+        {
+            return new Found(databasePath, $"its backups folder {folder} is no folder but {what}",
+                $"Once {folder} is a folder again, as when the disk that it is on is mounted, start again.");
+        }
+
         if (!Directory.Exists(folder))
         {
-            var target = new FileInfo(folder).LinkTarget;
-            var what = target is null ? "a file" : $"a link to {target}, where no folder is";
-            return target is not null || File.Exists(folder)
-                ? new Found(databasePath, $"its backups folder {folder} is no folder but {what}",
-                    $"Once {folder} is a folder again, as when the disk that it is on is mounted, start again.")
-                : new Found(databasePath);
+            return new Found(databasePath);
         }
 
         try
@@ -67,14 +69,48 @@ internal static class Backups
                 $"Once {folder} is yours alone (mode 700), holding nothing but the server's backups, start again.");
         }
 
-        var foreign = Directory.EnumerateFileSystemEntries(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
-            .Where(entry => TakenAt(databasePath, entry) is not null && !OwnerOnly.IsOwnFile(entry))
-            .Order(StringComparer.Ordinal).FirstOrDefault();
-        return foreign is null
-            ? new Found(databasePath)
-            : new Found(databasePath, $"{foreign} in its backups folder is not the server's own file: a link, a folder, a second name of "
-                + "another file or another user's file",
-                "Once every backup there is a file of yours with one name and no link, start again.");
+        var backups = Directory.EnumerateFileSystemEntries(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
+            .Where(entry => TakenAt(databasePath, entry) is not null).Order(StringComparer.Ordinal);
+        foreach (var backup in backups)
+        {
+            if (OwnerOnly.OwnFileMode(backup) is not { } mode)
+            {
+                return new Found(databasePath, $"{backup} in its backups folder is not the server's own file: a link, a folder, a second "
+                    + "name of another file or another user's file",
+                    "Once every backup there is a file of yours with one name and no link, start again.");
+            }
+
+            if (OwnerOnly.LetsOthersWrite(mode))
+            {
+                return new Found(databasePath, $"{backup} in its backups folder may have been changed by others, who may write it (mode "
+                    + $"{Convert.ToString((int)mode, 8)})",
+                    $"Once you have checked that it is the server's backup, make it yours alone (chmod 600 {backup}), and start again.");
+            }
+        }
+
+        return new Found(databasePath);
+    }
+
+    /// <summary>
+    /// The journal beside a backup that holds writes that the backup lacks, so that the backup is whole only with it: a "-wal" that
+    /// is not empty, or a "-journal", as a copy made by hand of a running server's files may have. Null where there is none.
+    /// </summary>
+    public static string? JournalOf(string backup)
+    {
+        foreach (var (journal, mayBeEmpty) in ((string, bool)[])[(backup + "-wal", true), (backup + "-journal", false)])
+        {
+            var entry = new FileInfo(journal);
+            var isThere = entry.Exists || entry.LinkTarget is not null || Directory.Exists(journal);
+
+            // An empty one is what SQLite leaves once it has folded the writes into the file.
+            var isEmpty = mayBeEmpty && entry is { Exists: true, LinkTarget: null, Length: 0 };
+            if (isThere && !isEmpty)
+            {
+                return journal;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>SQLite's words for a failure, without the number and the pointer to its pages that the exception's message adds.</summary>
@@ -111,6 +147,11 @@ internal static class Backups
         var folder = Folder(databasePath);
         try
         {
+            if (NoFolder(folder) is { } what)
+            {
+                throw new IOException($"{folder} is no folder but {what}");
+            }
+
             Judge(databasePath, folder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -205,6 +246,11 @@ internal static class Backups
 
     private static Reading Read(string backup)
     {
+        if (JournalOf(backup) is { } journal)
+        {
+            return new(null, false, $"the journal {journal} beside it holds writes that it lacks");
+        }
+
         try
         {
             // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the backup, even
@@ -215,8 +261,20 @@ internal static class Backups
         }
         catch (SqliteException error)
         {
-            return new(null, false, Reason(error));
+            return new(null, false, $"SQLite reports: {Reason(error)}");
         }
+    }
+
+    /// <summary>What the name stands for where it is no folder, as a clause: "a file", say. Null for a folder or nothing.</summary>
+    private static string? NoFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        var target = new FileInfo(folder).LinkTarget;
+        return target is not null ? $"a link to {target}, where no folder is" : File.Exists(folder) ? "a file" : null;
     }
 
     private static bool IsLater(string databasePath, string backup, DateTime utcNow) => TakenAt(databasePath, backup) > utcNow;
@@ -283,13 +341,18 @@ internal static class Backups
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
+        var connection = new SqliteConnection(settings.ToString());
         connection.Open();
         return connection;
     }
 
-    /// <summary>What the start found in the backups folder: the backups that it may read, or, where the folder cannot be trusted, none.</summary>
-    /// <param name="Distrust">Why nothing in the folder is read, as a clause: "others may change what is in ...". Null where it is read.</param>
+    /// <summary>
+    /// What the start found in the backups folder: the backups that it may read, or, where the folder cannot be trusted, none.
+    /// </summary>
+    /// <param name="Distrust">
+    /// Why nothing in the folder is read, as a clause: "others may change what is in ...". Null where it is read.
+    /// </param>
     /// <param name="Remedy">What the owner can do about it, as a sentence.</param>
     internal sealed record Found(string DatabasePath, string? Distrust = null, string? Remedy = null)
     {
@@ -327,7 +390,10 @@ internal static class Backups
             return damaged;
         }
 
-        /// <summary>The newest backup that SQLite cannot read, which so may hold accounts, and SQLite's word on it.</summary>
+        /// <summary>
+        /// The newest backup that cannot be read, which so may hold accounts, and why, as a clause: SQLite's word on it, or the journal
+        /// beside it that it is not read without.
+        /// </summary>
         public (string Path, string Error)? NewestUnreadable(DateTime utcNow)
         {
             foreach (var backup in Newest(utcNow))
@@ -342,6 +408,6 @@ internal static class Backups
         }
     }
 
-    /// <summary>What a backup holds and whether it would pass the check at start, or SQLite's word on one that cannot be read.</summary>
+    /// <summary>What a backup holds and whether it would pass the check at start, or why one cannot be read, as a clause.</summary>
     private sealed record Reading(Holdings? Holdings, bool IsSound, string? Error);
 }

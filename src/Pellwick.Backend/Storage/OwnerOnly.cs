@@ -57,19 +57,40 @@ public static class OwnerOnly
 
     /// <summary>
     /// Whether the path names a file of the running user's that is no link and has no second name: one that no other user can have put
-    /// there, or can change. Where the system cannot tell who owns a file without following a link, a file that is no link will do.
+    /// there. On Linux it is told as itself. Other systems tell less: on other Unix systems, a file that is no link will do, whoever owns
+    /// it and however many names it has; on Windows, any file will do, even through a link.
     /// </summary>
-    internal static bool IsOwnFile(string path)
+    internal static bool IsOwnFile(string path) => OwnFileMode(path) is not null;
+
+    /// <summary>
+    /// The mode of a file that <see cref="IsOwnFile"/> takes for the running user's, or null for any other path. Windows keeps no modes,
+    /// so a file there has none.
+    /// </summary>
+    internal static UnixFileMode? OwnFileMode(string path)
     {
         if (OperatingSystem.IsWindows())
         {
-            return File.Exists(path);
+            return File.Exists(path) ? 0 : null;
         }
 
-        return Posix.HasDescriptors
-            ? Posix.StatusAt(Posix.AT_FDCWD, path) is { Kind: Posix.Kind.File } found && IsOwn(found)
-            : File.Exists(path) && !IsLink(path);
+        if (Posix.HasDescriptors)
+        {
+            return Posix.StatusAt(Posix.AT_FDCWD, path) is { Kind: Posix.Kind.File } found && IsOwn(found) ? found.Mode : null;
+        }
+
+        try
+        {
+            return File.Exists(path) && !IsLink(path) ? File.GetUnixFileMode(path) : null;
+        }
+        catch (FileNotFoundException)
+        {
+            // Gone since it was looked at.
+            return null;
+        }
     }
+
+    /// <summary>Whether the group or others may write a file of this mode, which so may no longer hold what its owner wrote.</summary>
+    internal static bool LetsOthersWrite(UnixFileMode mode) => (mode & OTHERS_WRITE) != 0;
 
     /// <summary>Makes an empty file, which must not be there yet.</summary>
     internal static void CreateFile(string path) => Open(path, FileMode.CreateNew, FileShare.Read).Dispose();

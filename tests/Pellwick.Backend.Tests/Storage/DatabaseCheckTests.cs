@@ -215,6 +215,43 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.Empty(Directory.GetFiles(Backups.Folder(database), "*.tmp*"));
     }
 
+    // A backups folder that is no folder, as a link to a disk that is not mounted, is named for what it is, and left so.
+    [SkippableTheory]
+    [InlineData("a file")]
+    [InlineData("a link")]
+    public void A_backups_that_is_no_folder_makes_no_backup_and_says_what_it_is(string what)
+    {
+        Skip.If(what == "a link" && OperatingSystem.IsWindows(), "Windows lets only some users make links.");
+        var data = NewFolder();
+        var backups = Backups.Folder(Path.Combine(data, "backend.db"));
+        Fill(data, 1);
+        Directory.Delete(backups, recursive: true);
+        var unmounted = Path.Combine(NewFolder(), "unmounted");
+        if (what == "a file")
+        {
+            File.WriteAllText(backups, "notes");
+        }
+        else
+        {
+            File.CreateSymbolicLink(backups, unmounted);
+        }
+
+        mTime.Advance(TimeSpan.FromHours(1));
+        var errors = new ConcurrentQueue<Exception>();
+        using (var server = BackendServer.Start(Options(data) with { OnError = errors.Enqueue }))
+        {
+            server.WaitForBackup();
+            server.CreateGuest("after");
+        }
+
+        var failure = Assert.IsType<BackupFailedException>(Assert.Single(errors));
+        Assert.Contains($"{backups} is no folder but {(what == "a file" ? what : $"a link to {unmounted}, where no folder is")}",
+            failure.Message);
+        Assert.DoesNotContain('\n', failure.Message);
+        Assert.Equal(what == "a file", File.Exists(backups) && File.ResolveLinkTarget(backups, returnFinalTarget: false) is null);
+        Assert.False(Path.Exists(unmounted));
+    }
+
     // The owner's files that look like a copy that did not finish stay, whether or not this start's own copy fails.
     [Theory]
     [InlineData(null)]
@@ -372,6 +409,47 @@ public sealed class DatabaseCheckTests : IDisposable
         Assert.Equal(hasBackups, refusal.Message.Contains(holding, StringComparison.Ordinal));
         Assert.Equal(journal, File.ReadAllBytes(database + "-wal"));
         Assert.Equal(0, new FileInfo(database).Length);
+    }
+
+    // A backup copied by hand from a running server keeps its last writes in the journal copied beside it, and holds no accounts
+    // without it: read alone, it would let the start make a new server, whose backups would in time push it out. A backup is never
+    // read apart from such a journal, nor is anything made or changed beside it, and the way back to it takes the journal along.
+    [Theory]
+    [InlineData("-wal", "missing")]
+    [InlineData("-wal", "replaced")]
+    [InlineData("-wal", "damaged")]
+    [InlineData("-journal", "missing")]
+    public void A_backup_is_never_read_without_the_journal_beside_it(string journal, string loss)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        var copy = Path.Combine(Backups.Folder(database), "backend-20251231-100500.db");
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            server.CreateGuest("first");
+            File.Copy(database, copy);
+            File.Copy(database + "-wal", copy + journal);
+        }
+
+        if (loss == "damaged")
+        {
+            Damage(database, 0.0, 1);
+        }
+        else
+        {
+            Lose(database, loss, journal: null);
+        }
+
+        var files = Directory.GetFileSystemEntries(Backups.Folder(database)).ToDictionary(path => path, File.ReadAllBytes);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        var refusal = Assert.IsAssignableFrom<RefusedDatabaseException>(Record.Exception(() => Start(data)));
+
+        Assert.Contains(copy + journal, refusal.Message);
+        Assert.Contains($"To go back to {copy},", refusal.Message);
+        Assert.Equal(files.Keys.Order(), Directory.GetFileSystemEntries(Backups.Folder(database)).Order());
+        Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
     }
 
     // A backup is read by its address, in which a name may hold what an address gives a meaning to, and whatever journal the file says

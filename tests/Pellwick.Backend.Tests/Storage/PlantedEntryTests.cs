@@ -17,6 +17,7 @@ public sealed class PlantedEntryTests : IDisposable
     private const UnixFileMode READABLE = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
     private const UnixFileMode OWNER_FOLDER = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode LOOSE = (UnixFileMode)0b111_111_111;
+    private const UnixFileMode WRITABLE = (UnixFileMode)0b110_110_110;
     private const UnixFileMode LISTED = OWNER_FOLDER | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead
         | UnixFileMode.OtherExecute;
 
@@ -227,6 +228,59 @@ public sealed class PlantedEntryTests : IDisposable
 
         Assert.Equal(found, Entries(backups, theirs));
         Assert.Equal(LOOSE, File.GetUnixFileMode(backups));
+    }
+
+    // A version that wrote under a loose umask left the backups for anyone to write, and another user may have rewritten one in place,
+    // where it stays the owner's file under its one name: going back to it would install their accounts and secret. So it is named as
+    // no backup to go back to, while a start whose database holds accounts serves on and takes from others what they could do with it.
+    [SkippableTheory]
+    [InlineData(DatabaseState.Missing)]
+    [InlineData(DatabaseState.Damaged)]
+    [InlineData(DatabaseState.Accounts)]
+    public void A_backup_that_others_may_write_is_not_taken_for_the_servers_own(DatabaseState state)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Reading a file's mode without following a link here needs Linux.");
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        using (var first = Start(data))
+        {
+            first.CreateGuest("first");
+        }
+
+        mTime.Advance(TimeSpan.FromHours(1));
+        Start(data).Dispose();
+        var backup = Backups.List(database)[^1];
+        File.SetUnixFileMode(backup, WRITABLE);
+        File.SetUnixFileMode(Backups.Folder(database), LOOSE);
+        if (state == DatabaseState.Missing)
+        {
+            File.Delete(database);
+        }
+        else if (state == DatabaseState.Damaged)
+        {
+            File.WriteAllBytes(database, [.. Enumerable.Repeat((byte)0x5a, 4096)]);
+        }
+
+        var found = File.ReadAllBytes(backup);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        if (state == DatabaseState.Accounts)
+        {
+            using var server = Start(data);
+            server.WaitForBackup();
+            Assert.Empty(mErrors);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(backup));
+            return;
+        }
+
+        var refusal = Assert.IsAssignableFrom<RefusedDatabaseException>(Record.Exception(() => Start(data)));
+
+        Assert.Contains($"{backup} in its backups folder", refusal.Message);
+        Assert.Contains($"chmod 600 {backup}", refusal.Message);
+        Assert.DoesNotContain("To go back to", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Equal(WRITABLE, File.GetUnixFileMode(backup));
+        Assert.Equal(found, File.ReadAllBytes(backup));
     }
 
     // A backup is read through the owner's own link to its folder, as one on another disk, without a journal made beside it whatever
