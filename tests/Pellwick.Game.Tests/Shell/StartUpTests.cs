@@ -254,11 +254,13 @@ public sealed class StartUpTests
     {
         // As long as the server's refusals get, with paths that no line can hold whole.
         const string FOLDER = "/home/clover/.local/share/pellwick/profiles/a-profile-with-a-rather-long-name/server";
-        const string MESSAGE = $"The server cannot start: The database {FOLDER}/backend.db is empty (0 bytes), while its backup "
-            + $"{FOLDER}/backups/backend-20270303-090000.db holds accounts, so the server has not started as a new one. To go back to "
-            + $"{FOLDER}/backups/backend-20270303-090000.db, move backend.db, backend.db-wal and backend.db-shm out of {FOLDER}, and copy "
-            + "the backup there as backend.db. The README says more under \"Restoring a backup\". To start a new server on purpose, "
-            + $"without those accounts, move the folder {FOLDER}/backups somewhere else first.";
+        const string BACKUP = $"{FOLDER}/backups/backend-20270303-090000.db";
+        const string MESSAGE = $"The server cannot start: The database {FOLDER}/backend.db is empty (0 bytes), while its backup {BACKUP} "
+            + $"cannot be read (the journal {BACKUP}-wal beside it holds writes that it lacks), so the server has not started as a new "
+            + $"one: that backup may hold its accounts. To go back to {BACKUP}, move backend.db, backend.db-wal and backend.db-shm out of "
+            + $"{FOLDER}, and copy the backup there as backend.db, and its journal {BACKUP}-wal as backend.db-wal. The README says more "
+            + "under \"Restoring a backup\". To start a new server on purpose, without whatever it holds, move the folder "
+            + $"{FOLDER}/backups somewhere else first.";
         foreach (var language in Enum.GetValues<SupportedLanguage>().Where(LocalizationUtility.IsAvailable))
         {
             using var game = GameHarness.Boot(new HarnessOptions { ServerRefusal = MESSAGE, Language = language });
