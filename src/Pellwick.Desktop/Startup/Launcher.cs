@@ -1,8 +1,7 @@
-using System.Globalization;
-using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Pellwick.Backend;
+using Pellwick.Backend.Http;
 using Pellwick.Desktop.Sound;
 using Pellwick.Desktop.Window;
 
@@ -14,8 +13,6 @@ internal static partial class Launcher
     public const string DEFAULT_SERVER_URL = "http://127.0.0.1:7420";
 
     private const string PROFILE_OPTION = "--profile";
-    private const string UNIX_SOCKET = "unix:/";
-    private const string NAMED_PIPE = "pipe:/";
 
     /// <returns>The exit code: <see cref="StartupException.EXIT_CODE"/> after the server refused to start.</returns>
     public static int Play(string profileDirectory, string? serverUrl, bool isDevelopment)
@@ -128,58 +125,24 @@ internal static partial class Launcher
     private static string FolderNamed(string option, string directory) =>
         string.IsNullOrWhiteSpace(directory) ? throw new StartupException($"{option} takes the name of a folder.") : directory;
 
-    /// <summary>The addresses in the list that the server can listen on: each has a scheme and a host, and a port after a colon.</summary>
+    /// <summary>The addresses in the list, each one that the web server can serve here, as far as can be told before it binds.</summary>
     /// <exception cref="StartupException">
-    /// An address is empty, blank or malformed. The web server would have passed over an empty one, taken a port of its own choosing for
-    /// none at all, and listened on every network at port 80 for a port that is no number.
+    /// An address is empty, blank or one that the web server would refuse or cannot serve here. It would have passed over an empty one,
+    /// taken a port of its own choosing for none at all, and listened on every network at port 80 for a port that is no number.
     /// </exception>
     private static string[] ListenAddresses(string list)
     {
         var urls = list.Split(';');
         foreach (var url in urls)
         {
-            if (!IsListenAddress(url))
+            if (ListenAddress.FaultOf(url) is { } fault)
             {
-                var what = string.IsNullOrWhiteSpace(url) ? "none of them empty" : $"not {url}";
+                var what = string.IsNullOrWhiteSpace(url) ? "none of them empty" : $"not \"{url}\": {fault}";
                 throw new StartupException($"--urls takes addresses such as {DEFAULT_SERVER_URL}, separated by semicolons, {what}.");
             }
         }
 
         return urls;
-    }
-
-    /// <summary>
-    /// Reads the address as the web server does: a port follows the last colon after the host, outside the brackets of an IPv6 address, and
-    /// a socket's address holds a path in place of the host and port. What the web server refuses itself, it names in a line of its own.
-    /// </summary>
-    private static bool IsListenAddress(string url)
-    {
-        var hostStart = url.IndexOf(Uri.SchemeDelimiter, StringComparison.Ordinal) + Uri.SchemeDelimiter.Length;
-        if (string.IsNullOrWhiteSpace(url) || hostStart < Uri.SchemeDelimiter.Length)
-        {
-            return false;
-        }
-
-        var authority = url[hostStart..];
-        if (authority.StartsWith(UNIX_SOCKET, StringComparison.Ordinal) || authority.StartsWith(NAMED_PIPE, StringComparison.Ordinal))
-        {
-            return true;
-        }
-
-        authority = authority.IndexOf('/') is var pathStart and >= 0 ? authority[..pathStart] : authority;
-        var portStart = authority.LastIndexOf(':');
-        if (portStart > authority.LastIndexOf(']'))
-        {
-            var isPort = int.TryParse(authority[(portStart + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var port);
-            if (!isPort || port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
-            {
-                return false;
-            }
-
-            authority = authority[..portStart];
-        }
-
-        return authority.Length > 0;
     }
 
     private static (Profile?, StartupException?) ClaimProfile(string directory)

@@ -283,13 +283,23 @@ internal static class ServerCheck
 
     /// <summary>
     /// A command line that the program cannot follow ends it with one line that names the option, before it serves, plays or makes a
-    /// folder: an empty or blank folder, or a list of addresses with an empty or malformed one.
+    /// folder: an empty or blank folder, or a list of addresses with one that is empty or malformed, or that the web server cannot serve.
     /// </summary>
     public static void RefusesBadCommandLines()
     {
         var folder = Directory.CreateTempSubdirectory("pellwick-smoke-");
         try
         {
+            // Lists with an empty or malformed address, then addresses that the web server cannot read or serve here, which it would
+            // refuse only once the server's folder was made, or crash on.
+            string[] badUrls =
+            [
+                "", $"{FREE_PORT};;{FREE_PORT}", "http://127.0.0.1:abc", "http://127.0.0.1:99999",
+                "http://unix:/", "https://unix:/", "ftp://unix:/", "http://unix://", $"http://unix:/tmp/{new string('s', 120)}.sock",
+                "ftp://x", "https://127.0.0.1:0", $"{FREE_PORT}/game", $" {FREE_PORT}",
+                .. OperatingSystem.IsWindows() ? [] : (string[])["http://pipe:/x"],
+            ];
+
             // Each ends with the option that is refused, and its value.
             var data = Path.Combine(folder.FullName, "server");
             string[][] refused =
@@ -297,16 +307,14 @@ internal static class ServerCheck
                 ["serve", "--urls", FREE_PORT, "--data", ""],
                 ["serve", "--urls", FREE_PORT, "--data", "  "],
                 ["serve", "--urls", FREE_PORT, "--profile", ""],
-                ["serve", "--data", data, "--urls", ""],
-                ["serve", "--data", data, "--urls", $"{FREE_PORT};;{FREE_PORT}"],
-                ["serve", "--data", data, "--urls", "http://127.0.0.1:abc"],
-                ["serve", "--data", data, "--urls", "http://127.0.0.1:99999"],
+                .. badUrls.Select(urls => (string[])["serve", "--data", data, "--urls", urls]),
                 ["--profile", ""],
                 ["--profile", "  "],
             ];
             var failures = new List<string>();
             foreach (var options in refused)
             {
+                var what = $"The command line {string.Join(' ', options.Select(option => $"'{option}'"))}";
                 var start = Program(readsErrors: true, options);
                 start.WorkingDirectory = folder.FullName;
                 start.Environment["XDG_DATA_HOME"] = folder.FullName;
@@ -314,17 +322,23 @@ internal static class ServerCheck
                 program.WaitForExit(sLongestRefusal);
                 try
                 {
-                    ExpectOneLine($"The command line {string.Join(' ', options.Select(option => $"'{option}'"))}", program, 1, options[^2]);
+                    ExpectOneLine(what, program, 1, options[^2]);
                 }
                 catch (InvalidOperationException failure)
                 {
                     failures.Add(failure.Message);
                 }
-            }
 
-            if (folder.EnumerateFileSystemInfos().Select(entry => entry.Name).ToList() is [_, ..] made)
-            {
-                failures.Add($"Refused command lines made {string.Join(", ", made)} in the working folder.");
+                // The server's folder is in the working one, so a database, a lock, a backup or a crash log left in it is named too. The
+                // folder is cleared for the next command line, which would otherwise find a server's folder already there.
+                var made = folder.EnumerateFileSystemInfos("*", SearchOption.AllDirectories).ToList();
+                if (made.Count > 0)
+                {
+                    var names = made.Select(entry => Path.GetRelativePath(folder.FullName, entry.FullName));
+                    failures.Add($"{what} made {string.Join(", ", names)} in the working folder.");
+                    folder.Delete(recursive: true);
+                    folder.Create();
+                }
             }
 
             if (failures.Count > 0)

@@ -1,0 +1,93 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Http;
+
+namespace Pellwick.Backend.Http;
+
+/// <summary>
+/// Reads an address to listen on as the web server will, with its own parser, so that one it would refuse or cannot serve here is refused
+/// before the server's folder is made. What only binding can tell, such as a port in use, is left to the start.
+/// </summary>
+public static class ListenAddress
+{
+    /// <returns>What is wrong with the address, or null for one that the server can listen on.</returns>
+    public static string? FaultOf(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            return "it is empty";
+        }
+
+        // The web server would take the space for part of the scheme, and call the scheme unknown.
+        if (char.IsWhiteSpace(url[0]))
+        {
+            return "it starts with a space";
+        }
+
+        BindingAddress address;
+        try
+        {
+            address = BindingAddress.Parse(url);
+        }
+        catch (Exception error) when (error is FormatException or ArgumentException)
+        {
+            // Among others, a socket's path that ends in a slash, which the parser trips over.
+            return "the web server cannot read it";
+        }
+
+        // The web server compares schemes regardless of case.
+        if (address.Scheme.Equals(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase))
+        {
+            return "the server speaks plain HTTP and has no certificate; put TLS in a proxy in front of it";
+        }
+
+        if (!address.Scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase))
+        {
+            return "the server speaks HTTP alone";
+        }
+
+        // A socket's path ends at its first colon, and whatever follows would be a path on the server.
+        if (address.PathBase.Length > 0)
+        {
+            return address.IsUnixPipe ? "a socket's path cannot hold a colon" : "the server takes no path after the port";
+        }
+
+        if (address.IsUnixPipe)
+        {
+            return Path.GetFileName(address.UnixPipePath).Length == 0 ? "a socket's path names no file"
+                : FitsSocket(address.UnixPipePath) ? null : "a socket's path is longer than this system allows";
+        }
+
+        if (address.IsNamedPipe)
+        {
+            return OperatingSystem.IsWindows() ? null : "named pipes are for Windows alone";
+        }
+
+        // A port that is no number stays in the host, and the web server would listen on every network at port 80. A colon in an IPv6
+        // address without brackets is no port's.
+        var portStart = address.Host.LastIndexOf(':');
+        var isPortInHost = portStart > address.Host.LastIndexOf(']') && !IPAddress.TryParse(address.Host, out _);
+        if (isPortInHost || address.Port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+        {
+            return "its port is no number from 0 to 65535";
+        }
+
+        // The web server listens on both loopback addresses for localhost and its subdomains, and will not pick one free port for both.
+        var isLocalhost = address.Host.Split('.')[^1].Equals("localhost", StringComparison.OrdinalIgnoreCase);
+        return isLocalhost && address.Port == 0 ? "the web server picks a free port only for an IP address, such as 127.0.0.1:0" : null;
+    }
+
+    /// <summary>Whether the system can have a socket at the path, asked of the same endpoint that the web server makes.</summary>
+    private static bool FitsSocket(string path)
+    {
+        try
+        {
+            _ = new UnixDomainSocketEndPoint(path);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+}

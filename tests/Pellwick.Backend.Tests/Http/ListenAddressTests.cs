@@ -1,0 +1,36 @@
+using Pellwick.Backend.Http;
+
+namespace Pellwick.Backend.Tests.Http;
+
+/// <summary>
+/// The forms of address that the web server listens on pass, and those it would refuse only at the start, or trip over, are named for
+/// what is wrong. The program's own smoke check tries the rest as a command line.
+/// </summary>
+public class ListenAddressTests
+{
+    [Theory]
+    [InlineData("http://127.0.0.1:0", null)]
+    [InlineData("http://localhost:7420", null)]
+    [InlineData("http://[::1]:7420", null)]
+    [InlineData("http://::1:7420", null)]
+    [InlineData("HTTP://0.0.0.0:7420", null)]
+    [InlineData("http://127.0.0.1:7420/", null)]
+    [InlineData("http://unix:/tmp/pellwick.sock", null)]
+    [InlineData("http://[::1]:abc", "port")]
+    [InlineData("http://localhost:0", "free port")]
+    [InlineData("http://play.localhost:0", "free port")]
+    [InlineData("http://unix:/:", "no file")]
+    [InlineData("http://unix:/tmp/pellwick.sock:7420", "colon")]
+    public void Names_what_keeps_the_server_from_an_address(string url, string? fault)
+    {
+        var told = ListenAddress.FaultOf(url);
+        if (fault is null)
+        {
+            Assert.Null(told);
+        }
+        else
+        {
+            Assert.Contains(fault, told);
+        }
+    }
+}
