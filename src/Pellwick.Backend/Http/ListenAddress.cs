@@ -32,7 +32,9 @@ public static class ListenAddress
         catch (Exception error) when (error is FormatException or ArgumentException)
         {
             // Among others, a socket's path that ends in a slash, which the parser trips over.
-            return "the web server cannot read it";
+            return url.Contains("://unix:", StringComparison.OrdinalIgnoreCase)
+                ? "the web server cannot read it as a socket's address, such as http://unix:/tmp/pellwick.sock"
+                : "the web server cannot read it";
         }
 
         // The web server compares schemes regardless of case.
