@@ -21,7 +21,7 @@ need_packages() {
     return 0
   fi
 
-  local package missing=() as_root=()
+  local package missing=() as_root=() apt=()
   for package in "$@"; do
     [[ $(dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null) == *"ok installed"* ]] || missing+=("$package")
   done
@@ -30,8 +30,9 @@ need_packages() {
   ((EUID == 0)) || as_root=(sudo -n)
   if "${as_root[@]}" true 2>/dev/null; then
     echo "Installing ${missing[*]} ..." >&2
-    "${as_root[@]}" apt-get -o DPkg::Lock::Timeout=300 update -qq >&2 || true
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return 0
+    apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300)
+    "${apt[@]}" update -qq >&2 || true
+    "${apt[@]}" install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return 0
   fi
   echo "Some system packages are missing. Install them with: sudo apt-get install ${missing[*]}" >&2
 }

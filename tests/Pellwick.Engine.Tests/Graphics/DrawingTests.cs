@@ -249,6 +249,10 @@ public sealed class DrawingTests
     [Fact]
     public void Broken_art_reaches_the_graphics_card_as_clear_pixels_rather_than_leave_what_its_memory_held()
     {
+        // The failure goes to the run's log, which keeps it here instead of printing it.
+        using var runtime = new Runtime();
+        List<LogEntry> logged = [];
+        runtime.Logger.Written += logged.Add;
         var broken = Sprite.FromPainter(SKRect.Create(10, 10), canvas =>
         {
             canvas.Clear(SKColors.Red);
@@ -262,6 +266,8 @@ public sealed class DrawingTests
         mList.Batches[0].Texture.TakePainted((_, pixels) => handed.AddRange(pixels));
         Assert.Equal([0u], handed.Distinct());
         Assert.Equal(12 * 12, handed.Count);
+        var report = Assert.Single(logged);
+        Assert.Equal((LogKind.Exception, "InvalidDataException: Broken on purpose."), (report.Kind, report.Message));
     }
 
     [Fact]
