@@ -41,9 +41,9 @@ internal static class Backups
     /// <summary>
     /// What the start may read in the backups folder, judged first by the rules of the server's own folder. Where others may change
     /// what is in it, any backup there could be theirs, a link to another file or a database that they made, so none is read; nor where
-    /// a backup's name there is not the server's own file, or one that others may write, which they could have rewritten in place; nor
-    /// where the folder's name stands for no folder, as the owner's link to a disk that is not mounted does: the accounts may be there
-    /// all the same.
+    /// a backup's name there, or the journal that would go back with it, is not the server's own file, or one that others may write,
+    /// which they could have rewritten in place; nor where the folder's name stands for no folder, as the owner's link to a disk that is
+    /// not mounted does: the accounts may be there all the same.
     /// </summary>
     public static Found Find(string databasePath)
     {
@@ -73,18 +73,28 @@ internal static class Backups
             .Where(entry => TakenAt(databasePath, entry) is not null).Order(StringComparer.Ordinal);
         foreach (var backup in backups)
         {
-            if (OwnerOnly.OwnFileMode(backup) is not { } mode)
+            // The journal that goes back with a backup is judged as the backup is, since what it holds is laid over the backup's pages.
+            var entries = new List<(string Path, string Kind, string Whose)> { (backup, "backup", "the server's backup") };
+            if (JournalOf(backup) is { } journal)
             {
-                return new Found(databasePath, $"{backup} in its backups folder is not the server's own file: a link, a folder, a second "
-                    + "name of another file or another user's file",
-                    "Once every backup there is a file of yours with one name and no link, start again.");
+                entries.Add((journal, "journal beside a backup", "the journal of the server's backup"));
             }
 
-            if (OwnerOnly.LetsOthersWrite(mode))
+            foreach (var (entry, kind, whose) in entries)
             {
-                return new Found(databasePath, $"{backup} in its backups folder may have been changed by others, who may write it (mode "
-                    + $"{Convert.ToString((int)mode, 8)})",
-                    $"Once you have checked that it is the server's backup, make it yours alone (chmod 600 {backup}), and start again.");
+                if (OwnerOnly.OwnFileMode(entry) is not { } mode)
+                {
+                    return new Found(databasePath, $"{entry} in its backups folder is not the server's own file: a link, a folder, a "
+                        + "second name of another file or another user's file",
+                        $"Once every {kind} there is a file of yours with one name and no link, start again.");
+                }
+
+                if (OwnerOnly.LetsOthersWrite(mode))
+                {
+                    return new Found(databasePath, $"{entry} in its backups folder may have been changed by others, who may write it "
+                        + $"(mode {Convert.ToString((int)mode, 8)})",
+                        $"Once you have checked that it is {whose}, make it yours alone (chmod 600 {entry}), and start again.");
+                }
             }
         }
 
@@ -248,7 +258,7 @@ internal static class Backups
     {
         if (JournalOf(backup) is { } journal)
         {
-            return new(null, false, $"the journal {journal} beside it holds writes that it lacks");
+            return new(null, false, $"it is whole only with the journal {journal} beside it");
         }
 
         try

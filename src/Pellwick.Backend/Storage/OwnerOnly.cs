@@ -57,8 +57,9 @@ public static class OwnerOnly
 
     /// <summary>
     /// Whether the path names a file of the running user's that is no link and has no second name: one that no other user can have put
-    /// there. On Linux it is told as itself. Other systems tell less: on other Unix systems, a file that is no link will do, whoever owns
-    /// it and however many names it has; on Windows, any file will do, even through a link.
+    /// there. On Linux, where its C library has statx, it is told as itself. Elsewhere less is told: on other Unix systems, and on Linux
+    /// without statx, a file that is no link will do, whoever owns it and however many names it has; on Windows, any file will do, even
+    /// through a link.
     /// </summary>
     internal static bool IsOwnFile(string path) => OwnFileMode(path) is not null;
 

@@ -11,6 +11,7 @@ public sealed class DatabaseCheckTests : IDisposable
     private const int PAGE = 4096;
     private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OPEN_TO_ALL = OWNER_ONLY | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+    private const UnixFileMode WRITABLE = (UnixFileMode)0b110_110_110;
 
     private FakeTimeProvider mTime = new(new DateTimeOffset(2025, 12, 31, 10, 0, 0, TimeSpan.Zero));
     private readonly List<string> mFolders = [];
@@ -413,14 +414,20 @@ public sealed class DatabaseCheckTests : IDisposable
 
     // A backup copied by hand from a running server keeps its last writes in the journal copied beside it, and holds no accounts
     // without it: read alone, it would let the start make a new server, whose backups would in time push it out. A backup is never
-    // read apart from such a journal, nor is anything made or changed beside it, and the way back to it takes the journal along.
-    [Theory]
-    [InlineData("-wal", "missing")]
-    [InlineData("-wal", "replaced")]
-    [InlineData("-wal", "damaged")]
-    [InlineData("-journal", "missing")]
-    public void A_backup_is_never_read_without_the_journal_beside_it(string journal, string loss)
+    // read apart from such a journal, nor is anything made or changed beside it, and the way back to it takes the journal along. A
+    // journal that others may write, or a link in its place, could hold anyone's pages, which going back would lay over the backup: it
+    // is named as no way back, as such a backup is.
+    [SkippableTheory]
+    [InlineData("-wal", "missing", "own")]
+    [InlineData("-wal", "replaced", "own")]
+    [InlineData("-wal", "damaged", "own")]
+    [InlineData("-journal", "missing", "own")]
+    [InlineData("-wal", "missing", "writable")]
+    [InlineData("-wal", "damaged", "writable")]
+    [InlineData("-journal", "missing", "a link")]
+    public void A_backup_is_never_read_without_the_journal_beside_it(string journal, string loss, string kept)
     {
+        Skip.If(kept != "own" && OperatingSystem.IsWindows(), "Windows keeps no Unix modes, and follows a link to a file.");
         var data = NewFolder();
         var database = Path.Combine(data, "backend.db");
         var copy = Path.Combine(Backups.Folder(database), "backend-20251231-100500.db");
@@ -429,7 +436,21 @@ public sealed class DatabaseCheckTests : IDisposable
             server.WaitForBackup();
             server.CreateGuest("first");
             File.Copy(database, copy);
-            File.Copy(database + "-wal", copy + journal);
+            if (kept == "a link")
+            {
+                var elsewhere = Path.Combine(NewFolder(), "journal");
+                File.Copy(database + "-wal", elsewhere);
+                File.CreateSymbolicLink(copy + journal, elsewhere);
+            }
+            else
+            {
+                File.Copy(database + "-wal", copy + journal);
+            }
+        }
+
+        if (kept == "writable" && !OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(copy + journal, WRITABLE);
         }
 
         if (loss == "damaged")
@@ -446,10 +467,24 @@ public sealed class DatabaseCheckTests : IDisposable
 
         var refusal = Assert.IsAssignableFrom<RefusedDatabaseException>(Record.Exception(() => Start(data)));
 
-        Assert.Contains(copy + journal, refusal.Message);
-        Assert.Contains($"To go back to {copy},", refusal.Message);
+        if (kept == "own")
+        {
+            Assert.Contains(copy + journal, refusal.Message);
+            Assert.Contains($"To go back to {copy},", refusal.Message);
+        }
+        else
+        {
+            Assert.Contains($"{copy + journal} in its backups folder", refusal.Message);
+            Assert.DoesNotContain("To go back to", refusal.Message);
+        }
+
+        Assert.DoesNotContain('\n', refusal.Message);
         Assert.Equal(files.Keys.Order(), Directory.GetFileSystemEntries(Backups.Folder(database)).Order());
         Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        if (kept == "writable" && !OperatingSystem.IsWindows())
+        {
+            Assert.Equal(WRITABLE, File.GetUnixFileMode(copy + journal));
+        }
     }
 
     // A backup is read by its address, in which a name may hold what an address gives a meaning to, and whatever journal the file says

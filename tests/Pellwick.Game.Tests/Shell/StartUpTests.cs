@@ -256,7 +256,7 @@ public sealed class StartUpTests
         const string FOLDER = "/home/clover/.local/share/pellwick/profiles/a-profile-with-a-rather-long-name/server";
         const string BACKUP = $"{FOLDER}/backups/backend-20270303-090000.db";
         const string MESSAGE = $"The server cannot start: The database {FOLDER}/backend.db is empty (0 bytes), while its backup {BACKUP} "
-            + $"cannot be read (the journal {BACKUP}-wal beside it holds writes that it lacks), so the server has not started as a new "
+            + $"cannot be read (it is whole only with the journal {BACKUP}-wal beside it), so the server has not started as a new "
             + $"one: that backup may hold its accounts. To go back to {BACKUP}, move backend.db, backend.db-wal and backend.db-shm out of "
             + $"{FOLDER}, and copy the backup there as backend.db, and its journal {BACKUP}-wal as backend.db-wal. The README says more "
             + "under \"Restoring a backup\". To start a new server on purpose, without whatever it holds, move the folder "
