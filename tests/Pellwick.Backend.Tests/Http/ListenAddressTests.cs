@@ -8,7 +8,7 @@ namespace Pellwick.Backend.Tests.Http;
 /// </summary>
 public class ListenAddressTests
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("http://127.0.0.1:0", null)]
     [InlineData("http://localhost:7420", null)]
     [InlineData("http://[::1]:7420", null)]
@@ -23,6 +23,7 @@ public class ListenAddressTests
     [InlineData("http://unix:/tmp/pellwick.sock:7420", "colon")]
     public void Names_what_keeps_the_server_from_an_address(string url, string? fault)
     {
+        Skip.If(OperatingSystem.IsWindows() && url.Contains("unix:", StringComparison.Ordinal), "A socket's path on Windows has a drive.");
         var told = ListenAddress.FaultOf(url);
         if (fault is null)
         {
