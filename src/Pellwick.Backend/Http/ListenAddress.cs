@@ -10,6 +10,8 @@ namespace Pellwick.Backend.Http;
 /// </summary>
 public static class ListenAddress
 {
+    private const string SOCKET_FORM = "the web server cannot read it as a socket's address, such as http://unix:/tmp/pellwick.sock";
+
     /// <returns>What is wrong with the address, or null for one that the server can listen on.</returns>
     public static string? FaultOf(string url)
     {
@@ -32,9 +34,7 @@ public static class ListenAddress
         catch (Exception error) when (error is FormatException or ArgumentException)
         {
             // Among others, a socket's path that ends in a slash, which the parser trips over.
-            return url.Contains("://unix:", StringComparison.OrdinalIgnoreCase)
-                ? "the web server cannot read it as a socket's address, such as http://unix:/tmp/pellwick.sock"
-                : "the web server cannot read it";
+            return url.Contains("://unix:", StringComparison.OrdinalIgnoreCase) ? SOCKET_FORM : "the web server cannot read it";
         }
 
         // The web server compares schemes regardless of case.
@@ -46,6 +46,13 @@ public static class ListenAddress
         if (!address.Scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase))
         {
             return "the server speaks HTTP alone";
+        }
+
+        // The parser knows a socket only by "unix:/" in small letters, and reads any other "unix:" as a host, which would have the
+        // address refused for a port or a path that it never meant.
+        if (!address.IsUnixPipe && address.Host.StartsWith("unix:", StringComparison.OrdinalIgnoreCase))
+        {
+            return SOCKET_FORM;
         }
 
         // A socket's path ends at its first colon, and whatever follows would be a path on the server.

@@ -21,6 +21,9 @@ public class ListenAddressTests
     [InlineData("http://play.localhost:0", "free port")]
     [InlineData("http://unix:/:", "no file")]
     [InlineData("http://unix:/tmp/pellwick.sock:7420", "colon")]
+    [InlineData("http://unix:/tmp/pellwick.sock/", "such as http://unix:/tmp/pellwick.sock")]
+    [InlineData("http://UNIX:/tmp/pellwick.sock", "such as http://unix:/tmp/pellwick.sock")]
+    [InlineData("http://unix:pellwick.sock", "such as http://unix:/tmp/pellwick.sock")]
     public void Names_what_keeps_the_server_from_an_address(string url, string? fault)
     {
         Skip.If(OperatingSystem.IsWindows() && url.Contains("unix:", StringComparison.Ordinal), "A socket's path on Windows has a drive.");
