@@ -11,19 +11,20 @@ public sealed class LostDatabaseException : RefusedDatabaseException
     {
     }
 
-    internal static LostDatabaseException BesideAccounts(string path, string backup)
+    internal static LostDatabaseException BesideAccounts(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {
         var full = Path.GetFullPath(path);
-        return new(path, $"The database {full} {State(full)}, while its backup {backup} holds accounts, so the server has not started as a "
-            + $"new one. {RestoreSteps(full, backup)} To start a new server on purpose, without those accounts, move the folder "
+        return new(path, $"The database {full} {State(full)}, while its backup {backup.Path} holds accounts, so the server has not started "
+            + $"as a new one. {WayBack(full, found, backup, utcNow)} To start a new server on purpose, without those accounts, move the folder "
             + $"{Backups.Folder(full)} somewhere else first.");
     }
 
-    internal static LostDatabaseException BesideUnreadable(string path, string backup, string error)
+    internal static LostDatabaseException BesideUnreadable(string path, Backups.Backup backup)
     {
         var full = Path.GetFullPath(path);
-        var keep = Backups.JournalOf(backup) is null ? "Keep it, in case it can be mended." : RestoreSteps(full, backup);
-        return new(path, $"The database {full} {State(full)}, while its backup {backup} cannot be read ({error}), so the server has not "
+        var keep = backup.Journal is null ? "Keep it, in case it can be mended." : RestoreSteps(full, backup);
+        return new(path, $"The database {full} {State(full)}, while its backup {backup.Path} cannot be read ({backup.Reading.Error}), so "
+            + "the server has not "
             + $"started as a new one: that backup may hold its accounts. {keep} To start a new server on purpose, without whatever it "
             + $"holds, move the folder {Backups.Folder(full)} somewhere else first.");
     }

@@ -10,13 +10,26 @@ public abstract class RefusedDatabaseException : IOException
 
     /// <summary>
     /// The steps of the README's "Restoring a backup", for this database and this backup, which takes along the journal beside it that
-    /// holds writes of its own, if it has one.
+    /// holds writes of its own, if the listing found one.
     /// </summary>
-    private protected static string RestoreSteps(string path, string backup)
+    private protected static string RestoreSteps(string path, Backups.Backup backup)
     {
         var name = Path.GetFileName(path);
-        var journal = Backups.JournalOf(backup) is { } found ? $", and its journal {found} as {name}{found[backup.Length..]}" : "";
-        return $"To go back to {backup}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
+        var journal = backup.Journal is { } found ? $", and its journal {found} as {name}{found[backup.Path.Length..]}" : "";
+        return $"To go back to {backup.Path}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
             + $"and copy the backup there as {name}{journal}. The README says more under \"Restoring a backup\".";
+    }
+
+    /// <summary>
+    /// The steps back to the backup that holds accounts, and after them the newer backup, if there is one, that is whole only with its
+    /// journal and cannot be read so: it may hold more, so the owner sees both.
+    /// </summary>
+    private protected static string WayBack(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
+    {
+        var steps = RestoreSteps(path, backup);
+        return found.NewerUnread(backup, utcNow) is { } newer
+            ? $"{steps} The newer backup {newer.Path} may hold more accounts, but cannot be read ({newer.Reading.Error}): keep it and "
+                + $"{newer.Journal}, in case they can be mended."
+            : steps;
     }
 }

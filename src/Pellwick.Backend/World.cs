@@ -16,7 +16,8 @@ internal sealed class World : IDisposable
         Clock = clock;
         Settings = new SettingsFile(Path.Combine(options.DataDirectory, DataFolder.SETTINGS), options.OnError);
         Tables = new GameTables(Path.Combine(options.ContentDirectory, "tables"));
-        Database = new Database(Path.Combine(options.DataDirectory, DataFolder.DATABASE), options.Time.GetUtcNow().UtcDateTime);
+        Database = new Database(
+            Path.Combine(options.DataDirectory, DataFolder.DATABASE), options.Time.GetUtcNow().UtcDateTime, options.BeforeBackupRead);
 
         var openingWeek = Database.Constant("opening_week", Calendar.Week(clock.UtcNow).ToString(CultureInfo.InvariantCulture));
         var openedAt = Calendar.WeekStart(int.Parse(openingWeek, CultureInfo.InvariantCulture));

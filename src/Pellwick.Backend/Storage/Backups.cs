@@ -20,8 +20,13 @@ internal static class Backups
     private const string EXTENSION = ".db";
     private const string TIME_FORMAT = "yyyyMMdd-HHmmss";
 
+    private const string ROLLBACK_JOURNAL = "-journal";
+
     // What SQLite may leave beside a copy that it was writing.
-    private static readonly string[] JOURNALS = ["-journal", "-wal", "-shm"];
+    private static readonly string[] JOURNALS = [ROLLBACK_JOURNAL, "-wal", "-shm"];
+
+    // How a journal that SQLite rolls back with begins.
+    private static readonly byte[] ROLLBACK_MAGIC = [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7];
 
     public static string Folder(string databasePath) => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databasePath))!, FOLDER);
 
@@ -43,20 +48,22 @@ internal static class Backups
     /// what is in it, any backup there could be theirs, a link to another file or a database that they made, so none is read; nor where
     /// a backup's name there, or the journal that would go back with it, is not the server's own file, or one that others may write,
     /// which they could have rewritten in place; nor where the folder's name stands for no folder, as the owner's link to a disk that is
-    /// not mounted does: the accounts may be there all the same.
+    /// not mounted does: the accounts may be there all the same. The folder is listed once, and each backup looked at once with its
+    /// journal: every answer of the start comes from that listing, whatever the owner's own programs do to the files meanwhile.
     /// </summary>
-    public static Found Find(string databasePath)
+    /// <param name="beforeRead">For tests: told of each backup that is about to be read.</param>
+    public static Found Find(string databasePath, Action<string>? beforeRead = null)
     {
         var folder = Folder(databasePath);
         if (NoFolder(folder) is { } what)
         {
-            return new Found(databasePath, $"its backups folder {folder} is no folder but {what}",
+            return Found.Distrusted(databasePath, $"its backups folder {folder} is no folder but {what}",
                 $"Once {folder} is a folder again, as when the disk that it is on is mounted, start again.");
         }
 
         if (!Directory.Exists(folder))
         {
-            return new Found(databasePath);
+            return new Found(databasePath, []);
         }
 
         try
@@ -65,62 +72,74 @@ internal static class Backups
         }
         catch (SharedFolderException)
         {
-            return new Found(databasePath, $"others may change what is in its backups folder {folder}",
+            return Found.Distrusted(databasePath, $"others may change what is in its backups folder {folder}",
                 $"Once {folder} is yours alone (mode 700), holding nothing but the server's backups, start again.");
         }
 
-        var backups = Directory.EnumerateFileSystemEntries(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
+        SweepTemporaries(databasePath, folder);
+        var listing = new List<Backup>();
+        var names = Directory.EnumerateFileSystemEntries(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
             .Where(entry => TakenAt(databasePath, entry) is not null).Order(StringComparer.Ordinal);
-        foreach (var backup in backups)
+        foreach (var backup in names)
         {
             // The journal that goes back with a backup is judged as the backup is, since what it holds is laid over the backup's pages.
-            var entries = new List<(string Path, string Kind, string Whose)> { (backup, "backup", "the server's backup") };
-            if (JournalOf(backup) is { } journal)
+            var journal = JournalBeside(backup);
+            var entries = new List<(string Path, OwnerOnly.Sighting Seen, string Kind, string Whose)>
             {
-                entries.Add((journal, "journal beside a backup", "the journal of the server's backup"));
+                (backup, OwnerOnly.Look(backup), "backup", "the server's backup"),
+            };
+            if (journal is { } beside)
+            {
+                entries.Add((beside.Path, beside.Seen, "journal beside a backup", "the journal of the server's backup"));
             }
 
-            foreach (var (entry, kind, whose) in entries)
+            foreach (var (entry, seen, kind, whose) in entries)
             {
-                if (OwnerOnly.OwnFileMode(entry) is not { } mode)
+                if (seen.OwnMode is not { } mode)
                 {
-                    return new Found(databasePath, $"{entry} in its backups folder is not the server's own file: a link, a folder, a "
-                        + "second name of another file or another user's file",
+                    return Found.Distrusted(databasePath, $"{entry} in its backups folder is not the server's own file: a link, a folder, "
+                        + "a second name of another file or another user's file",
                         $"Once every {kind} there is a file of yours with one name and no link, start again.");
                 }
 
                 if (OwnerOnly.LetsOthersWrite(mode))
                 {
-                    return new Found(databasePath, $"{entry} in its backups folder may have been changed by others, who may write it "
-                        + $"(mode {Convert.ToString((int)mode, 8)})",
+                    return Found.Distrusted(databasePath, $"{entry} in its backups folder may have been changed by others, who may write "
+                        + $"it (mode {Convert.ToString((int)mode, 8)})",
                         $"Once you have checked that it is {whose}, make it yours alone (chmod 600 {entry}), and start again.");
                 }
             }
+
+            var journalPath = journal?.Path;
+            listing.Add(new Backup(backup, journalPath, () =>
+            {
+                beforeRead?.Invoke(backup);
+                return Read(backup, journalPath);
+            }));
         }
 
-        return new Found(databasePath);
+        return new Found(databasePath, listing);
     }
 
     /// <summary>
-    /// The journal beside a backup that holds writes that the backup lacks, so that the backup is whole only with it: a "-wal" that
-    /// is not empty, or a "-journal", as a copy made by hand of a running server's files may have. Null where there is none.
+    /// The journal beside a backup that holds writes that the backup lacks, so that the backup is whole only with it, and what the one
+    /// look at it saw: a "-wal" that is not an empty file of the server's, or any "-journal", as a copy made by hand of a running
+    /// server's files may have. Null where there is none.
     /// </summary>
-    public static string? JournalOf(string backup)
+    private static (string Path, OwnerOnly.Sighting Seen)? JournalBeside(string backup)
     {
-        foreach (var (journal, mayBeEmpty) in ((string, bool)[])[(backup + "-wal", true), (backup + "-journal", false)])
-        {
-            var entry = new FileInfo(journal);
-            var isThere = entry.Exists || entry.LinkTarget is not null || Directory.Exists(journal);
+        var wal = backup + "-wal";
+        var seen = OwnerOnly.Look(wal);
 
-            // An empty one is what SQLite leaves once it has folded the writes into the file.
-            var isEmpty = mayBeEmpty && entry is { Exists: true, LinkTarget: null, Length: 0 };
-            if (isThere && !isEmpty)
-            {
-                return journal;
-            }
+        // An empty one is what SQLite leaves once it has folded the writes into the file.
+        if (seen.IsThere && seen is not { OwnMode: not null, Length: 0 })
+        {
+            return (wal, seen);
         }
 
-        return null;
+        var rollback = backup + "-journal";
+        seen = OwnerOnly.Look(rollback);
+        return seen.IsThere ? (rollback, seen) : null;
     }
 
     /// <summary>SQLite's words for a failure, without the number and the pointer to its pages that the exception's message adds.</summary>
@@ -200,16 +219,21 @@ internal static class Backups
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
         {
-            try
-            {
-                RemoveTemporaries(databasePath, folder);
-            }
-            catch (Exception leftover) when (leftover is IOException or UnauthorizedAccessException)
-            {
-                // The next start sweeps it away.
-            }
-
+            SweepTemporaries(databasePath, folder);
             throw new BackupFailedException(folder, error);
+        }
+    }
+
+    /// <summary>Removes what unfinished copies left, as far as it can: the next start sweeps the rest.</summary>
+    private static void SweepTemporaries(string databasePath, string folder)
+    {
+        try
+        {
+            RemoveTemporaries(databasePath, folder);
+        }
+        catch (Exception leftover) when (leftover is IOException or UnauthorizedAccessException)
+        {
+            // The next start sweeps it away.
         }
     }
 
@@ -254,24 +278,98 @@ internal static class Backups
         return [.. counted.TakeLast(KEPT), .. newestOfEachDay, .. later];
     }
 
-    private static Reading Read(string backup)
+    /// <summary>
+    /// What a backup holds, read alone, or whole with the journal beside it. A backup with a journal is read as a private copy of the two,
+    /// under the names that an unfinished copy leaves, so that neither file changes, nothing is left beside them, and a start that is
+    /// killed meanwhile leaves only what the next one sweeps.
+    /// </summary>
+    private static Reading Read(string backup, string? journal)
     {
-        if (JournalOf(backup) is { } journal)
+        if (journal is null)
         {
-            return new(null, false, $"it is whole only with the journal {journal} beside it");
+            try
+            {
+                // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the backup,
+                // even where the file says that it keeps its writes in one.
+                using var connection = Open(Unchanging(backup), SqliteOpenMode.ReadOnly);
+                return Reading.Of(connection);
+            }
+            catch (SqliteException error)
+            {
+                return new(null, false, $"SQLite reports: {Reason(error)}");
+            }
         }
 
+        var copy = backup + TEMPORARY;
+        var copiedJournal = copy + journal[backup.Length..];
         try
         {
-            // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the backup, even
-            // where the file says that it keeps its writes in one.
-            using var connection = Open(Unchanging(backup), SqliteOpenMode.ReadOnly);
-            var holdings = Holdings.Of(connection);
-            return new(holdings, holdings.HasAccounts && IsSound(connection), null);
+            CopyFile(backup, copy);
+            CopyFile(journal, copiedJournal);
+            var isRollback = journal.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal);
+            if (isRollback && !IsRollbackJournal(copiedJournal))
+            {
+                return new(null, false, $"SQLite can read nothing in the journal {journal} beside it, without which it is not whole");
+            }
+
+            using var connection = Open(copy, SqliteOpenMode.ReadWrite);
+            return isRollback || HasFrames(connection) ? Reading.Of(connection)
+                : new(null, false, $"SQLite can read nothing in the journal {journal} beside it, without which it is not whole");
         }
         catch (SqliteException error)
         {
-            return new(null, false, $"SQLite reports: {Reason(error)}");
+            return new(null, false, $"with the journal {journal} beside it, SQLite reports: {Reason(error)}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new(null, false, $"it is whole only with the journal {journal} beside it, and the two could not be copied to be read "
+                + $"together: {error.Message.TrimEnd('.')}");
+        }
+        finally
+        {
+            Discard(copy);
+        }
+    }
+
+    /// <summary>Copies a file to a new one that is the owner's alone.</summary>
+    private static void CopyFile(string from, string to)
+    {
+        using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var copy = OwnerOnly.Open(to, FileMode.CreateNew, FileShare.None);
+        source.CopyTo(copy);
+    }
+
+    /// <summary>
+    /// Whether SQLite rolls the pages in this journal back into its database, or has nothing to roll back: it is empty, or its header was
+    /// cleared once its transaction was done.
+    /// </summary>
+    private static bool IsRollbackJournal(string journal)
+    {
+        Span<byte> header = stackalloc byte[ROLLBACK_MAGIC.Length];
+        using var file = File.OpenRead(journal);
+        var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        return read == 0 || header[0] == 0 || (read == header.Length && header.SequenceEqual(ROLLBACK_MAGIC));
+    }
+
+    /// <summary>Whether SQLite found writes in the journal that the database keeps them in, which it passes over where none is sound.</summary>
+    private static bool HasFrames(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+        using var reader = command.ExecuteReader();
+        return reader.Read() && reader.GetInt64(1) > 0;
+    }
+
+    /// <summary>Removes a private copy and whatever SQLite made beside it. What cannot be removed now, the next start sweeps.</summary>
+    private static void Discard(string copy)
+    {
+        try
+        {
+            Array.ForEach([copy, .. JOURNALS.Select(journal => copy + journal)], File.Delete);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Swept at the next start.
         }
     }
 
@@ -358,66 +456,81 @@ internal static class Backups
     }
 
     /// <summary>
-    /// What the start found in the backups folder: the backups that it may read, or, where the folder cannot be trusted, none.
+    /// What the start found in the backups folder: the backups that it may read, listed once, or, where the folder cannot be trusted,
+    /// none. Each backup is read once at most, when an answer first needs it, with the journal that the listing found beside it.
     /// </summary>
+    /// <param name="Listing">The backups, oldest first.</param>
     /// <param name="Distrust">
     /// Why nothing in the folder is read, as a clause: "others may change what is in ...". Null where it is read.
     /// </param>
     /// <param name="Remedy">What the owner can do about it, as a sentence.</param>
-    internal sealed record Found(string DatabasePath, string? Distrust = null, string? Remedy = null)
+    internal sealed record Found(string DatabasePath, IReadOnlyList<Backup> Listing, string? Distrust = null, string? Remedy = null)
     {
         public string Folder => Backups.Folder(DatabasePath);
+
+        public static Found Distrusted(string databasePath, string distrust, string remedy) => new(databasePath, [], distrust, remedy);
 
         /// <summary>
         /// The backups newest first, those dated at or before the present ahead of those dated later: a clock that was once ahead named
         /// those, and the copies taken since it was put right are the newer.
         /// </summary>
-        public IEnumerable<string> Newest(DateTime utcNow) => Distrust is null
-            ? Enumerable.Reverse(List(DatabasePath)).OrderBy(backup => IsLater(DatabasePath, backup, utcNow))
-            : [];
+        public IEnumerable<Backup> Newest(DateTime utcNow) =>
+            Enumerable.Reverse(Listing).OrderBy(backup => IsLater(DatabasePath, backup.Path, utcNow));
 
         /// <summary>
-        /// The newest backup that holds accounts, and what it holds, dated at or before the present if one is. A backup that cannot be
-        /// read is passed over, and one that would fail the check at start is answered only when no sound one holds accounts, however
-        /// dated: the server would refuse it once restored, and name it again.
+        /// The newest backup that holds accounts, dated at or before the present if one is. A backup that cannot be read is passed over,
+        /// and one that would fail the check at start is answered only when no sound one holds accounts, however dated: the server would
+        /// refuse it once restored, and name it again.
         /// </summary>
-        public (string Path, Holdings Holdings)? NewestHolding(DateTime utcNow)
+        public Backup? NewestHolding(DateTime utcNow)
         {
-            (string Path, Holdings Holdings)? damaged = null;
+            Backup? damaged = null;
             foreach (var backup in Newest(utcNow))
             {
-                if (Read(backup) is { Holdings: { HasAccounts: true } holdings } reading)
+                if (backup.Reading is { Holdings.HasAccounts: true } reading)
                 {
                     if (reading.IsSound)
                     {
-                        return (backup, holdings);
+                        return backup;
                     }
 
-                    damaged ??= (backup, holdings);
+                    damaged ??= backup;
                 }
             }
 
             return damaged;
         }
 
-        /// <summary>
-        /// The newest backup that cannot be read, which so may hold accounts, and why, as a clause: SQLite's word on it, or the journal
-        /// beside it that it is not read without.
-        /// </summary>
-        public (string Path, string Error)? NewestUnreadable(DateTime utcNow)
-        {
-            foreach (var backup in Newest(utcNow))
-            {
-                if (Read(backup).Error is { } error)
-                {
-                    return (backup, error);
-                }
-            }
+        /// <summary>The newest backup that cannot be read, which so may hold accounts.</summary>
+        public Backup? NewestUnreadable(DateTime utcNow) => Newest(utcNow).FirstOrDefault(backup => backup.Reading.Error is not null);
 
-            return null;
-        }
+        /// <summary>
+        /// A backup newer than this one that may hold more, since it is whole only with the journal beside it and cannot be read so.
+        /// </summary>
+        public Backup? NewerUnread(Backup named, DateTime utcNow) => Newest(utcNow).TakeWhile(backup => backup != named)
+            .FirstOrDefault(backup => backup.Journal is not null && backup.Reading.Error is not null);
+    }
+
+    /// <summary>A backup as the listing found it, with the journal beside it that it is whole only with, if it has one.</summary>
+    internal sealed class Backup(string path, string? journal, Func<Reading> read)
+    {
+        private readonly Lazy<Reading> mReading = new(read);
+
+        public string Path { get; } = path;
+
+        public string? Journal { get; } = journal;
+
+        /// <summary>What it holds, read when first asked.</summary>
+        public Reading Reading => mReading.Value;
     }
 
     /// <summary>What a backup holds and whether it would pass the check at start, or why one cannot be read, as a clause.</summary>
-    private sealed record Reading(Holdings? Holdings, bool IsSound, string? Error);
+    internal sealed record Reading(Holdings? Holdings, bool IsSound, string? Error)
+    {
+        public static Reading Of(SqliteConnection connection)
+        {
+            var holdings = Holdings.Of(connection);
+            return new(holdings, holdings.HasAccounts && Backups.IsSound(connection), null);
+        }
+    }
 }

@@ -17,6 +17,7 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection mConnection;
     private readonly Dictionary<string, SqliteCommand> mPrepared = [];
     private readonly List<Action> mAfterCommit = [];
+    private readonly Action<string>? mBeforeBackupRead;
 
     /// <exception cref="DamagedDatabaseException">The file is there, but SQLite's check finds it damaged.</exception>
     /// <exception cref="LostDatabaseException">
@@ -24,16 +25,18 @@ internal sealed class Database : IDisposable
     /// </exception>
     /// <exception cref="InaccessibleDatabaseException">SQLite failed otherwise, as on a full disk.</exception>
     /// <param name="utcNow">The present. A refusal names a backup dated at or before it where one will do.</param>
-    public Database(string path, DateTime utcNow)
+    /// <param name="beforeBackupRead">For tests: told of each backup that the start is about to read.</param>
+    public Database(string path, DateTime utcNow, Action<string>? beforeBackupRead = null)
     {
         FilePath = path;
+        mBeforeBackupRead = beforeBackupRead;
         Array.ForEach([path, path + "-wal", path + "-shm"], OwnerOnly.Tighten);
 
         // SQLite would make a missing file, and drop the journal beside one that has no pages, so this is decided before it opens.
         var isBlank = !File.Exists(path) || new FileInfo(path).Length == 0;
         if (isBlank)
         {
-            RefuseBlank(path, utcNow);
+            RefuseBlank(path, utcNow, beforeBackupRead);
             if (!File.Exists(path))
             {
                 OwnerOnly.CreateFile(path);
@@ -49,7 +52,7 @@ internal sealed class Database : IDisposable
             Check(utcNow);
             if (!isBlank && Holdings.Of(mConnection) is { HasAccounts: false } holdings)
             {
-                RefuseWithoutAccounts(path, holdings, utcNow);
+                RefuseWithoutAccounts(path, holdings, utcNow, beforeBackupRead);
             }
 
             // A commit has reached the system when it returns, so it survives the death of the process.
@@ -67,7 +70,7 @@ internal sealed class Database : IDisposable
             mConnection.Dispose();
             if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB } damage)
             {
-                throw DamagedDatabaseException.Reported(path, Backups.Reason(damage), utcNow);
+                throw DamagedDatabaseException.Reported(path, Backups.Reason(damage), utcNow, beforeBackupRead);
             }
 
             if (error is SqliteException other)
@@ -180,19 +183,20 @@ internal sealed class Database : IDisposable
 
         if (findings is not ["ok"])
         {
-            throw DamagedDatabaseException.Reported(FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)), utcNow);
+            throw DamagedDatabaseException.Reported(
+                FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)), utcNow, mBeforeBackupRead);
         }
     }
 
     /// <summary>A missing or empty file may have lost the writes in its journal, and it has no secret of its own.</summary>
-    private static void RefuseBlank(string path, DateTime utcNow)
+    private static void RefuseBlank(string path, DateTime utcNow, Action<string>? beforeBackupRead)
     {
         if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
         {
-            throw DamagedDatabaseException.EmptiedBesideJournal(path, utcNow);
+            throw DamagedDatabaseException.EmptiedBesideJournal(path, utcNow, beforeBackupRead);
         }
 
-        RefuseWithoutAccounts(path, new Holdings(HasAccounts: false, Secret: null), utcNow);
+        RefuseWithoutAccounts(path, new Holdings(HasAccounts: false, Secret: null), utcNow, beforeBackupRead);
     }
 
     /// <summary>
@@ -200,9 +204,9 @@ internal sealed class Database : IDisposable
     /// nor, while none does, one that cannot be read, and so may. Its own server may have lost every account to withdrawals; a file that
     /// another server made has not its secret. A backups folder that cannot be trusted says neither.
     /// </summary>
-    private static void RefuseWithoutAccounts(string path, Holdings holdings, DateTime utcNow)
+    private static void RefuseWithoutAccounts(string path, Holdings holdings, DateTime utcNow, Action<string>? beforeBackupRead)
     {
-        var found = Backups.Find(path);
+        var found = Backups.Find(path, beforeBackupRead);
         if (found.Distrust is not null)
         {
             throw LostDatabaseException.BesideUntrustedBackups(path, found);
@@ -210,14 +214,14 @@ internal sealed class Database : IDisposable
 
         if (found.NewestHolding(utcNow) is { } backup)
         {
-            if (holdings.Secret is null || holdings.Secret != backup.Holdings.Secret)
+            if (holdings.Secret is null || holdings.Secret != backup.Reading.Holdings!.Secret)
             {
-                throw LostDatabaseException.BesideAccounts(path, backup.Path);
+                throw LostDatabaseException.BesideAccounts(path, found, backup, utcNow);
             }
         }
         else if (found.NewestUnreadable(utcNow) is { } unreadable)
         {
-            throw LostDatabaseException.BesideUnreadable(path, unreadable.Path, unreadable.Error);
+            throw LostDatabaseException.BesideUnreadable(path, unreadable);
         }
     }
 

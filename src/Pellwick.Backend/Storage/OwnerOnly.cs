@@ -67,26 +67,37 @@ public static class OwnerOnly
     /// The mode of a file that <see cref="IsOwnFile"/> takes for the running user's, or null for any other path. Windows keeps no modes,
     /// so a file there has none.
     /// </summary>
-    internal static UnixFileMode? OwnFileMode(string path)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return File.Exists(path) ? 0 : null;
-        }
+    internal static UnixFileMode? OwnFileMode(string path) => Look(path).OwnMode;
 
+    /// <summary>
+    /// What one look at the path tells: whether anything has that name, and for a file that <see cref="IsOwnFile"/> takes for the running
+    /// user's, its mode and length. A caller that judges a file and then reads it judges what this look saw, not a second one.
+    /// </summary>
+    internal static Sighting Look(string path)
+    {
         if (Posix.HasDescriptors)
         {
-            return Posix.StatusAt(Posix.AT_FDCWD, path) is { Kind: Posix.Kind.File } found && IsOwn(found) ? found.Mode : null;
+            return Posix.StatusAt(Posix.AT_FDCWD, path) is not { } found ? default
+                : found.Kind == Posix.Kind.File && IsOwn(found) ? new(true, found.Mode, found.Length)
+                : new(true, null, 0);
         }
 
         try
         {
-            return File.Exists(path) && !IsLink(path) ? File.GetUnixFileMode(path) : null;
+            var entry = new FileInfo(path);
+            if (OperatingSystem.IsWindows())
+            {
+                return entry.Exists ? new(true, 0, entry.Length) : new(Directory.Exists(path) || entry.LinkTarget is not null, null, 0);
+            }
+
+            return entry.LinkTarget is not null || Directory.Exists(path) ? new(true, null, 0)
+                : entry.Exists ? new(true, entry.UnixFileMode, entry.Length)
+                : default;
         }
         catch (FileNotFoundException)
         {
             // Gone since it was looked at.
-            return null;
+            return default;
         }
     }
 
@@ -284,4 +295,10 @@ public static class OwnerOnly
         // Made one level at a time, as a folder made with those above it would give them the mode that the umask leaves.
         Directory.CreateDirectory(folder, FOLDER);
     }
+
+    /// <summary>What one look at a path saw.</summary>
+    /// <param name="IsThere">Whether anything has the name: a file, a folder, a link or anything else.</param>
+    /// <param name="OwnMode">The mode of a file of the running user's, as <see cref="IsOwnFile"/> tells one; null for anything else.</param>
+    /// <param name="Length">Such a file's length in bytes.</param>
+    internal readonly record struct Sighting(bool IsThere, UnixFileMode? OwnMode, long Length);
 }

@@ -20,10 +20,12 @@ internal static partial class Posix
     private const uint STATX_MODE = 0x2;
     private const uint STATX_NLINK = 0x4;
     private const uint STATX_UID = 0x8;
-    private const int STATX_SIZE = 256;
+    private const uint STATX_SIZE = 0x200;
+    private const int STATX_BYTES = 256;
     private const int STATX_NLINK_OFFSET = 16;
     private const int STATX_UID_OFFSET = 20;
     private const int STATX_MODE_OFFSET = 28;
+    private const int STATX_SIZE_OFFSET = 40;
     private const int FILE_TYPE = 0xf000;
     private const int MODE_BITS = 0xfff;
     private const int O_CLOEXEC = 0x80000;
@@ -79,9 +81,9 @@ internal static partial class Posix
     public static Status? StatusAt(int folder, string name, string? path = null)
     {
         // statx lays its answer out alike on every processor, unlike stat.
-        Span<byte> answer = stackalloc byte[STATX_SIZE];
+        Span<byte> answer = stackalloc byte[STATX_BYTES];
         var flags = AT_SYMLINK_NOFOLLOW | (name.Length == 0 ? AT_EMPTY_PATH : 0);
-        if (StatX(folder, name, flags, STATX_TYPE | STATX_MODE | STATX_NLINK | STATX_UID, answer) != 0)
+        if (StatX(folder, name, flags, STATX_TYPE | STATX_MODE | STATX_NLINK | STATX_UID | STATX_SIZE, answer) != 0)
         {
             return Marshal.GetLastPInvokeError() == ENOENT ? null : throw Failure(path ?? name);
         }
@@ -95,7 +97,7 @@ internal static partial class Posix
             _ => Kind.Other,
         };
         return new Status(kind, (UnixFileMode)(mode & MODE_BITS), BitConverter.ToUInt32(answer[STATX_UID_OFFSET..]),
-            BitConverter.ToUInt32(answer[STATX_NLINK_OFFSET..]));
+            BitConverter.ToUInt32(answer[STATX_NLINK_OFFSET..]), BitConverter.ToInt64(answer[STATX_SIZE_OFFSET..]));
     }
 
     /// <summary>Opens a name in a folder that a descriptor holds, or the path from the present folder.</summary>
@@ -148,8 +150,8 @@ internal static partial class Posix
         return error is EPERM or EACCES ? new UnauthorizedAccessException(message) : new IOException(message, error);
     }
 
-    /// <summary>What a file is, its mode, the user who owns it, and how many names it has.</summary>
-    public readonly record struct Status(Kind Kind, UnixFileMode Mode, uint Owner, uint Links);
+    /// <summary>What a file is, its mode, the user who owns it, how many names it has, and its length in bytes.</summary>
+    public readonly record struct Status(Kind Kind, UnixFileMode Mode, uint Owner, uint Links, long Length);
 
     [LibraryImport(LIBC, EntryPoint = "geteuid")]
     private static partial uint GetEffectiveUser();

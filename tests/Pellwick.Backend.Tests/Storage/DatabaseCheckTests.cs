@@ -416,8 +416,9 @@ public sealed class DatabaseCheckTests : IDisposable
     // without it: read alone, it would let the start make a new server, whose backups would in time push it out. A backup is never
     // read apart from such a journal, nor is anything made or changed beside it, and the way back to it takes the journal along. A
     // journal that others may write, or a link in its place, could hold anyone's pages, which going back would lay over the backup: it
-    // is named as no way back, as such a backup is.
+    // is named as no way back, as such a backup is. An empty "-wal" is what SQLite leaves once it has folded the writes in: no journal.
     [SkippableTheory]
+    [InlineData("-wal", "missing", "empty")]
     [InlineData("-wal", "missing", "own")]
     [InlineData("-wal", "replaced", "own")]
     [InlineData("-wal", "damaged", "own")]
@@ -427,7 +428,7 @@ public sealed class DatabaseCheckTests : IDisposable
     [InlineData("-journal", "missing", "a link")]
     public void A_backup_is_never_read_without_the_journal_beside_it(string journal, string loss, string kept)
     {
-        Skip.If(kept != "own" && OperatingSystem.IsWindows(), "Windows keeps no Unix modes, and follows a link to a file.");
+        Skip.If(kept is not ("own" or "empty") && OperatingSystem.IsWindows(), "Windows keeps no Unix modes, and follows a link to a file.");
         var data = NewFolder();
         var database = Path.Combine(data, "backend.db");
         var copy = Path.Combine(Backups.Folder(database), "backend-20251231-100500.db");
@@ -435,8 +436,17 @@ public sealed class DatabaseCheckTests : IDisposable
         {
             server.WaitForBackup();
             server.CreateGuest("first");
+            if (kept == "empty")
+            {
+                Run(database, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+
             File.Copy(database, copy);
-            if (kept == "a link")
+            if (kept == "empty")
+            {
+                File.WriteAllBytes(copy + journal, []);
+            }
+            else if (kept == "a link")
             {
                 var elsewhere = Path.Combine(NewFolder(), "journal");
                 File.Copy(database + "-wal", elsewhere);
@@ -467,9 +477,9 @@ public sealed class DatabaseCheckTests : IDisposable
 
         var refusal = Assert.IsAssignableFrom<RefusedDatabaseException>(Record.Exception(() => Start(data)));
 
-        if (kept == "own")
+        if (kept is "own" or "empty")
         {
-            Assert.Contains(copy + journal, refusal.Message);
+            Assert.Equal(kept == "own", refusal.Message.Contains($"its journal {copy + journal}", StringComparison.Ordinal));
             Assert.Contains($"To go back to {copy},", refusal.Message);
         }
         else
@@ -485,6 +495,97 @@ public sealed class DatabaseCheckTests : IDisposable
         {
             Assert.Equal(WRITABLE, File.GetUnixFileMode(copy + journal));
         }
+    }
+
+    // The owner's own sqlite3 folds a hand copy's journal into it as it closes on the copy, and deletes the journal; a copy that is still
+    // being written changes too. Whenever that happens, the start has read each backup once, with the journal that it found beside it,
+    // so a copy that holds accounts with its journal or without it is never passed over on both readings.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_journal_that_goes_while_the_start_reads_never_lets_it_serve_as_new(int foldedBeforeRead)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        string copy;
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            server.CreateGuest("first");
+            server.CreateGuest("second");
+            copy = CopyByHand(server, database, "20251231-100500");
+        }
+
+        Lose(database, "missing", journal: null);
+        mTime.Advance(TimeSpan.FromHours(1));
+        var reads = new Dictionary<string, int>();
+        void BeforeRead(string backup)
+        {
+            reads[backup] = reads.GetValueOrDefault(backup) + 1;
+            if (backup == copy && reads[backup] == foldedBeforeRead)
+            {
+                Run(copy, "SELECT count(*) FROM accounts");
+            }
+        }
+
+        var refusal = Assert.Throws<LostDatabaseException>(() => BackendServer.Start(Options(data) with { BeforeBackupRead = BeforeRead }));
+
+        Assert.Contains($"To go back to {copy},", refusal.Message);
+        Assert.All(reads.Values, count => Assert.Equal(1, count));
+        Assert.Empty(Directory.GetFiles(Backups.Folder(database), "*.tmp*"));
+    }
+
+    // A copy made by hand a second after the server's own backup holds the accounts made since, in its journal. Going back to the older
+    // one would lose them, and four starts later the rotation would delete the copy. A copy that cannot be read whole is named beside
+    // the older backup, so that the owner sees both.
+    [SkippableTheory]
+    [InlineData("whole")]
+    [InlineData("damaged")]
+    [InlineData("no room to read it")]
+    public void The_way_back_is_the_newest_backup_that_holds_accounts_a_hand_copy_with_its_journal_among_them(string journal)
+    {
+        var folder = NewFolder();
+        using var disk = journal == "no room to read it" ? SmallDisk.Mount(folder, megabytes: 8) : null;
+        var data = Path.Combine(folder, "server");
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 2);
+        mTime.Advance(TimeSpan.FromHours(1));
+        string copy;
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            copy = CopyByHand(server, database, "20251231-110001");
+        }
+
+        var older = Backups.List(database)[^2];
+        if (journal == "damaged")
+        {
+            Damage(copy + "-wal", 0.0, 1);
+        }
+
+        Lose(database, "missing", journal: null);
+        disk?.FillUp();
+        var files = Directory.GetFileSystemEntries(Backups.Folder(database)).ToDictionary(path => path, File.ReadAllBytes);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
+
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Equal(files.Keys.Order(), Directory.GetFileSystemEntries(Backups.Folder(database)).Order());
+        Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        if (journal != "whole")
+        {
+            Assert.Contains($"To go back to {older},", refusal.Message);
+            Assert.Contains($"{copy} may hold more accounts", refusal.Message);
+            return;
+        }
+
+        Assert.Contains($"To go back to {copy},", refusal.Message);
+        Assert.Contains($"its journal {copy}-wal as backend.db-wal", refusal.Message);
+        File.Copy(copy, database);
+        File.Copy(copy + "-wal", database + "-wal");
+        Start(data).Dispose();
+        Assert.Equal(4L, Scalar(database, "SELECT count(*) FROM accounts"));
     }
 
     // A backup is read by its address, in which a name may hold what an address gives a meaning to, and whatever journal the file says
@@ -634,6 +735,30 @@ public sealed class DatabaseCheckTests : IDisposable
         using var server = Start(data);
         server.WriteSaveField(server.CreateGuest("late"), "itemdata", Save("late"));
         return File.ReadAllBytes(Path.Combine(data, "backend.db-wal"));
+    }
+
+    /// <summary>
+    /// Copies the running server's database and its journal by hand, as a backup taken at this time, once two accounts more than the
+    /// file holds have been made: read alone, the copy lacks them.
+    /// </summary>
+    private static string CopyByHand(BackendServer server, string database, string stamp)
+    {
+        Run(database, "PRAGMA wal_checkpoint(TRUNCATE)");
+        server.CreateGuest($"{stamp}-a");
+        server.CreateGuest($"{stamp}-b");
+        var copy = Path.Combine(Backups.Folder(database), $"backend-{stamp}.db");
+        File.Copy(database, copy);
+        File.Copy(database + "-wal", copy + "-wal");
+        return copy;
+    }
+
+    private static object? Scalar(string database, string query)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = query;
+        return command.ExecuteScalar();
     }
 
     private static void Run(string database, string script)
