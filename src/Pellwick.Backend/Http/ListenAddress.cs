@@ -87,11 +87,11 @@ public static class ListenAddress
         return isLocalhost && address.Port == 0 ? "the web server picks a free port only for an IP address, such as 127.0.0.1:0" : null;
     }
 
-    /// <summary>Why binding refused an address that passed <see cref="FaultOf"/>: the system's words, and the remedy where one is plain.</summary>
+    /// <summary>Why binding refused an address that the web server read: the system's words, and the remedy where one is plain.</summary>
     /// <param name="isFirst">No address before it in the list could hold its port.</param>
     internal static string RefusalOf(string url, SocketException error, bool isFirst)
     {
-        var words = error.Message.Length > 0 ? char.ToLowerInvariant(error.Message[0]) + error.Message[1..] : error.SocketErrorCode.ToString();
+        var words = error.Message.Length > 0 ? char.ToLowerInvariant(error.Message[0]) + error.Message[1..] : $"{error.SocketErrorCode}";
         var remedy = RemedyFor(BindingAddress.Parse(url), error.SocketErrorCode, isFirst);
         return remedy is null ? words : $"{words} ({remedy})";
     }
