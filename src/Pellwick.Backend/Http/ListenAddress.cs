@@ -6,7 +6,8 @@ namespace Pellwick.Backend.Http;
 
 /// <summary>
 /// Reads an address to listen on as the web server will, with its own parser, so that one it would refuse or cannot serve here is refused
-/// before the server's folder is made. What only binding can tell, such as a port in use, is left to the start.
+/// before the server's folder is made. What only binding can tell, such as a port in use, is left to the start, and then told with the
+/// system's words.
 /// </summary>
 public static class ListenAddress
 {
@@ -84,6 +85,64 @@ public static class ListenAddress
         // The web server listens on both loopback addresses for localhost and its subdomains, and will not pick one free port for both.
         var isLocalhost = address.Host.Split('.')[^1].Equals("localhost", StringComparison.OrdinalIgnoreCase);
         return isLocalhost && address.Port == 0 ? "the web server picks a free port only for an IP address, such as 127.0.0.1:0" : null;
+    }
+
+    /// <summary>Why binding refused an address that the web server read: the system's words, and the remedy where one is plain.</summary>
+    /// <param name="isFirst">No address before it in the list could hold its port.</param>
+    internal static string RefusalOf(string url, SocketException error, bool isFirst)
+    {
+        var words = error.Message.Length > 0 ? char.ToLowerInvariant(error.Message[0]) + error.Message[1..] : $"{error.SocketErrorCode}";
+        var remedy = RemedyFor(BindingAddress.Parse(url), error.SocketErrorCode, isFirst);
+        return remedy is null ? words : $"{words} ({remedy})";
+    }
+
+    private static string? RemedyFor(BindingAddress address, SocketError code, bool isFirst)
+    {
+        if (address.IsUnixPipe)
+        {
+            var folder = Path.GetDirectoryName(address.UnixPipePath);
+            return code switch
+            {
+                SocketError.AddressAlreadyInUse => "something is already at that path",
+
+                // A path with no such folder comes as an address that is not available, and one through a file as an unknown error.
+                SocketError.AddressNotAvailable when folder is not null && !Directory.Exists(folder) => $"its folder {folder} is missing",
+                SocketError.SocketError when FileOnTheWay(folder) is { } file => $"{file} is a file, not a folder",
+                _ => null,
+            };
+        }
+
+        var ip = IPAddress.TryParse(address.Host, out var parsed) ? parsed : null;
+        return code switch
+        {
+            SocketError.AccessDenied when address.Port is > 0 and < 1024 => "a port below 1024 needs root",
+            SocketError.AddressAlreadyInUse => isFirst ? "another program listens there"
+                : "another program, or an address before it in the list, listens there",
+            SocketError.AddressNotAvailable when ip is not null => "it is not an address of this machine",
+            SocketError.InvalidArgument when ip is { IsIPv4MappedToIPv6: true } => $"give the IPv4 address itself, {ip.MapToIPv4()}",
+            SocketError.InvalidArgument when ip is { IsIPv6LinkLocal: true, ScopeId: 0 } =>
+                "a link-local address needs the name or number of its network after a %",
+            _ => null,
+        };
+    }
+
+    /// <summary>The nearest of the folder and those around it that is there, if that is a file.</summary>
+    private static string? FileOnTheWay(string? folder)
+    {
+        for (var path = folder; path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+            {
+                return null;
+            }
+
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Whether the system can have a socket at the path, asked of the same endpoint that the web server makes.</summary>

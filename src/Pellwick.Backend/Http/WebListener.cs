@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Routing;
@@ -36,10 +37,17 @@ internal sealed class WebListener : IDisposable
         {
             Complete(() => mApp.StartAsync());
         }
-        catch
+        catch (Exception error)
         {
+            // Read before the web server is let go of: it has reported the addresses that it bound so far.
+            var refusal = RefusalOf(urls, mApp.Urls.Count, error);
             Complete(() => mApp.DisposeAsync().AsTask());
-            throw;
+            if (refusal is null)
+            {
+                throw;
+            }
+
+            throw refusal;
         }
 
         Urls = [.. mApp.Urls];
@@ -52,6 +60,23 @@ internal sealed class WebListener : IDisposable
         await mApp.StopAsync();
         await mApp.DisposeAsync();
     });
+
+    /// <summary>
+    /// The web server binds the addresses in order, each reported once it is bound, but names none in most of its failures to bind: the
+    /// first that it has not reported is the one that failed.
+    /// </summary>
+    private static ListenRefusedException? RefusalOf(IReadOnlyList<string> urls, int bound, Exception error)
+    {
+        var socket = error;
+        while (socket is not null and not SocketException)
+        {
+            socket = socket.InnerException;
+        }
+
+        return socket is SocketException refused && bound < urls.Count
+            ? new ListenRefusedException(urls[bound], ListenAddress.RefusalOf(urls[bound], refused, isFirst: bound == 0), error)
+            : null;
+    }
 
     // On the pool, so that nothing comes back to the synchronization context of the thread that is waiting.
     private static void Complete(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();

@@ -110,6 +110,10 @@ internal static partial class Launcher
         {
             throw new StartupException(shared.Message);
         }
+        catch (ListenRefusedException refused) when (urls.Length > 0)
+        {
+            throw new StartupException($"--urls {refused.Url}: the server cannot listen there: {refused.Reason}");
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or FormatException
             or InvalidOperationException)
         {

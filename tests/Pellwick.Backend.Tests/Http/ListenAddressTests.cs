@@ -1,10 +1,13 @@
+using System.Globalization;
+using System.Net.Sockets;
 using Pellwick.Backend.Http;
 
 namespace Pellwick.Backend.Tests.Http;
 
 /// <summary>
 /// The forms of address that the web server listens on pass, and those it would refuse only at the start, or trip over, are named for
-/// what is wrong. The program's own smoke check tries the rest as a command line.
+/// what is wrong. An address that only binding can refuse is named with the system's words. The program's own smoke check tries the
+/// rest as a command line.
 /// </summary>
 public class ListenAddressTests
 {
@@ -16,7 +19,9 @@ public class ListenAddressTests
     [InlineData("HTTP://0.0.0.0:7420", null)]
     [InlineData("http://127.0.0.1:7420/", null)]
     [InlineData("http://unix:/tmp/pellwick.sock", null)]
-    [InlineData("http://[::1]:abc", "port")]
+    [InlineData(" http://127.0.0.1:7420", "starts with a space")]
+    [InlineData("https://127.0.0.1:7420", "no certificate; put TLS in a proxy")]
+    [InlineData("http://[::1]:abc", "its port is no number")]
     [InlineData("http://localhost:0", "free port")]
     [InlineData("http://play.localhost:0", "free port")]
     [InlineData("http://unix:/:", "no file")]
@@ -35,6 +40,44 @@ public class ListenAddressTests
         else
         {
             Assert.Contains(fault, told);
+        }
+    }
+
+    // {held} is a port that the test listens on, {file} a regular file and {folder} an empty folder of the test's own.
+    [SkippableTheory]
+    [InlineData("http://127.0.0.1:{held}", 0, "(another program listens there)")]
+    [InlineData("http://127.0.0.1:0;http://127.0.0.1:{held}", 1, "(another program, or an address before it in the list, listens there)")]
+    [InlineData("http://192.0.2.1:7420", 0, "(it is not an address of this machine)")]
+    [InlineData("http://unix:{folder}/a.sock;http://unix:{folder}/a.sock", 1, "(something is already at that path)")]
+    [InlineData("http://unix:{folder}/missing/a.sock", 0, "(its folder {folder}/missing is missing)")]
+    [InlineData("http://unix:{file}/a.sock", 0, "({file} is a file, not a folder)")]
+    public void Names_the_address_that_the_server_cannot_listen_on_with_the_system_s_words(string list, int failed, string reason)
+    {
+        Skip.If(OperatingSystem.IsWindows() && list.Contains("unix:", StringComparison.Ordinal), "A socket's path on Windows has a drive.");
+        using var held = new TcpListener(IPAddress.Loopback, 0);
+        held.Start();
+        var folder = Directory.CreateTempSubdirectory("pellwick-listen-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "file");
+            File.WriteAllText(file, "");
+            string Fill(string text) => text.Replace("{held}", ((IPEndPoint)held.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture))
+                .Replace("{file}", file).Replace("{folder}", folder.FullName);
+            var urls = Fill(list).Split(';');
+
+            var refused = Assert.Throws<ListenRefusedException>(() => BackendServer.Start(new BackendOptions
+            {
+                DataDirectory = Path.Combine(folder.FullName, "server"),
+                ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Fixtures"),
+                Urls = urls,
+            }));
+
+            Assert.Equal(urls[failed], refused.Url);
+            Assert.EndsWith(Fill(reason), refused.Reason);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 }

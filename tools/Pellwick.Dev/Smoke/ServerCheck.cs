@@ -1,5 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using Pellwick.Backend;
+using Pellwick.Backend.Storage;
 using Pellwick.Desktop.Window;
 
 namespace Pellwick.Dev.Smoke;
@@ -247,8 +251,9 @@ internal static class ServerCheck
     }
 
     /// <summary>
-    /// A failure that the owner can mend takes one line of the standard error: a database that SQLite cannot open ends the start, and a
-    /// typo in the settings leaves the server serving on the last good ones.
+    /// A failure that the owner can mend takes one line of the standard error: a database that SQLite cannot open ends the start, so does
+    /// an address that the server cannot listen on, named as it was given, and a typo in the settings leaves the server serving on the last
+    /// good ones. None of them leaves a crash log.
     /// </summary>
     public static void TellsFailuresInALine()
     {
@@ -273,6 +278,24 @@ internal static class ServerCheck
                 // A new player's welcome gift is in the settings.
                 SavingPlayer.SignIn(AddressOf(server), GUEST).GetAwaiter().GetResult().Dispose();
                 ExpectOneLine("A server with a typo in its settings", server, exitCode: null, settings);
+            }
+
+            // A port that the check holds, alone and after one that the server can take, and a socket under the database.
+            File.Delete(settings);
+            using var held = new TcpListener(IPAddress.Loopback, 0);
+            held.Start();
+            var heldPort = $"http://127.0.0.1:{((IPEndPoint)held.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture)}";
+            var underFile = $"http://unix:{database}/pellwick.sock";
+            foreach (var (urls, failed) in (ValueTuple<string, string>[])[(heldPort, heldPort), ($"{FREE_PORT};{heldPort}", heldPort),
+                (underFile, underFile)])
+            {
+                using var server = Process.Start(Program(readsErrors: true, "serve", "--data", data.FullName, "--urls", urls))!;
+                server.WaitForExit(sLongestRefusal);
+                ExpectOneLine($"A start on --urls {urls}", server, exitCode: 1, $"--urls {failed}: the server cannot listen there: ");
+                if (data.EnumerateFiles().FirstOrDefault(file => OwnerOnly.IsCrashLog(file.Name)) is { } crashLog)
+                {
+                    throw new InvalidOperationException($"A start on --urls {urls} left the crash log {crashLog.Name}.");
+                }
             }
         }
         finally
