@@ -14,9 +14,9 @@ public sealed class LostDatabaseException : RefusedDatabaseException
     internal static LostDatabaseException BesideAccounts(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {
         var full = Path.GetFullPath(path);
-        return new(path, $"The database {full} {State(full)}, while its backup {backup.Path} holds accounts, so the server has not started "
-            + $"as a new one. {WayBack(full, found, backup, utcNow)} To start a new server on purpose, without those accounts, move the folder "
-            + $"{Backups.Folder(full)} somewhere else first.");
+        return new(path, $"The database {full} {State(full)}, while its backup {backup.Path} holds accounts, so the server has not "
+            + $"started as a new one. {WayBack(full, found, backup, utcNow)} To start a new server on purpose, without those accounts, "
+            + $"move the folder {Backups.Folder(full)} somewhere else first.");
     }
 
     internal static LostDatabaseException BesideUnreadable(string path, Backups.Backup backup)
@@ -24,9 +24,8 @@ public sealed class LostDatabaseException : RefusedDatabaseException
         var full = Path.GetFullPath(path);
         var keep = backup.Journal is null ? "Keep it, in case it can be mended." : RestoreSteps(full, backup);
         return new(path, $"The database {full} {State(full)}, while its backup {backup.Path} cannot be read ({backup.Reading.Error}), so "
-            + "the server has not "
-            + $"started as a new one: that backup may hold its accounts. {keep} To start a new server on purpose, without whatever it "
-            + $"holds, move the folder {Backups.Folder(full)} somewhere else first.");
+            + $"the server has not started as a new one: that backup may hold its accounts. {keep} To start a new server on purpose, "
+            + $"without whatever it holds, move the folder {Backups.Folder(full)} somewhere else first.");
     }
 
     internal static LostDatabaseException BesideUntrustedBackups(string path, Backups.Found found)

@@ -84,18 +84,19 @@ internal static class Backups
         {
             // The journal that goes back with a backup is judged as the backup is, since what it holds is laid over the backup's pages.
             var journal = JournalBeside(backup);
+            var seen = OwnerOnly.Look(backup);
             var entries = new List<(string Path, OwnerOnly.Sighting Seen, string Kind, string Whose)>
             {
-                (backup, OwnerOnly.Look(backup), "backup", "the server's backup"),
+                (backup, seen, "backup", "the server's backup"),
             };
             if (journal is { } beside)
             {
                 entries.Add((beside.Path, beside.Seen, "journal beside a backup", "the journal of the server's backup"));
             }
 
-            foreach (var (entry, seen, kind, whose) in entries)
+            foreach (var (entry, sighting, kind, whose) in entries)
             {
-                if (seen.OwnMode is not { } mode)
+                if (sighting.OwnMode is not { } mode)
                 {
                     return Found.Distrusted(databasePath, $"{entry} in its backups folder is not the server's own file: a link, a folder, "
                         + "a second name of another file or another user's file",
@@ -110,11 +111,10 @@ internal static class Backups
                 }
             }
 
-            var journalPath = journal?.Path;
-            listing.Add(new Backup(backup, journalPath, () =>
+            listing.Add(new Backup(backup, journal?.Path, () =>
             {
                 beforeRead?.Invoke(backup);
-                return Read(backup, journalPath);
+                return Read((backup, seen.Length), journal is { } beside ? (beside.Path, beside.Seen.Length) : null);
             }));
         }
 
@@ -281,17 +281,18 @@ internal static class Backups
     /// <summary>
     /// What a backup holds, read alone, or whole with the journal beside it. A backup with a journal is read as a private copy of the two,
     /// under the names that an unfinished copy leaves, so that neither file changes, nothing is left beside them, and a start that is
-    /// killed meanwhile leaves only what the next one sweeps.
+    /// killed meanwhile leaves only what the next one sweeps. Each comes with its length as the listing saw it: a copy of another length
+    /// was taken while the file changed, and may lay the journal over pages that it was never written for.
     /// </summary>
-    private static Reading Read(string backup, string? journal)
+    private static Reading Read((string Path, long Length) backup, (string Path, long Length)? journal)
     {
-        if (journal is null)
+        if (journal is not var (journalPath, journalLength))
         {
             try
             {
                 // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the backup,
                 // even where the file says that it keeps its writes in one.
-                using var connection = Open(Unchanging(backup), SqliteOpenMode.ReadOnly);
+                using var connection = Open(Unchanging(backup.Path), SqliteOpenMode.ReadOnly);
                 return Reading.Of(connection);
             }
             catch (SqliteException error)
@@ -300,30 +301,40 @@ internal static class Backups
             }
         }
 
-        var copy = backup + TEMPORARY;
-        var copiedJournal = copy + journal[backup.Length..];
+        var copy = backup.Path + TEMPORARY;
+        var copiedJournal = copy + journalPath[backup.Path.Length..];
+        var changed = new Reading(null, false, $"it and the journal {journalPath} beside it changed while they were read, so start again "
+            + "to read them as they are now");
+        var unread = new Reading(
+            null, false, $"SQLite can read nothing in the journal {journalPath} beside it, without which it is not whole");
         try
         {
-            CopyFile(backup, copy);
-            CopyFile(journal, copiedJournal);
-            var isRollback = journal.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal);
+            if (!CopyFile(backup.Path, copy, backup.Length) || !CopyFile(journalPath, copiedJournal, journalLength))
+            {
+                return changed;
+            }
+
+            var isRollback = journalPath.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal);
             if (isRollback && !IsRollbackJournal(copiedJournal))
             {
-                return new(null, false, $"SQLite can read nothing in the journal {journal} beside it, without which it is not whole");
+                return unread;
             }
 
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
-            return isRollback || HasFrames(connection) ? Reading.Of(connection)
-                : new(null, false, $"SQLite can read nothing in the journal {journal} beside it, without which it is not whole");
+            return isRollback || HasFrames(connection) ? Reading.Of(connection) : unread;
+        }
+        catch (FileNotFoundException)
+        {
+            return changed;
         }
         catch (SqliteException error)
         {
-            return new(null, false, $"with the journal {journal} beside it, SQLite reports: {Reason(error)}");
+            return new(null, false, $"with the journal {journalPath} beside it, SQLite reports: {Reason(error)}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return new(null, false, $"it is whole only with the journal {journal} beside it, and the two could not be copied to be read "
-                + $"together: {error.Message.TrimEnd('.')}");
+            return new(null, false, $"it is whole only with the journal {journalPath} beside it, and the two could not be copied to be "
+                + $"read together: {error.Message.TrimEnd('.')}");
         }
         finally
         {
@@ -331,12 +342,14 @@ internal static class Backups
         }
     }
 
-    /// <summary>Copies a file to a new one that is the owner's alone.</summary>
-    private static void CopyFile(string from, string to)
+    /// <summary>Copies a file to a new one that is the owner's alone, and answers whether the copy has the length that was seen.</summary>
+    /// <param name="length">The length that the file was seen with, or a negative one where none was seen.</param>
+    private static bool CopyFile(string from, string to, long length)
     {
         using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var copy = OwnerOnly.Open(to, FileMode.CreateNew, FileShare.None);
         source.CopyTo(copy);
+        return length < 0 || copy.Length == length;
     }
 
     /// <summary>
@@ -351,7 +364,7 @@ internal static class Backups
         return read == 0 || header[0] == 0 || (read == header.Length && header.SequenceEqual(ROLLBACK_MAGIC));
     }
 
-    /// <summary>Whether SQLite found writes in the journal that the database keeps them in, which it passes over where none is sound.</summary>
+    /// <summary>Whether SQLite found writes in the "-wal" beside the database, which it passes over where none is sound.</summary>
     private static bool HasFrames(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
@@ -363,13 +376,16 @@ internal static class Backups
     /// <summary>Removes a private copy and whatever SQLite made beside it. What cannot be removed now, the next start sweeps.</summary>
     private static void Discard(string copy)
     {
-        try
+        foreach (var path in (string[])[copy, .. JOURNALS.Select(journal => copy + journal)])
         {
-            Array.ForEach([copy, .. JOURNALS.Select(journal => copy + journal)], File.Delete);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Swept at the next start.
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Swept at the next start.
+            }
         }
     }
 

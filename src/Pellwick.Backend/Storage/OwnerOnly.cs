@@ -87,7 +87,9 @@ public static class OwnerOnly
             var entry = new FileInfo(path);
             if (OperatingSystem.IsWindows())
             {
-                return entry.Exists ? new(true, 0, entry.Length) : new(Directory.Exists(path) || entry.LinkTarget is not null, null, 0);
+                // A link's own length says nothing of the file that it leads to.
+                return entry.Exists ? new(true, 0, entry.LinkTarget is null ? entry.Length : -1)
+                    : new(Directory.Exists(path) || entry.LinkTarget is not null, null, 0);
             }
 
             return entry.LinkTarget is not null || Directory.Exists(path) ? new(true, null, 0)
@@ -298,7 +300,8 @@ public static class OwnerOnly
 
     /// <summary>What one look at a path saw.</summary>
     /// <param name="IsThere">Whether anything has the name: a file, a folder, a link or anything else.</param>
-    /// <param name="OwnMode">The mode of a file of the running user's, as <see cref="IsOwnFile"/> tells one; null for anything else.</param>
-    /// <param name="Length">Such a file's length in bytes.</param>
+    /// <param name="OwnMode">The mode of a file of the running user's, as <see cref="IsOwnFile"/> tells one; null for anything else.
+    /// </param>
+    /// <param name="Length">Such a file's length in bytes, or a negative one where it cannot be told.</param>
     internal readonly record struct Sighting(bool IsThere, UnixFileMode? OwnMode, long Length);
 }

@@ -428,7 +428,8 @@ public sealed class DatabaseCheckTests : IDisposable
     [InlineData("-journal", "missing", "a link")]
     public void A_backup_is_never_read_without_the_journal_beside_it(string journal, string loss, string kept)
     {
-        Skip.If(kept is not ("own" or "empty") && OperatingSystem.IsWindows(), "Windows keeps no Unix modes, and follows a link to a file.");
+        var isLoose = kept is "writable" or "a link";
+        Skip.If(isLoose && OperatingSystem.IsWindows(), "Windows keeps no Unix modes, and follows a link to a file.");
         var data = NewFolder();
         var database = Path.Combine(data, "backend.db");
         var copy = Path.Combine(Backups.Folder(database), "backend-20251231-100500.db");
@@ -498,12 +499,14 @@ public sealed class DatabaseCheckTests : IDisposable
     }
 
     // The owner's own sqlite3 folds a hand copy's journal into it as it closes on the copy, and deletes the journal; a copy that is still
-    // being written changes too. Whenever that happens, the start has read each backup once, with the journal that it found beside it,
-    // so a copy that holds accounts with its journal or without it is never passed over on both readings.
+    // being written grows. Whenever that happens, the start has read each backup once, with the journal that it found beside it, so a
+    // copy that holds accounts with its journal or without it is never passed over on both readings, nor read with a journal that it
+    // was not listed with.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_journal_that_goes_while_the_start_reads_never_lets_it_serve_as_new(int foldedBeforeRead)
+    [InlineData("folded", 1, "changed while they were read")]
+    [InlineData("folded", 2, "holds accounts")]
+    [InlineData("grown", 1, "changed while they were read")]
+    public void A_journal_that_changes_while_the_start_reads_never_lets_it_serve_as_new(string change, int atRead, string said)
     {
         var data = NewFolder();
         var database = Path.Combine(data, "backend.db");
@@ -522,15 +525,20 @@ public sealed class DatabaseCheckTests : IDisposable
         void BeforeRead(string backup)
         {
             reads[backup] = reads.GetValueOrDefault(backup) + 1;
-            if (backup == copy && reads[backup] == foldedBeforeRead)
+            if (backup == copy && reads[backup] == atRead && change == "folded")
             {
                 Run(copy, "SELECT count(*) FROM accounts");
+            }
+            else if (backup == copy && reads[backup] == atRead)
+            {
+                File.AppendAllText(copy + "-wal", "more");
             }
         }
 
         var refusal = Assert.Throws<LostDatabaseException>(() => BackendServer.Start(Options(data) with { BeforeBackupRead = BeforeRead }));
 
         Assert.Contains($"To go back to {copy},", refusal.Message);
+        Assert.Contains(said, refusal.Message);
         Assert.All(reads.Values, count => Assert.Equal(1, count));
         Assert.Empty(Directory.GetFiles(Backups.Folder(database), "*.tmp*"));
     }
