@@ -106,7 +106,7 @@ public static class ListenAddress
                 SocketError.AddressAlreadyInUse => "something is already at that path",
 
                 // A path with no such folder comes as an address that is not available, and one through a file as an unknown error.
-                SocketError.AddressNotAvailable when folder is not null && !Directory.Exists(folder) => $"its folder {folder} is missing",
+                SocketError.AddressNotAvailable when FirstMissing(folder) is { } missing => $"the folder {missing} is missing",
                 SocketError.SocketError when FileOnTheWay(folder) is { } file => $"{file} is a file, not a folder",
                 _ => null,
             };
@@ -115,7 +115,9 @@ public static class ListenAddress
         var ip = IPAddress.TryParse(address.Host, out var parsed) ? parsed : null;
         return code switch
         {
-            SocketError.AccessDenied when address.Port is > 0 and < 1024 => "a port below 1024 needs root",
+            // Windows keeps no ports for an administrator, and root that is refused one lacks the right to bind it.
+            SocketError.AccessDenied when address.Port is > 0 and < 1024 && !OperatingSystem.IsWindows()
+                && !Environment.IsPrivilegedProcess => "a port below 1024 needs root",
             SocketError.AddressAlreadyInUse => isFirst ? "another program listens there"
                 : "another program, or an address before it in the list, listens there",
             SocketError.AddressNotAvailable when ip is not null => "it is not an address of this machine",
@@ -124,6 +126,18 @@ public static class ListenAddress
                 "a link-local address needs the name or number of its network after a %",
             _ => null,
         };
+    }
+
+    /// <summary>The outermost folder on the way to this one that is missing, or null where it is there.</summary>
+    private static string? FirstMissing(string? folder)
+    {
+        string? missing = null;
+        for (var path = folder; path is not null && !Path.Exists(path); path = Path.GetDirectoryName(path))
+        {
+            missing = path;
+        }
+
+        return missing;
     }
 
     /// <summary>The nearest of the folder and those around it that is there, if that is a file.</summary>

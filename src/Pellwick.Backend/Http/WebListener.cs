@@ -40,8 +40,16 @@ internal sealed class WebListener : IDisposable
         catch (Exception error)
         {
             // Read before the web server is let go of: it has reported the addresses that it bound so far.
-            var refusal = RefusalOf(urls, mApp.Urls.Count, error);
-            Complete(() => mApp.DisposeAsync().AsTask());
+            ListenRefusedException? refusal;
+            try
+            {
+                refusal = RefusalOf(urls, () => mApp.Urls.Count, error);
+            }
+            finally
+            {
+                Complete(() => mApp.DisposeAsync().AsTask());
+            }
+
             if (refusal is null)
             {
                 throw;
@@ -65,7 +73,8 @@ internal sealed class WebListener : IDisposable
     /// The web server binds the addresses in order, each reported once it is bound, but names none in most of its failures to bind: the
     /// first that it has not reported is the one that failed.
     /// </summary>
-    private static ListenRefusedException? RefusalOf(IReadOnlyList<string> urls, int bound, Exception error)
+    /// <param name="bound">How many addresses the web server has reported, asked only of a failure to bind.</param>
+    private static ListenRefusedException? RefusalOf(IReadOnlyList<string> urls, Func<int> bound, Exception error)
     {
         var socket = error;
         while (socket is not null and not SocketException)
@@ -73,9 +82,14 @@ internal sealed class WebListener : IDisposable
             socket = socket.InnerException;
         }
 
-        return socket is SocketException refused && bound < urls.Count
-            ? new ListenRefusedException(urls[bound], ListenAddress.RefusalOf(urls[bound], refused, isFirst: bound == 0), error)
-            : null;
+        if (socket is not SocketException refused)
+        {
+            return null;
+        }
+
+        var failed = bound();
+        return failed >= urls.Count ? null
+            : new ListenRefusedException(urls[failed], ListenAddress.RefusalOf(urls[failed], refused, isFirst: failed == 0), error);
     }
 
     // On the pool, so that nothing comes back to the synchronization context of the thread that is waiting.

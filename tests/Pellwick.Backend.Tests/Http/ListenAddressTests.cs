@@ -49,11 +49,14 @@ public class ListenAddressTests
     [InlineData("http://127.0.0.1:0;http://127.0.0.1:{held}", 1, "(another program, or an address before it in the list, listens there)")]
     [InlineData("http://192.0.2.1:7420", 0, "(it is not an address of this machine)")]
     [InlineData("http://unix:{folder}/a.sock;http://unix:{folder}/a.sock", 1, "(something is already at that path)")]
-    [InlineData("http://unix:{folder}/missing/a.sock", 0, "(its folder {folder}/missing is missing)")]
+    [InlineData("http://[::ffff:127.0.0.1]:7420", 0, "(give the IPv4 address itself, 127.0.0.1)")]
+    [InlineData("http://[fe80::1]:7420", 0, "(a link-local address needs the name or number of its network after a %)")]
+    [InlineData("http://unix:{folder}/missing/deeper/a.sock", 0, "(the folder {folder}/missing is missing)")]
     [InlineData("http://unix:{file}/a.sock", 0, "({file} is a file, not a folder)")]
     public void Names_the_address_that_the_server_cannot_listen_on_with_the_system_s_words(string list, int failed, string reason)
     {
         Skip.If(OperatingSystem.IsWindows() && list.Contains("unix:", StringComparison.Ordinal), "A socket's path on Windows has a drive.");
+        Skip.If(list.Contains('[', StringComparison.Ordinal) && !Socket.OSSupportsIPv6, "This machine has no IPv6.");
         using var held = new TcpListener(IPAddress.Loopback, 0);
         held.Start();
         var folder = Directory.CreateTempSubdirectory("pellwick-listen-");
