@@ -22,6 +22,9 @@ public sealed record BackendOptions
     /// <summary>For tests: the pages that the disk has room for in the start's backup, as when it is nearly full.</summary>
     internal int? RoomForBackup { get; init; }
 
-    /// <summary>For tests: told of each backup that the start is about to read, as the owner's own programs may change it then.</summary>
+    /// <summary>
+    /// For tests: told of each backup, and each journal beside one, that the start is about to read, as the owner's own programs may
+    /// change them then.
+    /// </summary>
     internal Action<string>? BeforeBackupRead { get; init; }
 }

@@ -8,11 +8,11 @@ public sealed class DamagedDatabaseException : RefusedDatabaseException
     {
     }
 
-    /// <param name="beforeBackupRead">For tests: told of each backup that is about to be read.</param>
+    /// <param name="beforeBackupRead">For tests: told of each backup, and each journal beside one, that is about to be read.</param>
     internal static DamagedDatabaseException Reported(string path, string finding, DateTime utcNow, Action<string>? beforeBackupRead) =>
         new(path, $"The database {Path.GetFullPath(path)} is damaged (SQLite reports: {finding}).", utcNow, beforeBackupRead);
 
-    /// <param name="beforeBackupRead">For tests: told of each backup that is about to be read.</param>
+    /// <param name="beforeBackupRead">For tests: told of each backup, and each journal beside one, that is about to be read.</param>
     internal static DamagedDatabaseException EmptiedBesideJournal(string path, DateTime utcNow, Action<string>? beforeBackupRead)
     {
         var full = Path.GetFullPath(path);

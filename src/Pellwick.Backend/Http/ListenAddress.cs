@@ -106,7 +106,7 @@ public static class ListenAddress
                 SocketError.AddressAlreadyInUse => "something is already at that path",
 
                 // A path with no such folder comes as an address that is not available, and one through a file as an unknown error.
-                SocketError.AddressNotAvailable when FirstMissing(folder) is { } missing => $"the folder {missing} is missing",
+                SocketError.AddressNotAvailable when Missing(folder) is { } missing => missing,
                 SocketError.SocketError when FileOnTheWay(folder) is { } file => $"{file} is a file, not a folder",
                 _ => null,
             };
@@ -128,16 +128,21 @@ public static class ListenAddress
         };
     }
 
-    /// <summary>The outermost folder on the way to this one that is missing, or null where it is there.</summary>
-    private static string? FirstMissing(string? folder)
+    /// <summary>
+    /// The outermost folder on the way to this one that is missing, as a clause, or null where it is there. A link there that leads to no
+    /// folder is named as one, since making a folder of its name would not mend it.
+    /// </summary>
+    private static string? Missing(string? folder)
     {
         string? missing = null;
-        for (var path = folder; path is not null && !Path.Exists(path); path = Path.GetDirectoryName(path))
+        for (var path = folder; path is not null && !Directory.Exists(path); path = Path.GetDirectoryName(path))
         {
             missing = path;
         }
 
-        return missing;
+        return missing is null ? null
+            : new FileInfo(missing).LinkTarget is { } target ? $"{missing} is a link to {target}, where no folder is"
+            : $"the folder {missing} is missing";
     }
 
     /// <summary>The nearest of the folder and those around it that is there, if that is a file.</summary>

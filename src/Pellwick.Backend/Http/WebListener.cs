@@ -40,10 +40,14 @@ internal sealed class WebListener : IDisposable
         catch (Exception error)
         {
             // Read before the web server is let go of: it has reported the addresses that it bound so far.
-            ListenRefusedException? refusal;
+            ListenRefusedException? refusal = null;
             try
             {
                 refusal = RefusalOf(urls, () => mApp.Urls.Count, error);
+            }
+            catch (Exception unread) when (unread is InvalidOperationException or ObjectDisposedException)
+            {
+                // The failure is told as it came.
             }
             finally
             {

@@ -22,6 +22,9 @@ internal static class Backups
 
     private const string ROLLBACK_JOURNAL = "-journal";
 
+    // The bytes at the start of a "-wal" that change whenever it begins again, which cover the fixed header of a "-journal" too.
+    private const int JOURNAL_HEADER = 32;
+
     // What SQLite may leave beside a copy that it was writing.
     private static readonly string[] JOURNALS = [ROLLBACK_JOURNAL, "-wal", "-shm"];
 
@@ -51,7 +54,7 @@ internal static class Backups
     /// not mounted does: the accounts may be there all the same. The folder is listed once, and each backup looked at once with its
     /// journal: every answer of the start comes from that listing, whatever the owner's own programs do to the files meanwhile.
     /// </summary>
-    /// <param name="beforeRead">For tests: told of each backup that is about to be read.</param>
+    /// <param name="beforeRead">For tests: told of each backup, and each journal beside one, that is about to be read.</param>
     public static Found Find(string databasePath, Action<string>? beforeRead = null)
     {
         var folder = Folder(databasePath);
@@ -111,11 +114,8 @@ internal static class Backups
                 }
             }
 
-            listing.Add(new Backup(backup, journal?.Path, () =>
-            {
-                beforeRead?.Invoke(backup);
-                return Read((backup, seen.Length), journal is { } beside ? (beside.Path, beside.Seen.Length) : null);
-            }));
+            listing.Add(new Backup(backup, journal?.Path,
+                () => Read((backup, seen.Length), journal is { } beside ? (beside.Path, beside.Seen.Length) : null, beforeRead)));
         }
 
         return new Found(databasePath, listing);
@@ -281,11 +281,13 @@ internal static class Backups
     /// <summary>
     /// What a backup holds, read alone, or whole with the journal beside it. A backup with a journal is read as a private copy of the two,
     /// under the names that an unfinished copy leaves, so that neither file changes, nothing is left beside them, and a start that is
-    /// killed meanwhile leaves only what the next one sweeps. Each comes with its length as the listing saw it: a copy of another length
-    /// was taken while the file changed, and may lay the journal over pages that it was never written for.
+    /// killed meanwhile leaves only what the next one sweeps. Each comes with its length as the listing saw it, and the journal's header
+    /// is read before the backup is copied: a copy of another length, or a journal that began anew meanwhile, as one does once its
+    /// writes are folded in, was taken while the files changed, and could lay the journal over pages that it was never written for.
     /// </summary>
-    private static Reading Read((string Path, long Length) backup, (string Path, long Length)? journal)
+    private static Reading Read((string Path, long Length) backup, (string Path, long Length)? journal, Action<string>? beforeRead)
     {
+        beforeRead?.Invoke(backup.Path);
         if (journal is not var (journalPath, journalLength))
         {
             try
@@ -309,7 +311,14 @@ internal static class Backups
             null, false, $"SQLite can read nothing in the journal {journalPath} beside it, without which it is not whole");
         try
         {
-            if (!CopyFile(backup.Path, copy, backup.Length) || !CopyFile(journalPath, copiedJournal, journalLength))
+            var header = Header(journalPath);
+            if (!CopyFile(backup.Path, copy, backup.Length))
+            {
+                return changed;
+            }
+
+            beforeRead?.Invoke(journalPath);
+            if (!CopyFile(journalPath, copiedJournal, journalLength) || !Header(copiedJournal).SequenceEqual(header))
             {
                 return changed;
             }
@@ -350,6 +359,17 @@ internal static class Backups
         using var copy = OwnerOnly.Open(to, FileMode.CreateNew, FileShare.None);
         source.CopyTo(copy);
         return length < 0 || copy.Length == length;
+    }
+
+    /// <summary>
+    /// The start of a journal, which SQLite writes anew whenever the journal begins again: a "-wal" that begins again after its writes
+    /// were folded in keeps its length, but not its header.
+    /// </summary>
+    private static byte[] Header(string journal)
+    {
+        var header = new byte[JOURNAL_HEADER];
+        using var file = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return header[..file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false)];
     }
 
     /// <summary>

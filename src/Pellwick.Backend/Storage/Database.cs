@@ -25,7 +25,7 @@ internal sealed class Database : IDisposable
     /// </exception>
     /// <exception cref="InaccessibleDatabaseException">SQLite failed otherwise, as on a full disk.</exception>
     /// <param name="utcNow">The present. A refusal names a backup dated at or before it where one will do.</param>
-    /// <param name="beforeBackupRead">For tests: told of each backup that the start is about to read.</param>
+    /// <param name="beforeBackupRead">For tests: told of each backup, and each journal beside one, that the start is about to read.</param>
     public Database(string path, DateTime utcNow, Action<string>? beforeBackupRead = null)
     {
         FilePath = path;

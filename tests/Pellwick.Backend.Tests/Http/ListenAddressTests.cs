@@ -43,7 +43,8 @@ public class ListenAddressTests
         }
     }
 
-    // {held} is a port that the test listens on, {file} a regular file and {folder} an empty folder of the test's own.
+    // {held} is a port that the test listens on, {file} a regular file and {folder} a folder of the test's own, which holds that file
+    // and a link that leads nowhere.
     [SkippableTheory]
     [InlineData("http://127.0.0.1:{held}", 0, "(another program listens there)")]
     [InlineData("http://127.0.0.1:0;http://127.0.0.1:{held}", 1, "(another program, or an address before it in the list, listens there)")]
@@ -52,6 +53,7 @@ public class ListenAddressTests
     [InlineData("http://[::ffff:127.0.0.1]:7420", 0, "(give the IPv4 address itself, 127.0.0.1)")]
     [InlineData("http://[fe80::1]:7420", 0, "(a link-local address needs the name or number of its network after a %)")]
     [InlineData("http://unix:{folder}/missing/deeper/a.sock", 0, "(the folder {folder}/missing is missing)")]
+    [InlineData("http://unix:{folder}/unmounted/deeper/a.sock", 0, "({folder}/unmounted is a link to {folder}/gone, where no folder is)")]
     [InlineData("http://unix:{file}/a.sock", 0, "({file} is a file, not a folder)")]
     public void Names_the_address_that_the_server_cannot_listen_on_with_the_system_s_words(string list, int failed, string reason)
     {
@@ -64,6 +66,11 @@ public class ListenAddressTests
         {
             var file = Path.Combine(folder.FullName, "file");
             File.WriteAllText(file, "");
+            if (!OperatingSystem.IsWindows())
+            {
+                File.CreateSymbolicLink(Path.Combine(folder.FullName, "unmounted"), Path.Combine(folder.FullName, "gone"));
+            }
+
             string Fill(string text) => text.Replace("{held}", ((IPEndPoint)held.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture))
                 .Replace("{file}", file).Replace("{folder}", folder.FullName);
             var urls = Fill(list).Split(';');

@@ -498,15 +498,17 @@ public sealed class DatabaseCheckTests : IDisposable
         }
     }
 
-    // The owner's own sqlite3 folds a hand copy's journal into it as it closes on the copy, and deletes the journal; a copy that is still
-    // being written grows. Whenever that happens, the start has read each backup once, with the journal that it found beside it, so a
-    // copy that holds accounts with its journal or without it is never passed over on both readings, nor read with a journal that it
-    // was not listed with.
+    // The owner's own sqlite3 folds a hand copy's journal into it as it closes on the copy, and deletes the journal, or keeps it open and
+    // begins it anew, at the same length; a copy that is still being written grows. Whenever that happens, the start has read each
+    // backup once, with the journal that it found beside it, so a copy that holds accounts with its journal or without it is never passed
+    // over on both readings, nor read with a journal that it was not listed with, or with one that began anew after the copy was read.
     [Theory]
-    [InlineData("folded", 1, "changed while they were read")]
-    [InlineData("folded", 2, "holds accounts")]
-    [InlineData("grown", 1, "changed while they were read")]
-    public void A_journal_that_changes_while_the_start_reads_never_lets_it_serve_as_new(string change, int atRead, string said)
+    [InlineData("folded", "backup", 1, "changed while they were read")]
+    [InlineData("folded", "backup", 2, "holds accounts")]
+    [InlineData("grown", "backup", 1, "changed while they were read")]
+    [InlineData("grown", "journal", 1, "changed while they were read")]
+    [InlineData("begun anew", "journal", 1, "changed while they were read")]
+    public void A_journal_that_changes_while_the_start_reads_never_lets_it_serve_as_new(string change, string file, int atRead, string said)
     {
         var data = NewFolder();
         var database = Path.Combine(data, "backend.db");
@@ -521,26 +523,49 @@ public sealed class DatabaseCheckTests : IDisposable
 
         Lose(database, "missing", journal: null);
         mTime.Advance(TimeSpan.FromHours(1));
+        var changed = file == "backup" ? copy : copy + "-wal";
         var reads = new Dictionary<string, int>();
-        void BeforeRead(string backup)
+        using var owner = new SqliteConnection($"Data Source={copy};Pooling=False");
+        void BeforeRead(string path)
         {
-            reads[backup] = reads.GetValueOrDefault(backup) + 1;
-            if (backup == copy && reads[backup] == atRead && change == "folded")
+            reads[path] = reads.GetValueOrDefault(path) + 1;
+            if (path != changed || reads[path] != atRead)
             {
-                Run(copy, "SELECT count(*) FROM accounts");
+                return;
             }
-            else if (backup == copy && reads[backup] == atRead)
+
+            switch (change)
             {
-                File.AppendAllText(copy + "-wal", "more");
+                case "folded":
+                    Run(copy, "SELECT count(*) FROM accounts");
+                    break;
+                case "grown":
+                    File.AppendAllText(changed, "more");
+                    break;
+                default:
+                    // Open on the copy until the start is done, so that the journal stays; what it writes next begins the journal again.
+                    owner.Open();
+                    using (var command = owner.CreateCommand())
+                    {
+                        command.CommandText = "PRAGMA wal_checkpoint(RESTART); CREATE TABLE notes (line TEXT);";
+                        command.ExecuteNonQuery();
+                    }
+
+                    break;
             }
         }
 
+        var length = new FileInfo(copy + "-wal").Length;
         var refusal = Assert.Throws<LostDatabaseException>(() => BackendServer.Start(Options(data) with { BeforeBackupRead = BeforeRead }));
 
         Assert.Contains($"To go back to {copy},", refusal.Message);
         Assert.Contains(said, refusal.Message);
         Assert.All(reads.Values, count => Assert.Equal(1, count));
         Assert.Empty(Directory.GetFiles(Backups.Folder(database), "*.tmp*"));
+        if (change == "begun anew")
+        {
+            Assert.Equal(length, new FileInfo(copy + "-wal").Length);
+        }
     }
 
     // A copy made by hand a second after the server's own backup holds the accounts made since, in its journal. Going back to the older
