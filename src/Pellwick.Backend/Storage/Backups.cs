@@ -282,8 +282,9 @@ internal static class Backups
     /// What a backup holds, read alone, or whole with the journal beside it. A backup with a journal is read as a private copy of the two,
     /// under the names that an unfinished copy leaves, so that neither file changes, nothing is left beside them, and a start that is
     /// killed meanwhile leaves only what the next one sweeps. Each comes with its length as the listing saw it, and the journal's header
-    /// is read before the backup is copied: a copy of another length, or a journal that began anew meanwhile, as one does once its
-    /// writes are folded in, was taken while the files changed, and could lay the journal over pages that it was never written for.
+    /// is read before the backup is copied and again once the journal is: a copy of another length, or a journal that began anew
+    /// meanwhile, as one does once its writes are folded in, was taken while the files changed, and could lay the journal over pages
+    /// that it was never written for.
     /// </summary>
     private static Reading Read((string Path, long Length) backup, (string Path, long Length)? journal, Action<string>? beforeRead)
     {
@@ -318,7 +319,9 @@ internal static class Backups
             }
 
             beforeRead?.Invoke(journalPath);
-            if (!CopyFile(journalPath, copiedJournal, journalLength) || !Header(copiedJournal).SequenceEqual(header))
+            // A journal that begins again while it is copied leaves its old header at the start of the copy, but not of the file.
+            if (!CopyFile(journalPath, copiedJournal, journalLength) || !Header(copiedJournal).SequenceEqual(header)
+                || !Header(journalPath).SequenceEqual(header))
             {
                 return changed;
             }
