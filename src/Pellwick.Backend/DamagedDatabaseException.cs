@@ -29,14 +29,24 @@ public sealed class DamagedDatabaseException : RefusedDatabaseException
             return $"{damage} No backup is named to go back to, since {distrust}, so the server has read none. {found.Remedy}";
         }
 
+        var afresh = $"With {name}, {name}-wal and {name}-shm moved aside, the server starts afresh, without its accounts.";
+        var onPurpose = $"To start a new server on purpose, without whatever it holds, move {name}, {name}-wal, {name}-shm and the folder "
+            + $"{found.Folder} somewhere else first.";
         if (found.NewestHolding(utcNow) is { } holding)
         {
-            return $"{damage} {WayBack(path, found, holding, utcNow)}";
+            return holding.Reading.IsSound ? $"{damage} {WayBack(path, found, holding, utcNow)}"
+                : $"{damage} Its backup {holding.Path} holds accounts. {WayBack(path, found, holding, utcNow)} {onPurpose}";
         }
 
-        return found.Newest(utcNow).FirstOrDefault() is { } newest
-            ? $"{damage} {RestoreSteps(path, newest)}"
-            : $"{damage} It has no backup in {found.Folder}. With {name}, {name}-wal and {name}-shm moved aside, the server starts "
-                + "afresh, without its accounts.";
+        // Once restored, a backup that holds no accounts starts only where no backup that cannot be read may hold some.
+        if (found.NewestUnreadable(utcNow) is { } unreadable)
+        {
+            return $"{damage} Its backup {unreadable.Path} cannot be read ({unreadable.Reading.Error}), and may hold its accounts. "
+                + $"{unreadable.Reading.Remedy} {onPurpose}";
+        }
+
+        return found.Newest(utcNow).FirstOrDefault(backup => backup.Reading.IsSound) is { } newest ? $"{damage} {RestoreSteps(path, newest)}"
+            : found.Listing.Count == 0 ? $"{damage} It has no backup in {found.Folder}. {afresh}"
+            : $"{damage} None of its backups in {found.Folder} would pass SQLite's check. {afresh}";
     }
 }

@@ -19,13 +19,13 @@ public sealed class LostDatabaseException : RefusedDatabaseException
             + $"move the folder {Backups.Folder(full)} somewhere else first.");
     }
 
+    /// <summary>Names the backup with what the reason that it could not be read allows, and no steps back to it: the start read none.</summary>
     internal static LostDatabaseException BesideUnreadable(string path, Backups.Backup backup)
     {
         var full = Path.GetFullPath(path);
-        var keep = backup.Journal is null ? "Keep it, in case it can be mended." : RestoreSteps(full, backup);
         return new(path, $"The database {full} {State(full)}, while its backup {backup.Path} cannot be read ({backup.Reading.Error}), so "
-            + $"the server has not started as a new one: that backup may hold its accounts. {keep} To start a new server on purpose, "
-            + $"without whatever it holds, move the folder {Backups.Folder(full)} somewhere else first.");
+            + $"the server has not started as a new one: that backup may hold its accounts. {backup.Reading.Remedy} To start a new server "
+            + $"on purpose, without whatever it holds, move the folder {Backups.Folder(full)} somewhere else first.");
     }
 
     internal static LostDatabaseException BesideUntrustedBackups(string path, Backups.Found found)

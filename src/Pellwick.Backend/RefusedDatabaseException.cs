@@ -21,15 +21,21 @@ public abstract class RefusedDatabaseException : IOException
     }
 
     /// <summary>
-    /// The steps back to the backup that holds accounts, and after them the newer backup, if there is one, that is whole only with its
-    /// journal and cannot be read so: it may hold more, so the owner sees both.
+    /// The steps back to a backup that holds accounts and would pass the check once restored, and after them the newer backup, if there
+    /// is one, that cannot be read and may hold more, with what to do about it: the owner sees both. A backup that holds accounts but
+    /// would fail the check is named with no steps, since once restored the server would refuse it and name it again.
     /// </summary>
     private protected static string WayBack(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {
+        if (!backup.Reading.IsSound)
+        {
+            return "That backup would fail SQLite's check, so it is no way back: keep it, in case it can be mended.";
+        }
+
         var steps = RestoreSteps(path, backup);
         return found.NewerUnread(backup, utcNow) is { } newer
-            ? $"{steps} The newer backup {newer.Path} may hold more accounts, but cannot be read ({newer.Reading.Error}): keep it and "
-                + $"{newer.Journal}, in case they can be mended."
+            ? $"{steps} The newer backup {newer.Path} may hold more accounts, but cannot be read ({newer.Reading.Error}). "
+                + newer.Reading.Remedy
             : steps;
     }
 }

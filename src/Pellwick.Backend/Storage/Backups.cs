@@ -21,6 +21,7 @@ internal static class Backups
     private const string TIME_FORMAT = "yyyyMMdd-HHmmss";
 
     private const string ROLLBACK_JOURNAL = "-journal";
+    private const int SQLITE_FULL = 13;
 
     // The bytes at the start of a "-wal" that change whenever it begins again, which cover the fixed header of a "-journal" too.
     private const int JOURNAL_HEADER = 32;
@@ -114,8 +115,7 @@ internal static class Backups
                 }
             }
 
-            listing.Add(new Backup(backup, journal?.Path,
-                () => Read((backup, seen.Length), journal is { } beside ? (beside.Path, beside.Seen.Length) : null, beforeRead)));
+            listing.Add(new Backup(backup, journal?.Path, () => Read((backup, seen), journal, beforeRead)));
         }
 
         return new Found(databasePath, listing);
@@ -163,11 +163,24 @@ internal static class Backups
             }
             else
             {
-                File.Delete(backup);
+                Remove(backup);
             }
         }
 
         return path;
+    }
+
+    /// <summary>
+    /// Deletes a backup that has had its time, and then the journal beside it, which is nothing without it. A journal that is not the
+    /// server's own file stays.
+    /// </summary>
+    private static void Remove(string backup)
+    {
+        File.Delete(backup);
+        foreach (var journal in JOURNALS.Select(journal => backup + journal).Where(OwnerOnly.IsOwnFile))
+        {
+            File.Delete(journal);
+        }
     }
 
     /// <param name="room">For tests: the pages that the disk has room for, as when it is nearly full.</param>
@@ -279,54 +292,81 @@ internal static class Backups
     }
 
     /// <summary>
-    /// What a backup holds, read alone, or whole with the journal beside it. A backup with a journal is read as a private copy of the two,
-    /// under the names that an unfinished copy leaves, so that neither file changes, nothing is left beside them, and a start that is
-    /// killed meanwhile leaves only what the next one sweeps. Each comes with its length as the listing saw it, and the journal's header
-    /// is read before the backup is copied and again once the journal is: a copy of another length, or a journal that began anew
-    /// meanwhile, as one does once its writes are folded in, was taken while the files changed, and could lay the journal over pages
-    /// that it was never written for.
+    /// What a backup holds, read alone, or whole with the journal beside it, as the listing saw them. A backup with a journal is read as a
+    /// private copy of the two, under the names that an unfinished copy leaves, so that neither file changes, nothing is left beside them,
+    /// and a start that is killed meanwhile leaves only what the next one sweeps. One read alone is read in place, and looked at again
+    /// once it is read. Either way, a file that is not the one that the listing saw, or has changed since, or a copy of another length, or
+    /// a journal that began anew meanwhile, as one does once its writes are folded in, was read while the files changed: as when the
+    /// owner puts a copy back in place, truncating the file and writing it anew, it may have been read half written.
     /// </summary>
-    private static Reading Read((string Path, long Length) backup, (string Path, long Length)? journal, Action<string>? beforeRead)
+    private static Reading Read(
+        (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, Action<string>? beforeRead)
     {
         beforeRead?.Invoke(backup.Path);
-        if (journal is not var (journalPath, journalLength))
+
+        // As an empty database, which SQLite would read as a new one: the server never leaves a backup so.
+        if (backup.Seen.Length == 0)
         {
+            return Reading.Unread("it is empty", "If a copy is being put in its place, start again once it is whole.");
+        }
+
+        if (journal is not var (journalPath, journalSeen))
+        {
+            Reading reading;
             try
             {
                 // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the backup,
                 // even where the file says that it keeps its writes in one.
                 using var connection = Open(Unchanging(backup.Path), SqliteOpenMode.ReadOnly);
-                return Reading.Of(connection);
+                reading = Reading.Of(connection);
             }
             catch (SqliteException error)
             {
-                return new(null, false, $"SQLite reports: {Reason(error)}");
+                reading = Reading.Unread($"SQLite reports: {Reason(error)}", "Keep it, in case it can be mended.", isDamage: true);
             }
+
+            return OwnerOnly.IsAsSeen(backup.Path, backup.Seen) && JournalBeside(backup.Path) is null ? reading
+                : Reading.Unread("it changed while it was read", "Start again to read it as it is now.");
         }
 
+        var folder = Path.GetDirectoryName(backup.Path)!;
         var copy = backup.Path + TEMPORARY;
         var copiedJournal = copy + journalPath[backup.Path.Length..];
-        var changed = new Reading(null, false, $"it and the journal {journalPath} beside it changed while they were read, so start again "
-            + "to read them as they are now");
-        var unread = new Reading(
-            null, false, $"SQLite can read nothing in the journal {journalPath} beside it, without which it is not whole");
+        var changed = Reading.Unread($"it and the journal {journalPath} beside it changed while they were read",
+            "Start again to read them as they are now.");
+        var keep = $"Keep it and {journalPath}, in case they can be mended.";
+        var uncopied = $"it is whole only with the journal {journalPath} beside it, and the two could not be copied to be read together";
+        var noRoom = Reading.Unread($"{uncopied}: the disk is full", $"Make room on the disk of {folder}, then start again.");
+
+        // The sweep has taken away what unfinished copies of the server's left there. Anything else at these names is not the server's
+        // to write into or delete, and SQLite would lay a journal of it over the copy.
+        string[] names = [copy, .. JOURNALS.Select(name => copy + name)];
+        if (names.FirstOrDefault(name => OwnerOnly.Look(name).IsThere) is { } taken)
+        {
+            return Reading.Unread($"{uncopied}: {taken}, which is not the server's own, is in the way",
+                $"Once {taken} is moved out of {folder}, start again.");
+        }
+
         try
         {
             var header = Header(journalPath);
-            if (!CopyFile(backup.Path, copy, backup.Length))
+            if (!CopyFile(backup.Path, copy, backup.Seen.Length))
             {
                 return changed;
             }
 
             beforeRead?.Invoke(journalPath);
             // A journal that begins again while it is copied leaves its old header at the start of the copy, but not of the file.
-            if (!CopyFile(journalPath, copiedJournal, journalLength) || !Header(copiedJournal).SequenceEqual(header)
-                || !Header(journalPath).SequenceEqual(header))
+            if (!CopyFile(journalPath, copiedJournal, journalSeen.Length) || !Header(copiedJournal).SequenceEqual(header)
+                || !Header(journalPath).SequenceEqual(header) || !OwnerOnly.IsAsSeen(backup.Path, backup.Seen)
+                || !OwnerOnly.IsAsSeen(journalPath, journalSeen))
             {
                 return changed;
             }
 
             var isRollback = journalPath.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal);
+            var unread = Reading.Unread($"SQLite can read nothing in the journal {journalPath} beside it, without which it is not whole",
+                keep, isDamage: true);
             if (isRollback && !IsRollbackJournal(copiedJournal))
             {
                 return unread;
@@ -339,18 +379,25 @@ internal static class Backups
         {
             return changed;
         }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_FULL)
+        {
+            return noRoom;
+        }
         catch (SqliteException error)
         {
-            return new(null, false, $"with the journal {journalPath} beside it, SQLite reports: {Reason(error)}");
+            return Reading.Unread($"with the journal {journalPath} beside it, SQLite reports: {Reason(error)}", keep, isDamage: true);
+        }
+        catch (IOException error) when (Posix.IsDiskFull(error))
+        {
+            return noRoom;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return new(null, false, $"it is whole only with the journal {journalPath} beside it, and the two could not be copied to be "
-                + $"read together: {error.Message.TrimEnd('.')}");
+            return Reading.Unread($"{uncopied}: {error.Message.TrimEnd('.')}", "Once that is put right, start again.");
         }
         finally
         {
-            Discard(copy);
+            Discard(names);
         }
     }
 
@@ -396,14 +443,20 @@ internal static class Backups
         return reader.Read() && reader.GetInt64(1) > 0;
     }
 
-    /// <summary>Removes a private copy and whatever SQLite made beside it. What cannot be removed now, the next start sweeps.</summary>
-    private static void Discard(string copy)
+    /// <summary>
+    /// Removes a private copy and whatever SQLite made beside it, whose names were free when the read began: only the server's own files
+    /// go. What cannot be removed now, the next start sweeps.
+    /// </summary>
+    private static void Discard(string[] names)
     {
-        foreach (var path in (string[])[copy, .. JOURNALS.Select(journal => copy + journal)])
+        foreach (var path in names)
         {
             try
             {
-                File.Delete(path);
+                if (OwnerOnly.IsOwnFile(path))
+                {
+                    File.Delete(path);
+                }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -544,10 +597,11 @@ internal static class Backups
         public Backup? NewestUnreadable(DateTime utcNow) => Newest(utcNow).FirstOrDefault(backup => backup.Reading.Error is not null);
 
         /// <summary>
-        /// A backup newer than this one that may hold more, since it is whole only with the journal beside it and cannot be read so.
+        /// A backup newer than this one that may hold more, since it cannot be read: it is whole only with the journal beside it, or it
+        /// changed while it was read. One of the server's own that SQLite finds damaged is passed over, as it is when none is named.
         /// </summary>
         public Backup? NewerUnread(Backup named, DateTime utcNow) => Newest(utcNow).TakeWhile(backup => backup != named)
-            .FirstOrDefault(backup => backup.Journal is not null && backup.Reading.Error is not null);
+            .FirstOrDefault(backup => backup.Reading is { Error: not null } reading && (backup.Journal is not null || !reading.IsDamage));
     }
 
     /// <summary>A backup as the listing found it, with the journal beside it that it is whole only with, if it has one.</summary>
@@ -563,13 +617,14 @@ internal static class Backups
         public Reading Reading => mReading.Value;
     }
 
-    /// <summary>What a backup holds and whether it would pass the check at start, or why one cannot be read, as a clause.</summary>
-    internal sealed record Reading(Holdings? Holdings, bool IsSound, string? Error)
+    /// <summary>What a backup holds and whether it would pass the check at start, or why it cannot be read and what to do then.</summary>
+    /// <param name="Error">Why it cannot be read, as a clause: "it is empty", say. Null where it was read.</param>
+    /// <param name="Remedy">What the owner can do about that, as a sentence.</param>
+    /// <param name="IsDamage">Whether SQLite could not read what is there, rather than the start could not read it as it stands.</param>
+    internal sealed record Reading(Holdings? Holdings, bool IsSound, string? Error = null, string? Remedy = null, bool IsDamage = false)
     {
-        public static Reading Of(SqliteConnection connection)
-        {
-            var holdings = Holdings.Of(connection);
-            return new(holdings, holdings.HasAccounts && Backups.IsSound(connection), null);
-        }
+        public static Reading Of(SqliteConnection connection) => new(Holdings.Of(connection), Backups.IsSound(connection));
+
+        public static Reading Unread(string error, string remedy, bool isDamage = false) => new(null, false, error, remedy, isDamage);
     }
 }

@@ -78,7 +78,7 @@ public static class OwnerOnly
         if (Posix.HasDescriptors)
         {
             return Posix.StatusAt(Posix.AT_FDCWD, path) is not { } found ? default
-                : found.Kind == Posix.Kind.File && IsOwn(found) ? new(true, found.Mode, found.Length)
+                : found.Kind == Posix.Kind.File && IsOwn(found) ? new(true, found.Mode, found.Length, found.Identity)
                 : new(true, null, 0);
         }
 
@@ -88,12 +88,12 @@ public static class OwnerOnly
             if (OperatingSystem.IsWindows())
             {
                 // A link's own length says nothing of the file that it leads to.
-                return entry.Exists ? new(true, 0, entry.LinkTarget is null ? entry.Length : -1)
+                return entry.Exists ? new(true, 0, entry.LinkTarget is null ? entry.Length : -1, LastWritten(entry))
                     : new(Directory.Exists(path) || entry.LinkTarget is not null, null, 0);
             }
 
             return entry.LinkTarget is not null || Directory.Exists(path) ? new(true, null, 0)
-                : entry.Exists ? new(true, entry.UnixFileMode, entry.Length)
+                : entry.Exists ? new(true, entry.UnixFileMode, entry.Length, LastWritten(entry))
                 : default;
         }
         catch (FileNotFoundException)
@@ -102,6 +102,16 @@ public static class OwnerOnly
             return default;
         }
     }
+
+    /// <summary>
+    /// Whether a second look at the path sees what this one saw: the same file, of the same mode and length, unchanged since, as far as the
+    /// system tells. One that was rewritten in place, even to the same length, or put in its place, or is gone, was changed.
+    /// </summary>
+    internal static bool IsAsSeen(string path, Sighting seen) => seen.IsThere && Look(path) == seen;
+
+    /// <summary>Where the system tells neither which file a name stands for nor when it last changed: when its bytes last did.</summary>
+    private static Posix.Identity LastWritten(FileInfo entry) =>
+        new(0, 0, (entry.LastWriteTimeUtc - DateTime.UnixEpoch).Ticks * (1_000_000_000 / TimeSpan.TicksPerSecond));
 
     /// <summary>Whether the group or others may write a file of this mode, which so may no longer hold what its owner wrote.</summary>
     internal static bool LetsOthersWrite(UnixFileMode mode) => (mode & OTHERS_WRITE) != 0;
@@ -303,5 +313,6 @@ public static class OwnerOnly
     /// <param name="OwnMode">The mode of a file of the running user's, as <see cref="IsOwnFile"/> tells one; null for anything else.
     /// </param>
     /// <param name="Length">Such a file's length in bytes, or a negative one where it cannot be told.</param>
-    internal readonly record struct Sighting(bool IsThere, UnixFileMode? OwnMode, long Length);
+    /// <param name="Identity">Such a file's identity, as far as the system tells it.</param>
+    internal readonly record struct Sighting(bool IsThere, UnixFileMode? OwnMode, long Length, Posix.Identity Identity = default);
 }

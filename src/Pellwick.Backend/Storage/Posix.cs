@@ -20,12 +20,17 @@ internal static partial class Posix
     private const uint STATX_MODE = 0x2;
     private const uint STATX_NLINK = 0x4;
     private const uint STATX_UID = 0x8;
+    private const uint STATX_CTIME = 0x80;
+    private const uint STATX_INO = 0x100;
     private const uint STATX_SIZE = 0x200;
     private const int STATX_BYTES = 256;
     private const int STATX_NLINK_OFFSET = 16;
     private const int STATX_UID_OFFSET = 20;
     private const int STATX_MODE_OFFSET = 28;
+    private const int STATX_INODE_OFFSET = 32;
     private const int STATX_SIZE_OFFSET = 40;
+    private const int STATX_CTIME_OFFSET = 96;
+    private const int STATX_DEVICE_OFFSET = 136;
     private const int FILE_TYPE = 0xf000;
     private const int MODE_BITS = 0xfff;
     private const int O_CLOEXEC = 0x80000;
@@ -33,10 +38,13 @@ internal static partial class Posix
     private const int ENOENT = 2;
     private const int EPERM = 1;
     private const int EACCES = 13;
+    private const int ENOSPC = 28;
 
     // Windows answers with its own codes for a file that another process holds, in the form of an HRESULT.
     private const int SHARING_VIOLATION = unchecked((int)0x80070020);
     private const int LOCK_VIOLATION = unchecked((int)0x80070021);
+    private const int HANDLE_DISK_FULL = unchecked((int)0x80070027);
+    private const int DISK_FULL = unchecked((int)0x80070070);
 
     private static readonly bool sIsBsd = OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD();
     private static readonly int sWouldBlock = sIsBsd ? 35 : 11;
@@ -73,6 +81,10 @@ internal static partial class Posix
         ? error.HResult is SHARING_VIOLATION or LOCK_VIOLATION
         : error.HResult == sWouldBlock;
 
+    /// <summary>The disk has no room left for what was being written.</summary>
+    public static bool IsDiskFull(IOException error) =>
+        OperatingSystem.IsWindows() ? error.HResult is DISK_FULL or HANDLE_DISK_FULL : error.HResult == ENOSPC;
+
     /// <summary>The file system has no modes to change: it does not implement the call, or does not support it.</summary>
     public static bool KeepsNoModes(IOException error) => sNoModes.Contains(error.HResult);
 
@@ -83,7 +95,8 @@ internal static partial class Posix
         // statx lays its answer out alike on every processor, unlike stat.
         Span<byte> answer = stackalloc byte[STATX_BYTES];
         var flags = AT_SYMLINK_NOFOLLOW | (name.Length == 0 ? AT_EMPTY_PATH : 0);
-        if (StatX(folder, name, flags, STATX_TYPE | STATX_MODE | STATX_NLINK | STATX_UID | STATX_SIZE, answer) != 0)
+        const uint ASKED = STATX_TYPE | STATX_MODE | STATX_NLINK | STATX_UID | STATX_SIZE | STATX_INO | STATX_CTIME;
+        if (StatX(folder, name, flags, ASKED, answer) != 0)
         {
             return Marshal.GetLastPInvokeError() == ENOENT ? null : throw Failure(path ?? name);
         }
@@ -96,8 +109,12 @@ internal static partial class Posix
             0xa000 => Kind.Link,
             _ => Kind.Other,
         };
+        var changed = BitConverter.ToInt64(answer[STATX_CTIME_OFFSET..]) * 1_000_000_000L
+            + BitConverter.ToUInt32(answer[(STATX_CTIME_OFFSET + 8)..]);
+        var identity = new Identity(BitConverter.ToUInt64(answer[STATX_DEVICE_OFFSET..]), BitConverter.ToUInt64(answer[STATX_INODE_OFFSET..]),
+            changed);
         return new Status(kind, (UnixFileMode)(mode & MODE_BITS), BitConverter.ToUInt32(answer[STATX_UID_OFFSET..]),
-            BitConverter.ToUInt32(answer[STATX_NLINK_OFFSET..]), BitConverter.ToInt64(answer[STATX_SIZE_OFFSET..]));
+            BitConverter.ToUInt32(answer[STATX_NLINK_OFFSET..]), BitConverter.ToInt64(answer[STATX_SIZE_OFFSET..]), identity);
     }
 
     /// <summary>Opens a name in a folder that a descriptor holds, or the path from the present folder.</summary>
@@ -150,8 +167,15 @@ internal static partial class Posix
         return error is EPERM or EACCES ? new UnauthorizedAccessException(message) : new IOException(message, error);
     }
 
-    /// <summary>What a file is, its mode, the user who owns it, how many names it has, and its length in bytes.</summary>
-    public readonly record struct Status(Kind Kind, UnixFileMode Mode, uint Owner, uint Links, long Length);
+    /// <summary>What a file is, its mode, the user who owns it, how many names it has, its length in bytes, and which file it is.</summary>
+    public readonly record struct Status(Kind Kind, UnixFileMode Mode, uint Owner, uint Links, long Length, Identity Identity);
+
+    /// <summary>
+    /// Which file a name stands for, and when it last changed, in nanoseconds since 1970: a file that was written, truncated or given
+    /// another mode since, or put in its place, has another.
+    /// </summary>
+    /// <param name="Device">The major and minor numbers of its disk, as the system answers them.</param>
+    public readonly record struct Identity(ulong Device, ulong Inode, long Changed);
 
     [LibraryImport(LIBC, EntryPoint = "geteuid")]
     private static partial uint GetEffectiveUser();

@@ -422,7 +422,8 @@ public sealed class DatabaseCheckTests : IDisposable
     [InlineData("-wal", "missing", "own")]
     [InlineData("-wal", "replaced", "own")]
     [InlineData("-wal", "damaged", "own")]
-    [InlineData("-journal", "missing", "own")]
+    [InlineData("-journal", "missing", "of the other kind")]
+    [InlineData("-journal", "missing", "cleared")]
     [InlineData("-wal", "missing", "writable")]
     [InlineData("-wal", "damaged", "writable")]
     [InlineData("-journal", "missing", "a link")]
@@ -437,15 +438,16 @@ public sealed class DatabaseCheckTests : IDisposable
         {
             server.WaitForBackup();
             server.CreateGuest("first");
-            if (kept == "empty")
+            if (kept is "empty" or "cleared")
             {
                 Run(database, "PRAGMA wal_checkpoint(TRUNCATE)");
             }
 
             File.Copy(database, copy);
-            if (kept == "empty")
+            if (kept is "empty" or "cleared")
             {
-                File.WriteAllBytes(copy + journal, []);
+                // A rollback journal's header is cleared once its transaction is done, and it then has nothing to roll back.
+                File.WriteAllBytes(copy + journal, new byte[kept == "empty" ? 0 : PAGE]);
             }
             else if (kept == "a link")
             {
@@ -478,10 +480,16 @@ public sealed class DatabaseCheckTests : IDisposable
 
         var refusal = Assert.IsAssignableFrom<RefusedDatabaseException>(Record.Exception(() => Start(data)));
 
-        if (kept is "own" or "empty")
+        if (kept == "of the other kind")
         {
-            Assert.Equal(kept == "own", refusal.Message.Contains($"its journal {copy + journal}", StringComparison.Ordinal));
-            Assert.Contains($"To go back to {copy},", refusal.Message);
+            // The frames of a "-wal" under the name of a "-journal": SQLite would pass over all of them.
+            Assert.Contains($"SQLite can read nothing in the journal {copy + journal} beside it", refusal.Message);
+            Assert.Contains($"Keep it and {copy + journal}, in case they can be mended.", refusal.Message);
+            Assert.DoesNotContain("To go back to", refusal.Message);
+        }
+        else if (!isLoose)
+        {
+            Assert.Equal(kept != "empty", refusal.Message.Contains($"its journal {copy + journal}", StringComparison.Ordinal));
         }
         else
         {
@@ -495,6 +503,11 @@ public sealed class DatabaseCheckTests : IDisposable
         if (kept == "writable" && !OperatingSystem.IsWindows())
         {
             Assert.Equal(WRITABLE, File.GetUnixFileMode(copy + journal));
+        }
+
+        if (kept is not "of the other kind" && !isLoose)
+        {
+            Assert.True(FollowWayBack(data, refusal.Message, copy) > 0);
         }
     }
 
@@ -558,7 +571,6 @@ public sealed class DatabaseCheckTests : IDisposable
         var length = new FileInfo(copy + "-wal").Length;
         var refusal = Assert.Throws<LostDatabaseException>(() => BackendServer.Start(Options(data) with { BeforeBackupRead = BeforeRead }));
 
-        Assert.Contains($"To go back to {copy},", refusal.Message);
         Assert.Contains(said, refusal.Message);
         Assert.All(reads.Values, count => Assert.Equal(1, count));
         Assert.Empty(Directory.GetFiles(Backups.Folder(database), "*.tmp*"));
@@ -566,6 +578,16 @@ public sealed class DatabaseCheckTests : IDisposable
         {
             Assert.Equal(length, new FileInfo(copy + "-wal").Length);
         }
+
+        // What the start could not read is no way back, until a start reads it as it is now.
+        if (said.StartsWith("changed", StringComparison.Ordinal))
+        {
+            Assert.Contains("Start again to read them as they are now.", refusal.Message);
+            Assert.DoesNotContain("To go back to", refusal.Message);
+            refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
+        }
+
+        Assert.Equal(4L, FollowWayBack(data, refusal.Message, copy));
     }
 
     // A copy made by hand a second after the server's own backup holds the accounts made since, in its journal. Going back to the older
@@ -613,12 +635,8 @@ public sealed class DatabaseCheckTests : IDisposable
             return;
         }
 
-        Assert.Contains($"To go back to {copy},", refusal.Message);
         Assert.Contains($"its journal {copy}-wal as backend.db-wal", refusal.Message);
-        File.Copy(copy, database);
-        File.Copy(copy + "-wal", database + "-wal");
-        Start(data).Dispose();
-        Assert.Equal(4L, Scalar(database, "SELECT count(*) FROM accounts"));
+        Assert.Equal(4L, FollowWayBack(data, refusal.Message, copy));
     }
 
     // A backup is read by its address, in which a name may hold what an address gives a meaning to, and whatever journal the file says
@@ -783,6 +801,37 @@ public sealed class DatabaseCheckTests : IDisposable
         File.Copy(database, copy);
         File.Copy(database + "-wal", copy + "-wal");
         return copy;
+    }
+
+    /// <summary>
+    /// Goes back to the backup as the refusal's steps say, with the journal that they name beside it, and answers how many accounts the
+    /// server that then starts holds.
+    /// </summary>
+    private long FollowWayBack(string data, string refusal, string backup)
+    {
+        Assert.Contains($"To go back to {backup}, move backend.db, backend.db-wal and backend.db-shm out of {data}, and copy the backup "
+            + "there as backend.db", refusal);
+        var database = Path.Combine(data, "backend.db");
+        var aside = NewFolder();
+        foreach (var file in (string[])[database, database + "-wal", database + "-shm"])
+        {
+            if (File.Exists(file))
+            {
+                File.Move(file, Path.Combine(aside, Path.GetFileName(file)));
+            }
+        }
+
+        File.Copy(backup, database);
+        foreach (var journal in (string[])["-wal", "-journal"])
+        {
+            if (refusal.Contains($"its journal {backup}{journal} as backend.db{journal}", StringComparison.Ordinal))
+            {
+                File.Copy(backup + journal, database + journal);
+            }
+        }
+
+        Start(data).Dispose();
+        return (long)Scalar(database, "SELECT count(*) FROM accounts")!;
     }
 
     private static object? Scalar(string database, string query)
