@@ -6,7 +6,7 @@ using Pellwick.Backend.Storage;
 
 namespace Pellwick.Backend.Tests.Storage;
 
-public sealed class DatabaseCheckTests : IDisposable
+public sealed partial class DatabaseCheckTests : IDisposable
 {
     private const int PAGE = 4096;
     private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite;

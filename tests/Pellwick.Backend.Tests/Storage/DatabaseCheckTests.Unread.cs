@@ -1,0 +1,154 @@
+using Pellwick.Backend.Storage;
+
+namespace Pellwick.Backend.Tests.Storage;
+
+public sealed partial class DatabaseCheckTests
+{
+    private const string NEWER = "20251231-110001";
+
+    public static TheoryData<string, string, bool> UnreadBackups()
+    {
+        string[] reasons =
+        [
+            "truncated while read", "rewritten while read", "empty", "damaged", "journal rewritten while read", "journal without its header",
+            "no room",
+        ];
+        var rows = new TheoryData<string, string, bool>();
+        foreach (var reason in reasons)
+        {
+            foreach (var state in (string[])["missing", "damaged"])
+            {
+                rows.Add(reason, state, false);
+                rows.Add(reason, state, true);
+            }
+        }
+
+        return rows;
+    }
+
+    // A newer backup that holds accounts cannot be read. The start says why, and what to do then, and gives steps back only to a backup
+    // that it read and that would start once restored, so that following them, or doing what it says and starting again, ends in a
+    // server that serves, or in the same refusal where only mending would help. Each change lands the moment before the start reads.
+    [SkippableTheory]
+    [MemberData(nameof(UnreadBackups))]
+    public void A_refusal_gives_steps_back_only_to_a_backup_that_it_read_and_that_would_start(string reason, string state, bool olderHolds)
+    {
+        var folder = NewFolder();
+        using var disk = reason == "no room" ? SmallDisk.Mount(folder, megabytes: 8) : null;
+        var data = Path.Combine(folder, "server");
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, olderHolds ? 1 : 0);
+        mTime.Advance(TimeSpan.FromHours(1));
+        string newer;
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            newer = CopyByHand(server, database, NEWER);
+        }
+
+        var (older, journal) = (Backups.List(database)[^2], newer + "-wal");
+        if (!reason.StartsWith("journal", StringComparison.Ordinal) && reason != "no room")
+        {
+            // The copy's own sqlite3 folds the journal into it: it holds its accounts alone.
+            Run(newer, "PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+
+        if (state == "damaged")
+        {
+            Damage(database, 0.0, 1);
+        }
+        else
+        {
+            Lose(database, "missing", journal: null);
+        }
+
+        var whole = File.ReadAllBytes(newer);
+        Action<string>? seam = null;
+        switch (reason)
+        {
+            case "truncated while read":
+                seam = path => File.WriteAllBytes(path, []);
+                break;
+            case "rewritten while read":
+            case "journal rewritten while read":
+                seam = path => File.WriteAllBytes(path, File.ReadAllBytes(path));
+                break;
+            case "empty":
+                File.WriteAllBytes(newer, []);
+                break;
+            case "damaged":
+                Damage(newer, 0.0, 1);
+                break;
+            case "journal without its header":
+                using (var file = new FileStream(journal, FileMode.Open, FileAccess.Write))
+                {
+                    file.Write(new byte[32]);
+                }
+
+                break;
+            default:
+                disk!.FillUp();
+                break;
+        }
+
+        var (said, remedy) = reason switch
+        {
+            "truncated while read" or "rewritten while read" => ("(it changed while it was read)", "Start again to read it as it is now."),
+            "empty" => ("(it is empty)", "If a copy is being put in its place, start again once it is whole."),
+            "damaged" => ("(SQLite reports: ", "Keep it, in case it can be mended."),
+            "journal rewritten while read" => ($"the journal {journal} beside it changed while they were read",
+                "Start again to read them as they are now."),
+            "journal without its header" => ($"SQLite can read nothing in the journal {journal}",
+                $"Keep it and {journal}, in case they can be mended."),
+            _ => ("the disk is full", $"Make room on the disk of {Backups.Folder(database)}, then start again."),
+        };
+        mTime.Advance(TimeSpan.FromHours(1));
+        var changed = reason.StartsWith("journal", StringComparison.Ordinal) ? journal : newer;
+        var options = Options(data) with { BeforeBackupRead = path => (path == changed ? seam : null)?.Invoke(path) };
+        var refusal = Refusal(() => BackendServer.Start(options), state);
+
+        // The server's own backup that SQLite finds damaged is passed over while another holds accounts.
+        if (!olderHolds || reason != "damaged")
+        {
+            Assert.Contains($"{newer} ", refusal);
+            Assert.Contains(said, refusal);
+            Assert.Contains(remedy, refusal);
+        }
+
+        Assert.DoesNotContain('\n', refusal);
+        if (olderHolds)
+        {
+            disk?.Free();
+            Assert.Equal(1L, FollowWayBack(data, refusal, older));
+            return;
+        }
+
+        Assert.DoesNotContain("To go back to", refusal);
+        switch (reason)
+        {
+            case "damaged" or "journal without its header":
+                Assert.Equal(refusal, Refusal(() => Start(data), state));
+                return;
+            case "truncated while read":
+                Assert.Contains($"{newer} cannot be read (it is empty)", Refusal(() => Start(data), state));
+                File.WriteAllBytes(newer, whole);
+                break;
+            case "empty":
+                File.WriteAllBytes(newer, whole);
+                break;
+            case "no room":
+                disk!.Free();
+                break;
+        }
+
+        Assert.Equal(2L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
+    }
+
+    /// <summary>The message of the start's refusal, which is of the kind that the database's state calls for.</summary>
+    private static string Refusal(Func<BackendServer> start, string state)
+    {
+        var refusal = Record.Exception(() => start().Dispose());
+        Assert.IsType(state == "damaged" ? typeof(DamagedDatabaseException) : typeof(LostDatabaseException), refusal);
+        return refusal.Message;
+    }
+}
