@@ -135,10 +135,22 @@ public sealed partial class DatabaseCheckTests : IDisposable
     public void Restarts_keep_the_newest_backup_of_each_of_the_last_seven_days()
     {
         var data = NewFolder();
+        var folder = Backups.Folder(Path.Combine(data, "backend.db"));
         for (var day = 1; day <= 10; day++)
         {
             mTime.SetUtcNow(new DateTimeOffset(2026, 1, day, 8, 30, 0, TimeSpan.Zero));
-            Start(data).Dispose();
+            using var server = Start(data);
+            if (day == 1)
+            {
+                server.CreateGuest("first");
+            }
+            else if (day == 4)
+            {
+                // Journals that a copy by hand brought along, which go with their backups: alone, they are nothing.
+                File.WriteAllText(Path.Combine(folder, "backend-20260104-083000.db-wal"), "kept");
+                File.WriteAllText(Path.Combine(folder, "backend-20260103-083000.db-wal"), "frames");
+                File.WriteAllText(Path.Combine(folder, "backend-20260102-083000.db-journal"), "pages");
+            }
         }
 
         // A morning of restarts.
@@ -148,11 +160,13 @@ public sealed partial class DatabaseCheckTests : IDisposable
             Start(data).Dispose();
         }
 
-        Assert.Equal(
-            [.. Enumerable.Range(4, 6).Select(day => $"backend-202601{day:00}-083000.db"),
-                "backend-20260110-085000.db", "backend-20260110-090000.db", "backend-20260110-091000.db", "backend-20260110-092000.db"],
-            Backups.List(Path.Combine(data, "backend.db")).Select(Path.GetFileName));
-        Assert.Empty(Directory.GetFiles(Backups.Folder(Path.Combine(data, "backend.db")), "*.tmp*"));
+        string[] kept =
+        [
+            "backend-20260104-083000.db", "backend-20260104-083000.db-wal",
+            .. Enumerable.Range(5, 5).Select(day => $"backend-202601{day:00}-083000.db"),
+            "backend-20260110-085000.db", "backend-20260110-090000.db", "backend-20260110-091000.db", "backend-20260110-092000.db",
+        ];
+        Assert.Equal(kept, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     // After the clock was once ahead, copies named after the present would otherwise stay the newest until the clock passed them.
@@ -253,14 +267,17 @@ public sealed partial class DatabaseCheckTests : IDisposable
         Assert.False(Path.Exists(unmounted));
     }
 
-    // The owner's files that look like a copy that did not finish stay, whether or not this start's own copy fails.
+    // The owner's files that look like a copy that did not finish stay, whether or not this start's own copy fails, and whether or not
+    // it is refused, as after a start that was killed while it read a backup.
     [Theory]
-    [InlineData(null)]
-    [InlineData(2)]
-    public void A_start_sweeps_only_what_its_own_unfinished_copies_left(int? room)
+    [InlineData("serves")]
+    [InlineData("fails its backup")]
+    [InlineData("is refused")]
+    public void A_start_sweeps_only_what_its_own_unfinished_copies_left(string start)
     {
         var data = NewFolder();
         var database = Path.Combine(data, "backend.db");
+        int? room = start == "fails its backup" ? 2 : null;
         Fill(data, 1);
         mTime.Advance(TimeSpan.FromHours(1));
         var folder = Backups.Folder(database);
@@ -278,10 +295,18 @@ public sealed partial class DatabaseCheckTests : IDisposable
         leftovers.ToList().ForEach(journal => File.WriteAllText(Path.Combine(folder, $"backend-20251231-090000.db.tmp{journal}"), journal));
 
         var errors = new ConcurrentQueue<Exception>();
-        BackendServer.Start(Options(data) with { OnError = errors.Enqueue, RoomForBackup = room }).Dispose();
+        if (start == "is refused")
+        {
+            Damage(database, 0.0, 1);
+            Assert.Throws<DamagedDatabaseException>(() => Start(data));
+        }
+        else
+        {
+            BackendServer.Start(Options(data) with { OnError = errors.Enqueue, RoomForBackup = room }).Dispose();
+        }
 
         Assert.Equal(room is null ? 0 : 1, errors.Count);
-        string[] backups = [backup, "backend-20251231-100000.db", .. room is null ? ["backend-20251231-110000.db"] : Array.Empty<string>()];
+        string[] backups = [backup, "backend-20251231-100000.db", .. start == "serves" ? ["backend-20251231-110000.db"] : Array.Empty<string>()];
         Assert.Equal(
             lookalikes.Concat(backups).Order(StringComparer.Ordinal),
             Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));

@@ -55,20 +55,7 @@ public sealed class PlantedEntryTests : IDisposable
         File.SetUnixFileMode(target, READABLE);
         var planted = Path.Combine(loose, name);
         File.Delete(planted);
-        switch (plant)
-        {
-            case Plant.Link:
-                File.CreateSymbolicLink(planted, target);
-                break;
-            case Plant.SecondName:
-                Assert.True(SystemCommand.Run("ln", target, planted));
-                break;
-            case Plant.TheirFile:
-                Skip.IfNot(Environment.IsPrivilegedProcess, "Only root can give a file to another user.");
-                File.Copy(target, planted);
-                SystemCommand.RunOrSkip("chown", SOMEONE, planted);
-                break;
-        }
+        PlantAt(planted, target, plant);
 
         // The server's folder around loose backups is its owner's, so that only what is in them is in question.
         File.SetUnixFileMode(data, within == "" ? LOOSE : LISTED);
@@ -345,6 +332,67 @@ public sealed class PlantedEntryTests : IDisposable
         Assert.DoesNotContain('\n', refusal.Message);
         Assert.Equal(found, Entries(elsewhere));
         Assert.NotNull(File.ResolveLinkTarget(Backups.Folder(database), returnFinalTarget: false));
+    }
+
+    // A start reads a backup with its journal from a private copy of the two, under names that only an unfinished copy of the server's
+    // has. What else stands there is not its own: SQLite would lay it over the copy, or write into it, and the read would delete it. It
+    // is named, and once it is moved, the next start reads the backup.
+    [SkippableTheory]
+    [InlineData(".tmp", Plant.TheirFile)]
+    [InlineData(".tmp-wal", Plant.Link)]
+    [InlineData(".tmp-shm", Plant.SecondName)]
+    public void What_stands_at_the_names_of_a_private_copy_is_neither_read_nor_deleted(string suffix, Plant plant)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Telling a link and a second name apart here needs Linux.");
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        var copy = Path.Combine(Backups.Folder(database), "backend-20251231-100500.db");
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            server.CreateGuest("first");
+            File.Copy(database, copy);
+            File.Copy(database + "-wal", copy + "-wal");
+        }
+
+        Array.ForEach([database, database + "-wal", database + "-shm"], File.Delete);
+        var target = Path.Combine(NewFolder(), "someone else's");
+        File.WriteAllText(target, "not the server's");
+        File.SetUnixFileMode(target, READABLE);
+        var planted = copy + suffix;
+        PlantAt(planted, target, plant);
+        var found = Entries(Backups.Folder(database), Path.GetDirectoryName(target)!);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        var refusal = Assert.Throws<LostDatabaseException>(() => Start(data)).Message;
+
+        Assert.Contains($"{copy} cannot be read (", refusal);
+        Assert.Contains($"{planted}, which is not the server's own, is in the way", refusal);
+        Assert.Contains($"Once {planted} is moved out of {Backups.Folder(database)}, start again.", refusal);
+        Assert.DoesNotContain("To go back to", refusal);
+        Assert.Equal(found, Entries(Backups.Folder(database), Path.GetDirectoryName(target)!));
+
+        File.Delete(planted);
+        Assert.Contains($"To go back to {copy},", Assert.Throws<LostDatabaseException>(() => Start(data)).Message);
+    }
+
+    /// <summary>Puts at the path what another user might: a link to the target, a second name of it, or a copy that is theirs.</summary>
+    private static void PlantAt(string path, string target, Plant plant)
+    {
+        switch (plant)
+        {
+            case Plant.Link:
+                File.CreateSymbolicLink(path, target);
+                break;
+            case Plant.SecondName:
+                Assert.True(SystemCommand.Run("ln", target, path));
+                break;
+            case Plant.TheirFile:
+                Skip.IfNot(Environment.IsPrivilegedProcess, "Only root can give a file to another user.");
+                File.Copy(target, path);
+                SystemCommand.RunOrSkip("chown", SOMEONE, path);
+                break;
+        }
     }
 
     /// <summary>Has the file say that it keeps its writes in a journal beside it, as the server's own database does.</summary>
