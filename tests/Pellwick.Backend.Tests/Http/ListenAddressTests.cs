@@ -15,6 +15,8 @@ public class ListenAddressTests
     [InlineData("http://127.0.0.1:0", null)]
     [InlineData("http://localhost:7420", null)]
     [InlineData("http://[::1]:7420", null)]
+    [InlineData("http://[fe80::1%2]:7420", null)]
+    [InlineData("http://127.0.0.l:7420", null)]
     [InlineData("http://::1:7420", null)]
     [InlineData("HTTP://0.0.0.0:7420", null)]
     [InlineData("http://127.0.0.1:7420/", null)]
@@ -22,6 +24,19 @@ public class ListenAddressTests
     [InlineData(" http://127.0.0.1:7420", "starts with a space")]
     [InlineData("https://127.0.0.1:7420", "no certificate; put TLS in a proxy")]
     [InlineData("http://[::1]:abc", "its port is no number")]
+    [InlineData("http://[::1]:", "its port is no number")]
+    [InlineData("http://[::1]:7420:1", "its port is no number")]
+    [InlineData("http://[::1]42109", "brackets hold an IPv6 address alone")]
+    [InlineData("http://[::1]x", "brackets hold an IPv6 address alone")]
+    [InlineData("http://[::1]:7420]", "brackets hold an IPv6 address alone")]
+    [InlineData("http://[127.0.0.1]:7420", "brackets hold an IPv6 address alone")]
+    [InlineData("http://::1]:7420", "brackets hold an IPv6 address alone")]
+    [InlineData("http://user@127.0.0.1:7420", "@")]
+    [InlineData("http://224.0.0.1:7420", "multicast")]
+    [InlineData("http://239.255.255.250:7420", "multicast")]
+    [InlineData("http://[ff02::1]:7420", "multicast")]
+    [InlineData("http://[::ffff:224.0.0.1]:7420", "multicast")]
+    [InlineData("http://255.255.255.255:7420", "broadcast")]
     [InlineData("http://localhost:0", "free port")]
     [InlineData("http://play.localhost:0", "free port")]
     [InlineData("http://unix:/:", "no file")]
@@ -90,4 +105,5 @@ public class ListenAddressTests
             folder.Delete(recursive: true);
         }
     }
+
 }
