@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
+using Pellwick.Backend.Storage;
 
 namespace Pellwick.Backend.Http;
 
@@ -149,7 +150,9 @@ public static class ListenAddress
             var folder = Path.GetDirectoryName(address.UnixPipePath);
             return code switch
             {
-                SocketError.AddressAlreadyInUse => "something is already at that path",
+                SocketError.AddressAlreadyInUse => IsStale(address.UnixPipePath)
+                    ? "nothing listens at that path, which may be deleted once no server of yours uses it"
+                    : "something is already at that path",
 
                 // A path with no such folder comes as an address that is not available, and one through a file as an unknown error.
                 SocketError.AddressNotAvailable when Missing(folder) is { } missing => missing,
@@ -208,6 +211,35 @@ public static class ListenAddress
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether the path holds a socket that refuses connections, as one does that a killed server left. It may still be another server's,
+    /// one that has yet to listen, so it is left there. Told only where the system says what kind of file is there, since a connection to
+    /// any other file is refused alike.
+    /// </summary>
+    private static bool IsStale(string path)
+    {
+        try
+        {
+            if (!Posix.HasDescriptors || Posix.StatusAt(Posix.AT_FDCWD, path) is not { Kind: Posix.Kind.Socket })
+            {
+                return false;
+            }
+
+            // A server that listens but has no room for one more connection makes the socket wait, unless it may not block.
+            using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { Blocking = false };
+            probe.Connect(new UnixDomainSocketEndPoint(path));
+            return false;
+        }
+        catch (SocketException refused)
+        {
+            return refused.SocketErrorCode == SocketError.ConnectionRefused;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Whether the system can have a socket at the path, asked of the same endpoint that the web server makes.</summary>

@@ -53,7 +53,7 @@ internal static partial class Posix
     static Posix() => NativeLibrary.SetDllImportResolver(typeof(Posix).Assembly,
         (name, _, _) => name == LIBC ? NativeLibrary.GetMainProgramHandle() : IntPtr.Zero);
 
-    public enum Kind { Other, File, Folder, Link }
+    public enum Kind { Other, File, Folder, Link, Socket }
 
     public static uint EffectiveUser => GetEffectiveUser();
 
@@ -94,6 +94,7 @@ internal static partial class Posix
             0x8000 => Kind.File,
             0x4000 => Kind.Folder,
             0xa000 => Kind.Link,
+            0xc000 => Kind.Socket,
             _ => Kind.Other,
         };
         return new Status(kind, (UnixFileMode)(mode & MODE_BITS), BitConverter.ToUInt32(answer[STATX_UID_OFFSET..]),

@@ -58,13 +58,15 @@ public class ListenAddressTests
         }
     }
 
-    // {held} is a port that the test listens on, {file} a regular file and {folder} a folder of the test's own, which holds that file
-    // and a link that leads nowhere.
+    // {held} is a port that the test listens on, {file} a regular file and {folder} a folder of the test's own, which holds that file,
+    // a link that leads nowhere, and the socket stale.sock, which nothing listens on any more, as a killed server leaves it.
     [SkippableTheory]
     [InlineData("http://127.0.0.1:{held}", 0, "(another program listens there)")]
     [InlineData("http://127.0.0.1:0;http://127.0.0.1:{held}", 1, "(another program, or an address before it in the list, listens there)")]
     [InlineData("http://192.0.2.1:7420", 0, "(it is not an address of this machine)")]
     [InlineData("http://unix:{folder}/a.sock;http://unix:{folder}/a.sock", 1, "(something is already at that path)")]
+    [InlineData("http://unix:{file}", 0, "(something is already at that path)")]
+    [InlineData("http://unix:{folder}/stale.sock", 0, "(nothing listens at that path, which may be deleted once no server of yours uses it)")]
     [InlineData("http://[::ffff:127.0.0.1]:7420", 0, "(give the IPv4 address itself, 127.0.0.1)")]
     [InlineData("http://[fe80::1]:7420", 0, "(a link-local address needs the name or number of its network after a %)")]
     [InlineData("http://unix:{folder}/missing/deeper/a.sock", 0, "(the folder {folder}/missing is missing)")]
@@ -84,6 +86,7 @@ public class ListenAddressTests
             if (!OperatingSystem.IsWindows())
             {
                 File.CreateSymbolicLink(Path.Combine(folder.FullName, "unmounted"), Path.Combine(folder.FullName, "gone"));
+                LeaveStaleSocket(Path.Combine(folder.FullName, "stale.sock"));
             }
 
             string Fill(string text) => text.Replace("{held}", ((IPEndPoint)held.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture))
@@ -106,4 +109,16 @@ public class ListenAddressTests
         }
     }
 
+    /// <summary>
+    /// A socket at the path whose listener is gone. A socket deletes its file as it closes, which a killed server never does, so the file
+    /// is moved to the path from under it first.
+    /// </summary>
+    private static void LeaveStaleSocket(string path)
+    {
+        var bound = path + ".bound";
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(bound));
+        socket.Listen();
+        File.Move(bound, path);
+    }
 }
