@@ -11,11 +11,10 @@ var profile = new Option<string>("--profile")
 };
 var server = new Option<string?>("--server") { Description = "Plays on a shared server instead of the local one.", HelpName = "URL" };
 var dev = new Option<bool>("--dev") { Description = "Runs as the development version, with the developer tools." };
-var urls = new Option<string>("--urls")
+var urls = new Option<string?>("--urls")
 {
-    Description = "The addresses to listen on, separated by semicolons.",
+    Description = $"The addresses to listen on, separated by semicolons. [default: {Launcher.DEFAULT_SERVER_URL}]",
     HelpName = "URL",
-    DefaultValueFactory = _ => Launcher.DEFAULT_SERVER_URL,
 };
 var data = new Option<string?>("--data")
 {
@@ -24,7 +23,7 @@ var data = new Option<string?>("--data")
 };
 
 var serve = new Command("serve", "Runs the server alone, for friends to join.") { urls, data };
-serve.SetAction(line => Launcher.Serve(line.GetRequiredValue(profile), line.GetValue(data), line.GetRequiredValue(urls)));
+serve.SetAction(line => Launcher.Serve(line.GetRequiredValue(profile), line.GetValue(data), line.GetValue(urls)));
 var play = new RootCommand(GameWindow.TITLE) { profile, server, dev, serve };
 play.SetAction(line => Launcher.Play(line.GetRequiredValue(profile), line.GetValue(server), line.GetValue(dev)));
 

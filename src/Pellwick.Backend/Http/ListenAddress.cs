@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
+using Pellwick.Backend.Storage;
 
 namespace Pellwick.Backend.Http;
 
@@ -12,6 +13,11 @@ namespace Pellwick.Backend.Http;
 public static class ListenAddress
 {
     private const string SOCKET_FORM = "the web server cannot read it as a socket's address, such as http://unix:/tmp/pellwick.sock";
+    private const string PORT_FAULT = "its port is no number from 0 to 65535";
+    private const string BRACKETS_FAULT = "brackets hold an IPv6 address alone, followed by a colon and the port, as in http://[::1]:7420";
+
+    // The first four bits of an IPv4 multicast address, 224.0.0.0 to 239.255.255.255.
+    private const int MULTICAST_PREFIX = 0b1110;
 
     /// <returns>What is wrong with the address, or null for one that the server can listen on.</returns>
     public static string? FaultOf(string url)
@@ -73,18 +79,59 @@ public static class ListenAddress
             return OperatingSystem.IsWindows() ? null : "named pipes are for Windows alone";
         }
 
-        // A port that is no number stays in the host, and the web server would listen on every network at port 80. A colon in an IPv6
-        // address without brackets is no port's.
-        var portStart = address.Host.LastIndexOf(':');
-        var isPortInHost = portStart > address.Host.LastIndexOf(']') && !IPAddress.TryParse(address.Host, out _);
-        if (isPortInHost || address.Port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+        if (HostFaultOf(address.Host) is { } fault)
         {
-            return "its port is no number from 0 to 65535";
+            return fault;
+        }
+
+        if (address.Port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+        {
+            return PORT_FAULT;
         }
 
         // The web server listens on both loopback addresses for localhost and its subdomains, and will not pick one free port for both.
         var isLocalhost = address.Host.Split('.')[^1].Equals("localhost", StringComparison.OrdinalIgnoreCase);
         return isLocalhost && address.Port == 0 ? "the web server picks a free port only for an IP address, such as 127.0.0.1:0" : null;
+    }
+
+    /// <summary>
+    /// What is wrong with the host as the parser read it, which keeps a port that is no number, and the first of two ports. The web server
+    /// listens on every network for a host that is no IP address, at port 80 where the port stayed in it: that is kept for a host name,
+    /// which may be meant, but not for a host that no name can be.
+    /// </summary>
+    private static string? HostFaultOf(string host)
+    {
+        // What comes before an @ would be a user name, which the server has no use for.
+        if (host.Contains('@', StringComparison.Ordinal))
+        {
+            return "a host holds no @, and the server takes no user name";
+        }
+
+        if (host.AsSpan().ContainsAny('[', ']'))
+        {
+            var close = host.IndexOf(']', StringComparison.Ordinal);
+            var rest = host[(close + 1)..];
+            var isInBrackets = host[0] == '[' && close > 0 && host.LastIndexOf('[') == 0 && !rest.AsSpan().ContainsAny('[', ']')
+                && IPAddress.TryParse(host[..(close + 1)], out var inside) && inside.AddressFamily == AddressFamily.InterNetworkV6;
+            if (!isInBrackets || rest.Length > 0)
+            {
+                return isInBrackets && rest[0] == ':' ? PORT_FAULT : BRACKETS_FAULT;
+            }
+        }
+
+        // A colon in an IPv6 address without brackets is no port's.
+        if (!IPAddress.TryParse(host, out var ip))
+        {
+            return host.Contains(':', StringComparison.Ordinal) ? PORT_FAULT : null;
+        }
+
+        // No client can connect to one of these, though the system may let a server listen there. One in IPv6 form is named too: the start
+        // would refuse it with the advice to give the IPv4 address, which is no better.
+        var plain = ip.IsIPv4MappedToIPv6 ? ip.MapToIPv4() : ip;
+        var isMulticast = plain.IsIPv6Multicast
+            || (plain.AddressFamily == AddressFamily.InterNetwork && plain.GetAddressBytes()[0] >> 4 == MULTICAST_PREFIX);
+        return isMulticast ? "no client can connect to a multicast address"
+            : plain.Equals(IPAddress.Broadcast) ? "no client can connect to the broadcast address" : null;
     }
 
     /// <summary>Why binding refused an address that the web server read: the system's words, and the remedy where one is plain.</summary>
@@ -103,7 +150,9 @@ public static class ListenAddress
             var folder = Path.GetDirectoryName(address.UnixPipePath);
             return code switch
             {
-                SocketError.AddressAlreadyInUse => "something is already at that path",
+                SocketError.AddressAlreadyInUse => IsStale(address.UnixPipePath)
+                    ? "nothing listens at that path, which may be deleted once no server of yours uses it"
+                    : "something is already at that path",
 
                 // A path with no such folder comes as an address that is not available, and one through a file as an unknown error.
                 SocketError.AddressNotAvailable when Missing(folder) is { } missing => missing,
@@ -162,6 +211,35 @@ public static class ListenAddress
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether the path holds a socket that refuses connections, as one does that a killed server left. It may still be another server's,
+    /// one that has yet to listen, so it is left there. Told only where the system says what kind of file is there, since a connection to
+    /// any other file is refused alike.
+    /// </summary>
+    private static bool IsStale(string path)
+    {
+        try
+        {
+            if (!Posix.HasDescriptors || Posix.StatusAt(Posix.AT_FDCWD, path) is not { Kind: Posix.Kind.Socket })
+            {
+                return false;
+            }
+
+            // A server that listens but has no room for one more connection makes the socket wait, unless it may not block.
+            using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { Blocking = false };
+            probe.Connect(new UnixDomainSocketEndPoint(path));
+            return false;
+        }
+        catch (SocketException refused)
+        {
+            return refused.SocketErrorCode == SocketError.ConnectionRefused;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Whether the system can have a socket at the path, asked of the same endpoint that the web server makes.</summary>

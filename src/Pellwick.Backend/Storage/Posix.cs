@@ -61,7 +61,7 @@ internal static partial class Posix
     static Posix() => NativeLibrary.SetDllImportResolver(typeof(Posix).Assembly,
         (name, _, _) => name == LIBC ? NativeLibrary.GetMainProgramHandle() : IntPtr.Zero);
 
-    public enum Kind { Other, File, Folder, Link }
+    public enum Kind { Other, File, Folder, Link, Socket }
 
     public static uint EffectiveUser => GetEffectiveUser();
 
@@ -107,6 +107,7 @@ internal static partial class Posix
             0x8000 => Kind.File,
             0x4000 => Kind.Folder,
             0xa000 => Kind.Link,
+            0xc000 => Kind.Socket,
             _ => Kind.Other,
         };
         var changed = BitConverter.ToInt64(answer[STATX_CTIME_OFFSET..]) * 1_000_000_000L

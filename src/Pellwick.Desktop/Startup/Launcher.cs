@@ -72,24 +72,26 @@ internal static partial class Launcher
     }
 
     /// <param name="dataDirectory">The server's folder, or null for the one in the profile.</param>
-    /// <param name="urls">The addresses to listen on, separated by semicolons.</param>
-    public static void Serve(string profileDirectory, string? dataDirectory, string urls)
+    /// <param name="urls">The addresses to listen on, separated by semicolons, or null for the default one.</param>
+    public static void Serve(string profileDirectory, string? dataDirectory, string? urls)
     {
         // The server claims its folder itself, as it does inside the game, so that the two cannot both run on it.
         var profile = Path.TrimEndingDirectorySeparator(Path.GetFullPath(FolderNamed(PROFILE_OPTION, profileDirectory)));
         var directory = Path.GetFullPath(dataDirectory is null
             ? Path.Combine(profile, Profile.SERVER_FOLDER)
             : FolderNamed("--data", dataDirectory));
-        var addresses = ListenAddresses(urls);
+        var addresses = urls is null ? [DEFAULT_SERVER_URL] : ListenAddresses(urls);
         CrashLog.Install(directory);
         using var signals = new StopSignals();
-        using var backend = StartBackend(directory, addresses, TellTerminal, profile);
+        using var backend = StartBackend(directory, addresses, TellTerminal, profile, isDefault: urls is null);
         Console.WriteLine($"Serving at {string.Join(" and ", backend.Urls)}, with the data in {directory}. Ctrl+C stops it.");
         signals.Wait();
     }
 
     /// <param name="profile">For a server run alone, the full path of the profile folder, which the game has not prepared.</param>
-    private static BackendServer StartBackend(string directory, string[] urls, Action<Exception> onError, string? profile = null)
+    /// <param name="isDefault">The server runs alone on the default address, which the owner did not give.</param>
+    private static BackendServer StartBackend(string directory, string[] urls, Action<Exception> onError, string? profile = null,
+        bool isDefault = false)
     {
         try
         {
@@ -109,6 +111,11 @@ internal static partial class Launcher
         catch (SharedFolderException shared)
         {
             throw new StartupException(shared.Message);
+        }
+        catch (ListenRefusedException refused) when (isDefault)
+        {
+            throw new StartupException(
+                $"The server cannot listen on its default address, {refused.Url}: {refused.Reason}. --urls names another address.");
         }
         catch (ListenRefusedException refused) when (urls.Length > 0)
         {

@@ -15,6 +15,8 @@ public class ListenAddressTests
     [InlineData("http://127.0.0.1:0", null)]
     [InlineData("http://localhost:7420", null)]
     [InlineData("http://[::1]:7420", null)]
+    [InlineData("http://[fe80::1%2]:7420", null)]
+    [InlineData("http://127.0.0.l:7420", null)]
     [InlineData("http://::1:7420", null)]
     [InlineData("HTTP://0.0.0.0:7420", null)]
     [InlineData("http://127.0.0.1:7420/", null)]
@@ -22,6 +24,19 @@ public class ListenAddressTests
     [InlineData(" http://127.0.0.1:7420", "starts with a space")]
     [InlineData("https://127.0.0.1:7420", "no certificate; put TLS in a proxy")]
     [InlineData("http://[::1]:abc", "its port is no number")]
+    [InlineData("http://[::1]:", "its port is no number")]
+    [InlineData("http://[::1]:7420:1", "its port is no number")]
+    [InlineData("http://[::1]42109", "brackets hold an IPv6 address alone")]
+    [InlineData("http://[::1]x", "brackets hold an IPv6 address alone")]
+    [InlineData("http://[::1]:7420]", "brackets hold an IPv6 address alone")]
+    [InlineData("http://[127.0.0.1]:7420", "brackets hold an IPv6 address alone")]
+    [InlineData("http://::1]:7420", "brackets hold an IPv6 address alone")]
+    [InlineData("http://user@127.0.0.1:7420", "@")]
+    [InlineData("http://224.0.0.1:7420", "multicast")]
+    [InlineData("http://239.255.255.250:7420", "multicast")]
+    [InlineData("http://[ff02::1]:7420", "multicast")]
+    [InlineData("http://[::ffff:224.0.0.1]:7420", "multicast")]
+    [InlineData("http://255.255.255.255:7420", "broadcast")]
     [InlineData("http://localhost:0", "free port")]
     [InlineData("http://play.localhost:0", "free port")]
     [InlineData("http://unix:/:", "no file")]
@@ -43,13 +58,15 @@ public class ListenAddressTests
         }
     }
 
-    // {held} is a port that the test listens on, {file} a regular file and {folder} a folder of the test's own, which holds that file
-    // and a link that leads nowhere.
+    // {held} is a port that the test listens on, {file} a regular file and {folder} a folder of the test's own, which holds that file,
+    // a link that leads nowhere, and the socket stale.sock, which nothing listens on any more, as a killed server leaves it.
     [SkippableTheory]
     [InlineData("http://127.0.0.1:{held}", 0, "(another program listens there)")]
     [InlineData("http://127.0.0.1:0;http://127.0.0.1:{held}", 1, "(another program, or an address before it in the list, listens there)")]
     [InlineData("http://192.0.2.1:7420", 0, "(it is not an address of this machine)")]
     [InlineData("http://unix:{folder}/a.sock;http://unix:{folder}/a.sock", 1, "(something is already at that path)")]
+    [InlineData("http://unix:{file}", 0, "(something is already at that path)")]
+    [InlineData("http://unix:{folder}/stale.sock", 0, "(nothing listens at that path, which may be deleted once no server of yours uses it)")]
     [InlineData("http://[::ffff:127.0.0.1]:7420", 0, "(give the IPv4 address itself, 127.0.0.1)")]
     [InlineData("http://[fe80::1]:7420", 0, "(a link-local address needs the name or number of its network after a %)")]
     [InlineData("http://unix:{folder}/missing/deeper/a.sock", 0, "(the folder {folder}/missing is missing)")]
@@ -69,6 +86,7 @@ public class ListenAddressTests
             if (!OperatingSystem.IsWindows())
             {
                 File.CreateSymbolicLink(Path.Combine(folder.FullName, "unmounted"), Path.Combine(folder.FullName, "gone"));
+                LeaveStaleSocket(Path.Combine(folder.FullName, "stale.sock"));
             }
 
             string Fill(string text) => text.Replace("{held}", ((IPEndPoint)held.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture))
@@ -89,5 +107,18 @@ public class ListenAddressTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A socket at the path whose listener is gone. A socket deletes its file as it closes, which a killed server never does, so the file
+    /// is moved to the path from under it first.
+    /// </summary>
+    private static void LeaveStaleSocket(string path)
+    {
+        var bound = path + ".bound";
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(bound));
+        socket.Listen();
+        File.Move(bound, path);
     }
 }

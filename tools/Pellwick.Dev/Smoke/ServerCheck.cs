@@ -78,6 +78,9 @@ internal static class ServerCheck
         """;
 
     private const string FREE_PORT = "http://127.0.0.1:0";
+
+    // The port that the server listens on when it is given no address.
+    private const int DEFAULT_PORT = 7420;
     private const string WITHOUT_PRELOADING = "needs Linux, whose loader can put a small library before the system's";
 
     private static readonly TimeSpan sLongestRefusal = TimeSpan.FromSeconds(30);
@@ -252,8 +255,8 @@ internal static class ServerCheck
 
     /// <summary>
     /// A failure that the owner can mend takes one line of the standard error: a database that SQLite cannot open ends the start, so does
-    /// an address that the server cannot listen on, named as it was given, and a typo in the settings leaves the server serving on the last
-    /// good ones. None of them leaves a crash log.
+    /// an address that the server cannot listen on, named as it was given or as the default, and a typo in the settings leaves the server
+    /// serving on the last good ones. None of them leaves a crash log.
     /// </summary>
     public static void TellsFailuresInALine()
     {
@@ -296,6 +299,24 @@ internal static class ServerCheck
                 {
                     throw new InvalidOperationException($"A start on --urls {urls} left the crash log {crashLog.Name}.");
                 }
+            }
+
+            // The owner gave no address, so the line names the default one as such.
+            using var atDefault = new TcpListener(IPAddress.Loopback, DEFAULT_PORT);
+            try
+            {
+                atDefault.Start();
+            }
+            catch (SocketException taken) when (taken.SocketErrorCode == SocketError.AddressAlreadyInUse)
+            {
+                // Another program holds it for the check.
+            }
+
+            using (var server = Process.Start(Program(readsErrors: true, "serve", "--data", data.FullName))!)
+            {
+                server.WaitForExit(sLongestRefusal);
+                ExpectOneLine("A start without --urls while its default port is held", server, exitCode: 1,
+                    $"cannot listen on its default address, http://127.0.0.1:{DEFAULT_PORT}: ");
             }
         }
         finally
