@@ -23,16 +23,13 @@ public abstract class RefusedDatabaseException : IOException
     /// <summary>
     /// The steps back to a backup that holds accounts and would pass the check once restored, and after them the newer backup, if there
     /// is one, that cannot be read and may hold more, with what to do about it: the owner sees both. A backup that holds accounts but
-    /// would fail the check is named with no steps, since once restored the server would refuse it and name it again.
+    /// would fail the check is named with no steps, since once restored the server would refuse it and name it again; the newer one is
+    /// named all the same, as the next start may read it.
     /// </summary>
     private protected static string WayBack(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {
-        if (!backup.Reading.IsSound)
-        {
-            return "That backup would fail SQLite's check, so it is no way back: keep it, in case it can be mended.";
-        }
-
-        var steps = RestoreSteps(path, backup);
+        var steps = backup.Reading.IsSound ? RestoreSteps(path, backup)
+            : "That backup would fail SQLite's check, so it is no way back: keep it, in case it can be mended.";
         return found.NewerUnread(backup, utcNow) is { } newer
             ? $"{steps} The newer backup {newer.Path} may hold more accounts, but cannot be read ({newer.Reading.Error}). "
                 + newer.Reading.Remedy

@@ -23,6 +23,9 @@ internal static class Backups
     private const string ROLLBACK_JOURNAL = "-journal";
     private const int SQLITE_FULL = 13;
 
+    // What SQLite answers when it cannot grow the file that it shares beside a database, as on a disk with no block left.
+    private const int SQLITE_IOERR_SHMSIZE = 10 | (19 << 8);
+
     // The bytes at the start of a "-wal" that change whenever it begins again, which cover the fixed header of a "-journal" too.
     private const int JOURNAL_HEADER = 32;
 
@@ -379,7 +382,7 @@ internal static class Backups
         {
             return changed;
         }
-        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_FULL)
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_FULL || error.SqliteExtendedErrorCode == SQLITE_IOERR_SHMSIZE)
         {
             return noRoom;
         }

@@ -11,7 +11,7 @@ public sealed partial class DatabaseCheckTests
         string[] reasons =
         [
             "truncated while read", "rewritten while read", "empty", "damaged", "journal rewritten while read", "journal without its header",
-            "no room",
+            "no room", "no room for its index",
         ];
         var rows = new TheoryData<string, string, bool>();
         foreach (var reason in reasons)
@@ -34,7 +34,7 @@ public sealed partial class DatabaseCheckTests
     public void A_refusal_gives_steps_back_only_to_a_backup_that_it_read_and_that_would_start(string reason, string state, bool olderHolds)
     {
         var folder = NewFolder();
-        using var disk = reason == "no room" ? SmallDisk.Mount(folder, megabytes: 8) : null;
+        using var disk = reason.StartsWith("no room", StringComparison.Ordinal) ? SmallDisk.Mount(folder, megabytes: 8) : null;
         var data = Path.Combine(folder, "server");
         var database = Path.Combine(data, "backend.db");
         Fill(data, olderHolds ? 1 : 0);
@@ -47,7 +47,7 @@ public sealed partial class DatabaseCheckTests
         }
 
         var (older, journal) = (Backups.List(database)[^2], newer + "-wal");
-        if (!reason.StartsWith("journal", StringComparison.Ordinal) && reason != "no room")
+        if (!reason.StartsWith("journal", StringComparison.Ordinal) && !reason.StartsWith("no room", StringComparison.Ordinal))
         {
             // The copy's own sqlite3 folds the journal into it: it holds its accounts alone.
             Run(newer, "PRAGMA wal_checkpoint(TRUNCATE)");
@@ -86,8 +86,12 @@ public sealed partial class DatabaseCheckTests
                 }
 
                 break;
-            default:
+            case "no room":
                 disk!.FillUp();
+                break;
+            default:
+                // Room for the copies of the backup and its journal, but not for the file that SQLite shares beside them.
+                disk!.FillUp(leaving: new FileInfo(newer).Length + new FileInfo(journal).Length);
                 break;
         }
 
@@ -136,12 +140,81 @@ public sealed partial class DatabaseCheckTests
             case "empty":
                 File.WriteAllBytes(newer, whole);
                 break;
-            case "no room":
+            case "no room" or "no room for its index":
                 disk!.Free();
                 break;
         }
 
         Assert.Equal(2L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
+    }
+
+    // A backup that would fail SQLite's check would be refused once restored, and named again, so it is no way back. One that holds
+    // accounts is named without steps, beside the newer backup that cannot be read as it stood, which the next start reads; one that
+    // holds none is passed over for an older one that would start.
+    [Theory]
+    [InlineData("missing", true)]
+    [InlineData("damaged", true)]
+    [InlineData("damaged", false)]
+    public void A_backup_that_would_fail_the_check_is_no_way_back(string state, bool holds)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, holds ? 60 : 0);
+        mTime.Advance(TimeSpan.FromHours(1));
+        string newer;
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            newer = CopyByHand(server, database, NEWER);
+        }
+
+        Run(newer, "PRAGMA wal_checkpoint(TRUNCATE)");
+        var (older, unsound) = (Backups.List(database)[^2], newer);
+        if (holds)
+        {
+            unsound = older;
+        }
+        else
+        {
+            // Pages that no account is on, which only the check reads.
+            Run(newer, "DELETE FROM accounts; CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS "
+                + "(SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100) INSERT INTO notes SELECT randomblob(3000) FROM n;");
+        }
+
+        Damage(unsound, 0.6, 6);
+        if (state == "damaged")
+        {
+            Damage(database, 0.0, 1);
+        }
+        else
+        {
+            Lose(database, "missing", journal: null);
+        }
+
+        mTime.Advance(TimeSpan.FromHours(1));
+        var options = Options(data) with
+        {
+            BeforeBackupRead = path =>
+            {
+                if (holds && path == newer)
+                {
+                    File.WriteAllBytes(path, File.ReadAllBytes(path));
+                }
+            },
+        };
+        var refusal = Refusal(() => BackendServer.Start(options), state);
+
+        Assert.DoesNotContain($"To go back to {unsound},", refusal);
+        if (!holds)
+        {
+            Assert.Equal(0L, FollowWayBack(data, refusal, older));
+            return;
+        }
+
+        Assert.Contains($"{older} holds accounts", refusal);
+        Assert.Contains($"The newer backup {newer} may hold more accounts, but cannot be read (it changed while it was read). "
+            + "Start again to read it as it is now.", refusal);
+        Assert.Equal(62L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
     }
 
     /// <summary>The message of the start's refusal, which is of the kind that the database's state calls for.</summary>

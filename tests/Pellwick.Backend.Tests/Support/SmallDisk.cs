@@ -17,8 +17,8 @@ public sealed class SmallDisk : IDisposable
         return new SmallDisk(folder);
     }
 
-    /// <summary>Writes a file beside the others until no block is left.</summary>
-    public void FillUp()
+    /// <summary>Writes a file beside the others until no block is left, then gives back the blocks that this many bytes need.</summary>
+    public void FillUp(long leaving = 0)
     {
         var block = new byte[4096];
         using var filler = new FileStream(Path.Combine(Folder, FILLER), FileMode.CreateNew, FileAccess.Write, FileShare.None, 0);
@@ -33,6 +33,8 @@ public sealed class SmallDisk : IDisposable
         {
             // The disk is full.
         }
+
+        filler.SetLength(filler.Length - ((leaving + block.Length - 1) / block.Length * block.Length));
     }
 
     public void Free() => File.Delete(Path.Combine(Folder, FILLER));
