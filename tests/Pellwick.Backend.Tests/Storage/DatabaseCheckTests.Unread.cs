@@ -34,6 +34,8 @@ public sealed partial class DatabaseCheckTests
     public void A_refusal_gives_steps_back_only_to_a_backup_that_it_read_and_that_would_start(string reason, string state, bool olderHolds)
     {
         var folder = NewFolder();
+        Skip.If(reason.Contains("rewritten", StringComparison.Ordinal) && !StampsEveryChange(folder),
+            "This disk stamps changes too coarsely to tell a file rewritten in place at once.");
         using var disk = reason.StartsWith("no room", StringComparison.Ordinal) ? SmallDisk.Mount(folder, megabytes: 8) : null;
         var data = Path.Combine(folder, "server");
         var database = Path.Combine(data, "backend.db");
@@ -215,6 +217,29 @@ public sealed partial class DatabaseCheckTests
         Assert.Contains($"The newer backup {newer} may hold more accounts, but cannot be read (it changed while it was read). "
             + "Start again to read it as it is now.", refusal);
         Assert.Equal(62L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
+    }
+
+    /// <summary>
+    /// Whether a write right after a look gives the file another time of change, as where the system stamps a change finely once its time
+    /// has been looked at. Elsewhere a clock that ticks every few milliseconds stamps most such writes alike.
+    /// </summary>
+    private static bool StampsEveryChange(string folder)
+    {
+        var probe = Path.Combine(folder, "probe");
+        File.WriteAllText(probe, "");
+        try
+        {
+            return Enumerable.Range(0, 5).All(_ =>
+            {
+                var before = File.GetLastWriteTimeUtc(probe);
+                File.WriteAllText(probe, "again");
+                return File.GetLastWriteTimeUtc(probe) != before;
+            });
+        }
+        finally
+        {
+            File.Delete(probe);
+        }
     }
 
     /// <summary>The message of the start's refusal, which is of the kind that the database's state calls for.</summary>
