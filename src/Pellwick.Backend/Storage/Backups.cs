@@ -596,8 +596,12 @@ internal static class Backups
             return damaged;
         }
 
-        /// <summary>The newest backup that cannot be read, which so may hold accounts.</summary>
-        public Backup? NewestUnreadable(DateTime utcNow) => Newest(utcNow).FirstOrDefault(backup => backup.Reading.Error is not null);
+        /// <summary>
+        /// The newest backup that cannot be read, which so may hold accounts: one that a start may read as it stands then, such as one
+        /// that changed while it was read, ahead of any that SQLite cannot read, which only mending would help.
+        /// </summary>
+        public Backup? NewestUnreadable(DateTime utcNow) =>
+            Newest(utcNow).Where(backup => backup.Reading.Error is not null).OrderBy(backup => backup.Reading.IsDamage).FirstOrDefault();
 
         /// <summary>
         /// A backup newer than this one that may hold more, since it cannot be read: it is whole only with the journal beside it, or it

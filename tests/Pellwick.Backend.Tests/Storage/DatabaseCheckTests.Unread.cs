@@ -219,6 +219,47 @@ public sealed partial class DatabaseCheckTests
         Assert.Equal(62L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
     }
 
+    // Of two backups that cannot be read, the one that the next start may read is named, with what to do about it, ahead of a newer one
+    // that only mending would help: starting again then gives the way back.
+    [SkippableFact]
+    public void Of_two_backups_that_cannot_be_read_the_one_that_a_new_start_may_read_is_named()
+    {
+        var data = NewFolder();
+        Skip.IfNot(StampsEveryChange(data), "This disk stamps changes too coarsely to tell a file rewritten in place at once.");
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 0);
+        mTime.Advance(TimeSpan.FromHours(1));
+        string changed;
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            changed = CopyByHand(server, database, NEWER);
+        }
+
+        Run(changed, "PRAGMA wal_checkpoint(TRUNCATE)");
+        var damaged = Path.Combine(Backups.Folder(database), "backend-20251231-110002.db");
+        File.Copy(changed, damaged);
+        Damage(damaged, 0.0, 1);
+        Lose(database, "missing", journal: null);
+        mTime.Advance(TimeSpan.FromHours(1));
+        var options = Options(data) with
+        {
+            BeforeBackupRead = path =>
+            {
+                if (path == changed)
+                {
+                    File.WriteAllBytes(path, File.ReadAllBytes(path));
+                }
+            },
+        };
+
+        var refusal = Refusal(() => BackendServer.Start(options), "missing");
+
+        Assert.Contains($"{changed} cannot be read (it changed while it was read)", refusal);
+        Assert.Contains("Start again to read it as it is now.", refusal);
+        Assert.Equal(2L, FollowWayBack(data, Refusal(() => Start(data), "missing"), changed));
+    }
+
     /// <summary>
     /// Whether a write right after a look gives the file another time of change, as where the system stamps a change finely once its time
     /// has been looked at. Elsewhere a clock that ticks every few milliseconds stamps most such writes alike.
