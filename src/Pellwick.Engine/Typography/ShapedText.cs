@@ -34,8 +34,8 @@ internal sealed class ShapedText
     /// <summary>The number of lines, with those in larger or smaller letters counted by their size.</summary>
     public float LineUnits { get; private set; }
 
-    /// <summary>Whether the last <see cref="Break"/> had to cut through a word.</summary>
-    public bool SplitsWord { get; private set; }
+    /// <summary>How many times the last <see cref="Break"/> had to cut through a word.</summary>
+    public int Cuts { get; private set; }
 
     public void Shape(ReadOnlySpan<char> text, Font font, bool readTags, float baseSize)
     {
@@ -66,7 +66,7 @@ internal sealed class ShapedText
         mLines.Clear();
         WidestLine = 0;
         LineUnits = 0;
-        SplitsWord = false;
+        Cuts = 0;
 
         var glyphs = Glyphs;
         int first = 0;
@@ -83,7 +83,7 @@ internal sealed class ShapedText
             bool isFeed = glyphs[i].Face is null;
             if (isFeed || (pen > maxWidth + WIDTH_TOLERANCE && i > first && !glyphs[i].IsSpace))
             {
-                SplitsWord |= !isFeed && lastChance <= first;
+                Cuts += !isFeed && lastChance <= first ? 1 : 0;
                 int end = isFeed || lastChance <= first ? i : lastChance;
                 AddLine(first, end);
                 first = isFeed ? end + 1 : end;

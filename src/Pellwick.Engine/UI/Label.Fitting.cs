@@ -105,17 +105,21 @@ public partial class Label
         return BlockWidth(size) <= box.X + FIT_TOLERANCE && BlockHeight(size) - LEADING * size <= box.Y + FIT_TOLERANCE;
     }
 
-    /// <summary>Leaves the lines broken for the size that it answers. Smaller letters are preferred to a word cut in two.</summary>
+    /// <summary>
+    /// Leaves the lines broken for the size that it answers. Smaller letters are preferred to a word cut in two; a word that no line holds
+    /// even in the smallest letters is cut, but the text shrinks as far as keeping its other words whole takes.
+    /// </summary>
     private float LargestFittingSize(Vector2 box)
     {
-        float size = Shrink(box, keepWords: true);
-        return mShaped.SplitsWord ? Shrink(box, keepWords: false) : size;
+        float size = Shrink(box, cuts: 0);
+        return mShaped.Cuts > 0 ? Shrink(box, mShaped.Cuts) : size;
     }
 
-    private float Shrink(Vector2 box, bool keepWords)
+    /// <summary>The largest size that fits and cuts through words no more often than it may, or else the smallest.</summary>
+    private float Shrink(Vector2 box, int cuts)
     {
         float size = FontSize;
-        while ((!TryFit(size, box) || (keepWords && mShaped.SplitsWord)) && size > SmallestSize)
+        while ((!TryFit(size, box) || mShaped.Cuts > cuts) && size > SmallestSize)
         {
             size = MathF.Max(SmallestSize, MathF.Ceiling(size) - 1);
         }

@@ -31,6 +31,19 @@ public sealed class LabelTests : InterfaceFixture
         Assert.Equal((label.MinFontSize, true), (label.ShownFontSize, label.Overflows));
     }
 
+    // Cutting the long word everywhere at full size would leave the longer text in larger letters than the shorter.
+    [Fact]
+    public void A_word_that_no_line_holds_is_cut_while_the_other_words_still_shrink_to_stay_whole()
+    {
+        const string WORD = "Marrowgate";
+        float width = Make(new Label { Text = WORD, FontSize = 40, Wrap = false }).PreferredWidth * 0.66f;
+        var words = Make(new Label { Text = $"{WORD} {WORD} {WORD}", FontSize = 40, MinFontSize = 20 }, width);
+        var longer = Make(new Label { Text = $"{WORD} {WORD} {WORD} {string.Concat(Enumerable.Repeat(WORD, 4))}", FontSize = 40, MinFontSize = 20 }, width);
+
+        Assert.InRange(words.ShownFontSize, 21, 39);
+        Assert.Equal(words.ShownFontSize, longer.ShownFontSize);
+    }
+
     [Theory]
     [InlineData("a\n\nb", 3)]
     [InlineData("一二三四五六", 2)]

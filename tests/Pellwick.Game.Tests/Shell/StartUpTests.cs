@@ -5,6 +5,10 @@ namespace Pellwick.Game.Tests.Shell;
 
 public sealed class StartUpTests
 {
+    // Profile folders of 84 characters: one whose name breaks at its hyphens, and one that no line can hold whole.
+    private const string PROFILE = "/home/clover/.local/share/pellwick/profiles/saturday-evenings-with-the-cousins-in-27";
+    private const string UNBROKEN_PROFILE = "/home/clover/.local/share/pellwick/profiles/saturday_evenings_with_the_cousins_in_27";
+
     [Scenario]
     public void A_first_start_leads_through_consent_and_the_story_to_a_nickname()
     {
@@ -250,26 +254,68 @@ public sealed class StartUpTests
     }
 
     [Scenario]
-    public void A_server_that_would_not_start_is_told_in_the_window_in_every_language_until_the_player_quits()
+    public void A_server_that_refused_to_start_is_told_in_the_window_in_every_language_until_the_player_quits()
     {
-        // As long as the server's refusals get, with paths that no line can hold whole.
-        const string FOLDER = "/home/clover/.local/share/pellwick/profiles/a-profile-with-a-rather-long-name/server";
-        const string BACKUP = $"{FOLDER}/backups/backend-20270303-090000.db";
-        const string MESSAGE = $"The server cannot start: The database {FOLDER}/backend.db is empty (0 bytes), while its backup {BACKUP} "
-            + $"cannot be read (it is whole only with the journal {BACKUP}-wal beside it), so the server has not started as a new "
-            + $"one: that backup may hold its accounts. To go back to {BACKUP}, move backend.db, backend.db-wal and backend.db-shm out of "
-            + $"{FOLDER}, and copy the backup there as backend.db, and its journal {BACKUP}-wal as backend.db-wal. The README says more "
-            + "under \"Restoring a backup\". To start a new server on purpose, without whatever it holds, move the folder "
-            + $"{FOLDER}/backups somewhere else first.";
+        var message = LongestRefusal(PROFILE);
         foreach (var language in Enum.GetValues<SupportedLanguage>().Where(LocalizationUtility.IsAvailable))
         {
-            using var game = GameHarness.Boot(new HarnessOptions { ServerRefusal = MESSAGE, Language = language });
+            using var game = GameHarness.Boot(new HarnessOptions { ServerRefusal = message, Language = language });
             game.Shot($"shell-refused-start-{language.ToString().ToLowerInvariant()}");
-            Assert.True(game.Shows(MESSAGE) && game.Shows(Strings.START_REFUSED_TITLE), language.ToString());
+            Assert.True(game.Shows(message) && game.Shows(Strings.START_REFUSED_TITLE), language.ToString());
             Assert.Equal(language, game.Read(static () => LocalizationBase.Language));
 
             game.Click("Quit").Until(() => game.Runtime.IsQuitRequested);
         }
+    }
+
+    // Every length up to well past the longest that the window holds, each cut after a whole word, so that a longer one holds all the words
+    // of a shorter. The refusal whose paths no line holds comes second, as a server might add it to one whose paths break at their hyphens.
+    [Fact]
+    public void A_refusal_of_any_length_keeps_its_window_on_the_screen_and_its_text_in_its_box()
+    {
+        var refusals = string.Join(' ', LongestRefusal(PROFILE), LongestRefusal(UNBROKEN_PROFILE), LongestRefusal(PROFILE));
+        var lengths = Enumerable.Range(1, 35).Select(step => step * 100).Concat([1642, 1750]).Order();
+        float largest = float.PositiveInfinity;
+        foreach (var message in lengths.Select(length => refusals[..refusals.LastIndexOf(' ', length)]).Distinct())
+        {
+            using var game = GameHarness.Boot(new HarnessOptions { ServerRefusal = message });
+            var (label, faults) = game.Settle().Read(() => (ScreenSearch.Find("Text_Message").Single().Require<Label>(), ScreenCheck.Run(null)));
+            Assert.True(faults.Count == 0, $"{message.Length}: {string.Join('\n', faults)}");
+            foreach (var part in (string[])["RefusedStartPanel/Window", "RefusedStartPanel/Ribbon", "Quit"])
+            {
+                var area = game.Read(() => ScreenSearch.AreaOf(ScreenSearch.Find(part).First()));
+                Assert.True(ScreenSearch.Whole.Contains(area.Min) && ScreenSearch.Whole.Contains(area.Max), $"{message.Length}: {part} at {area}");
+            }
+            Assert.True(game.CanClick("Quit"), message.Length.ToString());
+
+            var (size, smallest) = game.Read(() => (label.ShownFontSize, label.MinFontSize));
+            Assert.True(size <= largest, $"{message.Length}: a longer message in larger letters, {size} after {largest}");
+            largest = size;
+
+            // Past what the window holds in the smallest letters, the message keeps them and the player scrolls to its end.
+            if (game.Read(() => label.Node.GetInParent<ScrollView>()?.RectNode.ScreenRect) is { } view)
+            {
+                Assert.Equal(smallest, size);
+                Assert.True(game.Read(() => label.RectNode.ScreenRect.Y) < view.Y, message.Length.ToString());
+                game.Wheel(view.Center, -40).Play(1);
+                Assert.InRange(game.Read(() => label.RectNode.ScreenRect.Y) - view.Y, 0, 8);
+            }
+        }
+    }
+
+    // The server's longest refusal: its database is missing, a backup holds accounts, and a newer one cannot be read.
+    private static string LongestRefusal(string profile)
+    {
+        var folder = $"{profile}/backend";
+        var backup = $"{folder}/backups/backend-20270303-090000.db";
+        var newer = $"{folder}/backups/backend-20270305-090000.db";
+        return $"The server cannot start: The database {folder}/backend.db is missing, while its backup {backup} holds accounts, so the "
+            + $"server has not started as a new one. To go back to {backup}, move backend.db, backend.db-wal and backend.db-shm out of "
+            + $"{folder}, and copy the backup there as backend.db, and its journal {backup}-wal as backend.db-wal. The README says more "
+            + $"under \"Restoring a backup\". The newer backup {newer} may hold more accounts, but cannot be read (it and the journal "
+            + $"{newer}-wal beside it changed while they were read, so start again to read them as they are now): keep it and {newer}-wal, "
+            + $"in case they can be mended. To start a new server on purpose, without those accounts, move the folder {folder}/backups "
+            + "somewhere else first.";
     }
 
     [Theory]

@@ -10,11 +10,29 @@ public sealed class RefusedStartPanel(string message) : Component, IView
     private const float MESSAGE_SMALLEST_TEXT = 20;
     private const float QUIT_WIDTH = 280;
 
+    private Label mMessage = null!;
+    private RectNode mScroll = null!;
+    private RectNode mScrollContent = null!;
+
     public RectNode Build(Layout ui) => ui.Screen(
         ui.Picture(TitleArt.Get("title")).Fill(),
         ui.Popup(ui.Header(Tone.Red, Strings.START_REFUSED_TITLE, onClose: null),
-            ui.Text(message).Named("Text_Message").Left().Set<Label>(static label => (label.RichText, label.MinFontSize) = (false, MESSAGE_SMALLEST_TEXT)),
+            ui.Text(message).Named("Text_Message").Left().Set<Label>(static label => (label.RichText, label.MinFontSize) = (false, MESSAGE_SMALLEST_TEXT))
+                .As(out mMessage),
+            ui.Scroll().Hidden().As(out mScroll).As(out mScrollContent, "Content"),
             ui.Row(ui.Button(Tone.Red, Strings.UI_QUIT, OnClickQuit).Wide(QUIT_WIDTH))));
 
     public void OnClickQuit() => Runtime.Current.RequestQuit();
+
+    // A message that the tallest window cannot hold even in the smallest letters keeps the room that it was given, and scrolls in it.
+    protected override void OnStart()
+    {
+        RectNode.RebuildLayout();
+        if (mMessage.Overflows)
+        {
+            mScroll.Tall(mMessage.RectNode.Height).SetActive(true);
+            mMessage.FontSize = MESSAGE_SMALLEST_TEXT;
+            mMessage.Node.SetParent(mScrollContent);
+        }
+    }
 }

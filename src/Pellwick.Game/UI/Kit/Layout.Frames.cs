@@ -5,6 +5,9 @@ public sealed partial class Layout
 {
     public const float POPUP_WIDTH = 672;
 
+    /// <summary>The tallest frame that leaves its ribbon on the screen; content that would make one taller gives way, and its text shrinks.</summary>
+    public const float POPUP_MOST_HEIGHT = 1140;
+
     private static readonly Insets sFramePadding = new(44, 84, 44, 56);
 
     /// <summary>Fills its parent; the content is laid over it. For root panels and free-form windows.</summary>
@@ -14,8 +17,8 @@ public sealed partial class Layout
     public RectNode Popup(Words title, Action? onClose, params ReadOnlySpan<RectNode?> content) => Popup(Header(Tone.Green, Title(title), onClose), content);
 
     /// <summary>The same under a header of its own, whose title code may fill, with a height for content that scrolls.</summary>
-    public RectNode Popup(WindowHeader header, params ReadOnlySpan<RectNode?> content) =>
-        Animated(Dim(header.OnClose), Frame(header, content).Sized(POPUP_WIDTH, header.Height).At(Align.Center, 0, -20));
+    public RectNode Popup(WindowHeader header, params ReadOnlySpan<RectNode?> content) => Animated(Dim(header.OnClose), Frame(header, content)
+        .Sized(POPUP_WIDTH, header.Height).Set<LayoutSize>(static size => size.MaxHeight = POPUP_MOST_HEIGHT).At(Align.Center, 0, -20));
 
     /// <summary>A window that slides up from the bottom edge, for <see cref="WindowBottomBase"/>. Its header must give a height.</summary>
     public RectNode Sheet(WindowHeader header, params ReadOnlySpan<RectNode?> content)
@@ -44,7 +47,7 @@ public sealed partial class Layout
     /// <summary>The pages behind a window's tabs, on top of each other in the height that the window leaves over.</summary>
     public RectNode Pages(params ReadOnlySpan<RectNode?> pages) => Stack(pages).Named("Pages").GrowTall();
 
-    /// <param name="height">Of the whole frame; 0 follows the content. At most 1140.</param>
+    /// <param name="height">Of the whole frame; 0 follows the content. At most <see cref="POPUP_MOST_HEIGHT"/>.</param>
     /// <param name="corner">A piece for the top left corner, such as a help button.</param>
     public WindowHeader Header(Tone tone, RectNode title, Action? onClose, float height = 0, RectNode? corner = null) =>
         new(Ribbon(tone, title), onClose, height, corner);
