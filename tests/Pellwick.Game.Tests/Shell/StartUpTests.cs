@@ -303,7 +303,8 @@ public sealed class StartUpTests
         }
     }
 
-    // The server's longest refusal: its database is missing, a backup holds accounts, and a newer one cannot be read.
+    // The server's longest refusal: its database is missing, a backup with its journal holds accounts, and a newer one with its journal
+    // cannot be read, since a file that is not the server's stands where the two would be copied to be read.
     private static string LongestRefusal(string profile)
     {
         var folder = $"{profile}/backend";
@@ -312,10 +313,10 @@ public sealed class StartUpTests
         return $"The server cannot start: The database {folder}/backend.db is missing, while its backup {backup} holds accounts, so the "
             + $"server has not started as a new one. To go back to {backup}, move backend.db, backend.db-wal and backend.db-shm out of "
             + $"{folder}, and copy the backup there as backend.db, and its journal {backup}-wal as backend.db-wal. The README says more "
-            + $"under \"Restoring a backup\". The newer backup {newer} may hold more accounts, but cannot be read (it and the journal "
-            + $"{newer}-wal beside it changed while they were read, so start again to read them as they are now): keep it and {newer}-wal, "
-            + $"in case they can be mended. To start a new server on purpose, without those accounts, move the folder {folder}/backups "
-            + "somewhere else first.";
+            + $"under \"Restoring a backup\". The newer backup {newer} may hold more accounts, but cannot be read (it is whole only with "
+            + $"the journal {newer}-wal beside it, and the two could not be copied to be read together: {newer}.tmp-shm, which is not the "
+            + $"server's own, is in the way). Once {newer}.tmp-shm is moved out of {folder}/backups, start again. To start a new server on "
+            + $"purpose, without those accounts, move the folder {folder}/backups somewhere else first.";
     }
 
     [Theory]
