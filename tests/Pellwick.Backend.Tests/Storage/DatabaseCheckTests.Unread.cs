@@ -39,14 +39,7 @@ public sealed partial class DatabaseCheckTests
         using var disk = reason.StartsWith("no room", StringComparison.Ordinal) ? SmallDisk.Mount(folder, megabytes: 8) : null;
         var data = Path.Combine(folder, "server");
         var database = Path.Combine(data, "backend.db");
-        Fill(data, olderHolds ? 1 : 0);
-        mTime.Advance(TimeSpan.FromHours(1));
-        string newer;
-        using (var server = Start(data))
-        {
-            server.WaitForBackup();
-            newer = CopyByHand(server, database, NEWER);
-        }
+        var newer = WithHandCopy(data, olderHolds ? 1 : 0, NEWER);
 
         var (older, journal) = (Backups.List(database)[^2], newer + "-wal");
         if (!reason.StartsWith("journal", StringComparison.Ordinal) && !reason.StartsWith("no room", StringComparison.Ordinal))
@@ -161,14 +154,7 @@ public sealed partial class DatabaseCheckTests
     {
         var data = NewFolder();
         var database = Path.Combine(data, "backend.db");
-        Fill(data, holds ? 60 : 0);
-        mTime.Advance(TimeSpan.FromHours(1));
-        string newer;
-        using (var server = Start(data))
-        {
-            server.WaitForBackup();
-            newer = CopyByHand(server, database, NEWER);
-        }
+        var newer = WithHandCopy(data, holds ? 60 : 0, NEWER);
 
         Run(newer, "PRAGMA wal_checkpoint(TRUNCATE)");
         var (older, unsound) = (Backups.List(database)[^2], newer);
@@ -227,14 +213,7 @@ public sealed partial class DatabaseCheckTests
         var data = NewFolder();
         Skip.IfNot(StampsEveryChange(data), "This disk stamps changes too coarsely to tell a file rewritten in place at once.");
         var database = Path.Combine(data, "backend.db");
-        Fill(data, 0);
-        mTime.Advance(TimeSpan.FromHours(1));
-        string changed;
-        using (var server = Start(data))
-        {
-            server.WaitForBackup();
-            changed = CopyByHand(server, database, NEWER);
-        }
+        var changed = WithHandCopy(data, 0, NEWER);
 
         Run(changed, "PRAGMA wal_checkpoint(TRUNCATE)");
         var damaged = Path.Combine(Backups.Folder(database), "backend-20251231-110002.db");

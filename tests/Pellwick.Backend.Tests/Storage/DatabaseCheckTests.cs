@@ -628,14 +628,7 @@ public sealed partial class DatabaseCheckTests : IDisposable
         using var disk = journal == "no room to read it" ? SmallDisk.Mount(folder, megabytes: 8) : null;
         var data = Path.Combine(folder, "server");
         var database = Path.Combine(data, "backend.db");
-        Fill(data, 2);
-        mTime.Advance(TimeSpan.FromHours(1));
-        string copy;
-        using (var server = Start(data))
-        {
-            server.WaitForBackup();
-            copy = CopyByHand(server, database, "20251231-110001");
-        }
+        var copy = WithHandCopy(data, 2, "20251231-110001");
 
         var older = Backups.List(database)[^2];
         if (journal == "damaged")
@@ -857,6 +850,19 @@ public sealed partial class DatabaseCheckTests : IDisposable
 
         Start(data).Dispose();
         return (long)Scalar(database, "SELECT count(*) FROM accounts")!;
+    }
+
+    /// <summary>
+    /// A server folder with this many accounts in its older backups, and a backup copied by hand an hour later, once two more accounts
+    /// were made, which holds them only in its journal. Answers the copy's path.
+    /// </summary>
+    private string WithHandCopy(string data, int accounts, string stamp)
+    {
+        Fill(data, accounts);
+        mTime.Advance(TimeSpan.FromHours(1));
+        using var server = Start(data);
+        server.WaitForBackup();
+        return CopyByHand(server, Path.Combine(data, "backend.db"), stamp);
     }
 
     private static object? Scalar(string database, string query)
