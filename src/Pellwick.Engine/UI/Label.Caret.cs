@@ -7,7 +7,7 @@ public partial class Label
 
     internal Vector2 ScrollOffset { get; set; }
 
-    private float LineStep => LINE_HEIGHT * LineSpacing * mShownSize;
+    private float LineStep => LineStepAt(mShownSize);
 
     /// <summary>The place before a character: as tall as its line, and of no width.</summary>
     internal Rect CaretAt(int index)

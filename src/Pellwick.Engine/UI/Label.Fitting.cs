@@ -57,6 +57,9 @@ public partial class Label
 
     public int LineCount => EnsurePlaced().mShaped.Lines.Length;
 
+    /// <summary>How far one line lies below the one before it, in letters of this size.</summary>
+    public float LineStepAt(float size) => LINE_HEIGHT * LineSpacing * size;
+
     /// <summary>No installed font has one of the characters.</summary>
     public bool HasMissingGlyphs => EnsurePlaced().mShaped.HasMissingGlyphs;
 

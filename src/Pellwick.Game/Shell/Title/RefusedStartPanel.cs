@@ -10,6 +10,9 @@ public sealed class RefusedStartPanel(string message) : Component, IView
     private const float MESSAGE_SMALLEST_TEXT = 20;
     private const float QUIT_WIDTH = 280;
 
+    // What a scrolling column leaves above its first piece.
+    private const float SCROLL_TOP = 4;
+
     private Label mMessage = null!;
     private RectNode mScroll = null!;
     private RectNode mScrollContent = null!;
@@ -24,13 +27,16 @@ public sealed class RefusedStartPanel(string message) : Component, IView
 
     public void OnClickQuit() => Runtime.Current.RequestQuit();
 
-    // A message that the tallest window cannot hold even in the smallest letters keeps the room that it was given, and scrolls in it.
+    // A message that the tallest window cannot hold even in the smallest letters scrolls in the room that it was given, cut to whole
+    // lines, so that none shows half of its letters before the player scrolls.
     protected override void OnStart()
     {
         RectNode.RebuildLayout();
         if (mMessage.Overflows)
         {
-            mScroll.Tall(mMessage.RectNode.Height).SetActive(true);
+            var step = mMessage.LineStepAt(MESSAGE_SMALLEST_TEXT);
+            var lines = MathF.Floor((mMessage.RectNode.Height - SCROLL_TOP) / step);
+            mScroll.Tall(SCROLL_TOP + lines * step).SetActive(true);
             mMessage.FontSize = MESSAGE_SMALLEST_TEXT;
             mMessage.Node.SetParent(mScrollContent);
         }
