@@ -146,13 +146,14 @@ public sealed partial class DatabaseCheckTests
     // A backup that would fail SQLite's check would be refused once restored, and named again, so it is no way back. One that holds
     // accounts is named without steps, beside the newer backup that cannot be read as it stood, which the next start reads; one that
     // holds none is passed over for an older one that would start.
-    [Theory]
+    [SkippableTheory]
     [InlineData("missing", true)]
     [InlineData("damaged", true)]
     [InlineData("damaged", false)]
     public void A_backup_that_would_fail_the_check_is_no_way_back(string state, bool holds)
     {
         var data = NewFolder();
+        Skip.If(holds && !StampsEveryChange(data), "This disk stamps changes too coarsely to tell a file rewritten in place at once.");
         var database = Path.Combine(data, "backend.db");
         var newer = WithHandCopy(data, holds ? 60 : 0, NEWER);
 
