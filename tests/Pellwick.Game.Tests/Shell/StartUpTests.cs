@@ -296,6 +296,11 @@ public sealed class StartUpTests
             if (game.Read(() => label.Node.GetInParent<ScrollView>()?.RectNode.ScreenRect) is { } view)
             {
                 Assert.Equal(smallest, size);
+
+                // Whole lines, so that none shows half its letters before the player scrolls.
+                var (top, step) = game.Read(() => (label.RectNode.Parent!.Require<LayoutGroup>().Padding.Top, label.LineStepAt(smallest)));
+                var lines = (view.Height - top) / step;
+                Assert.True(MathF.Abs(lines - MathF.Round(lines)) < 0.01f, $"{message.Length}: {lines} lines in view");
                 Assert.True(game.Read(() => label.RectNode.ScreenRect.Y) < view.Y, message.Length.ToString());
                 game.Wheel(view.Center, -40).Play(1);
                 Assert.InRange(game.Read(() => label.RectNode.ScreenRect.Y) - view.Y, 0, 8);

@@ -10,9 +10,6 @@ public sealed class RefusedStartPanel(string message) : Component, IView
     private const float MESSAGE_SMALLEST_TEXT = 20;
     private const float QUIT_WIDTH = 280;
 
-    // What a scrolling column leaves above its first piece.
-    private const float SCROLL_TOP = 4;
-
     private Label mMessage = null!;
     private RectNode mScroll = null!;
     private RectNode mScrollContent = null!;
@@ -34,9 +31,8 @@ public sealed class RefusedStartPanel(string message) : Component, IView
         RectNode.RebuildLayout();
         if (mMessage.Overflows)
         {
-            var step = mMessage.LineStepAt(MESSAGE_SMALLEST_TEXT);
-            var lines = MathF.Floor((mMessage.RectNode.Height - SCROLL_TOP) / step);
-            mScroll.Tall(SCROLL_TOP + lines * step).SetActive(true);
+            var (top, step) = (mScrollContent.Require<LayoutGroup>().Padding.Top, mMessage.LineStepAt(MESSAGE_SMALLEST_TEXT));
+            mScroll.Tall(top + MathF.Floor((mMessage.RectNode.Height - top) / step) * step).SetActive(true);
             mMessage.FontSize = MESSAGE_SMALLEST_TEXT;
             mMessage.Node.SetParent(mScrollContent);
         }
