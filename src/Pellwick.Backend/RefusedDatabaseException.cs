@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Pellwick.Backend;
 
 /// <summary>The server did not start on its database, which it left as it was found. Its message says what the host can do.</summary>
@@ -21,18 +23,23 @@ public abstract class RefusedDatabaseException : IOException
     }
 
     /// <summary>
-    /// The steps back to a backup that holds accounts and would pass the check once restored, and after them the newer backup, if there
-    /// is one, that cannot be read and may hold more, with what to do about it: the owner sees both. A backup that holds accounts but
-    /// would fail the check is named with no steps, since once restored the server would refuse it and name it again; the newer one is
-    /// named all the same, as the next start may read it.
+    /// The steps back to a backup that holds accounts and would pass the check once restored, and after them each newer backup that may
+    /// hold more, with what to do about it: the owner sees them all. A backup that holds accounts but would fail the check is named with
+    /// no steps, since once restored the server would refuse it and name it again; the newer ones are named all the same, as the next
+    /// start may read them.
     /// </summary>
     private protected static string WayBack(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {
-        var steps = backup.Reading.IsSound ? RestoreSteps(path, backup)
-            : "That backup would fail SQLite's check, so it is no way back: keep it, in case it can be mended.";
-        return found.NewerUnread(backup, utcNow) is { } newer
-            ? $"{steps} The newer backup {newer.Path} may hold more accounts, but cannot be read ({newer.Reading.Error}). "
-                + newer.Reading.Remedy
-            : steps;
+        var steps = new StringBuilder(backup.Reading.IsSound ? RestoreSteps(path, backup)
+            : $"That backup would fail SQLite's check, so it is no way back. {Backups.Keep(backup.Path, backup.Journal)}");
+        foreach (var newer in found.NewerThan(backup, utcNow))
+        {
+            steps.Append(newer.Reading.Error is { } error
+                ? $" The newer backup {newer.Path} may hold more accounts, but cannot be read ({error}). {newer.Reading.Remedy}"
+                : $" The newer backup {newer.Path} holds accounts, and may hold more, but would fail SQLite's check, so it is no way back. "
+                    + Backups.Keep(newer.Path, newer.Journal));
+        }
+
+        return steps.ToString();
     }
 }

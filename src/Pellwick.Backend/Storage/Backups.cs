@@ -29,6 +29,16 @@ internal static class Backups
     // The bytes at the start of a "-wal" that change whenever it begins again, which cover the fixed header of a "-journal" too.
     private const int JOURNAL_HEADER = 32;
 
+    // Where a database's header says how it keeps its newest writes, and what it says for a "-wal".
+    private const int FORMAT_VERSIONS = 18;
+    private const byte WAL_FORMAT = 2;
+
+    // The index that SQLite shares beside a "-wal" grows a piece at a time, and its first piece holds the fewest frames.
+    private const long INDEX_PIECE = 32 * 1024;
+    private const long FRAMES_A_PIECE = 4062;
+    private const long SMALLEST_FRAME = 512 + 24;
+    private const long BLOCK = 4096;
+
     // What SQLite may leave beside a copy that it was writing.
     private static readonly string[] JOURNALS = [ROLLBACK_JOURNAL, "-wal", "-shm"];
 
@@ -325,7 +335,15 @@ internal static class Backups
             }
             catch (SqliteException error)
             {
-                reading = Reading.Unread($"SQLite reports: {Reason(error)}", "Keep it, in case it can be mended.", isDamage: true);
+                reading = Reading.Unread($"SQLite reports: {Reason(error)}", Keep(backup.Path), isDamage: true);
+            }
+
+            // A copy of a running server's database may hold no more than its first page without the "-wal" that keeps its newest
+            // writes, whereas the server's own backups stand alone.
+            if (reading.Holdings is { HasAccounts: false } && KeepsWritesInWal(backup.Path))
+            {
+                reading = Reading.Unread("it is a copy of a running server's database, which keeps its newest writes in a -wal, and none "
+                    + "is beside it", $"If its -wal is elsewhere, put it beside it as {Path.GetFileName(backup.Path)}-wal, then start again.");
             }
 
             return OwnerOnly.IsAsSeen(backup.Path, backup.Seen) && JournalBeside(backup.Path) is null ? reading
@@ -337,9 +355,10 @@ internal static class Backups
         var copiedJournal = copy + journalPath[backup.Path.Length..];
         var changed = Reading.Unread($"it and the journal {journalPath} beside it changed while they were read",
             "Start again to read them as they are now.");
-        var keep = $"Keep it and {journalPath}, in case they can be mended.";
+        var keep = Keep(backup.Path, journalPath);
         var uncopied = $"it is whole only with the journal {journalPath} beside it, and the two could not be copied to be read together";
-        var noRoom = Reading.Unread($"{uncopied}: the disk is full", $"Make room on the disk of {folder}, then start again.");
+        var noRoom = Reading.Unread($"{uncopied}: the disk is full", $"Make room on the disk of {folder}: reading them needs "
+            + $"{Megabytes(RoomToRead(backup.Seen.Length, journalSeen.Length))} free there. Then start again.");
 
         // The sweep has taken away what unfinished copies of the server's left there. Anything else at these names is not the server's
         // to write into or delete, and SQLite would lay a journal of it over the copy.
@@ -403,6 +422,50 @@ internal static class Backups
             Discard(names);
         }
     }
+
+    /// <summary>What the owner is to do with a backup, and the journal beside it, that only mending would help.</summary>
+    public static string Keep(string backup, string? journal = null)
+    {
+        var folder = Path.GetDirectoryName(backup);
+        return journal is null ? $"Keep a copy of it outside {folder}, in case it can be mended: the server deletes old backups there."
+            : $"Keep a copy of it and {journal} outside {folder}, in case they can be mended: the server deletes old backups there.";
+    }
+
+    /// <summary>
+    /// Whether the file's header says that it keeps its newest writes in a "-wal" beside it, as a running server's database does, and so
+    /// may be whole only with one. The server's own backups say that they keep them in a rollback journal, which they never need.
+    /// </summary>
+    private static bool KeepsWritesInWal(string path)
+    {
+        Span<byte> header = stackalloc byte[FORMAT_VERSIONS + 2];
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+                && header[FORMAT_VERSIONS] == WAL_FORMAT && header[FORMAT_VERSIONS + 1] == WAL_FORMAT;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Gone or changed since it was read, which the look that follows the read tells.
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The room on the disk that reading a backup with its journal takes at most: the copies of the two; the journal's pages laid over the
+    /// copy of the backup, which may grow it by as much again; the index that SQLite shares beside a "-wal", a piece for every few
+    /// thousand of its frames; and the last, partly filled block of each of those files.
+    /// </summary>
+    private static long RoomToRead(long backup, long journal)
+    {
+        var (backupLength, journalLength) = (Math.Max(backup, 0), Math.Max(journal, 0));
+        var indexPieces = 1 + (journalLength / (FRAMES_A_PIECE * SMALLEST_FRAME));
+        return backupLength + (2 * journalLength) + (indexPieces * INDEX_PIECE) + (4 * BLOCK);
+    }
+
+    /// <summary>A number of bytes in megabytes, rounded up to a tenth, as "4.8 MB".</summary>
+    private static string Megabytes(long bytes) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Math.Ceiling(bytes / 100_000.0) / 10:0.0} MB");
 
     /// <summary>Copies a file to a new one that is the owner's alone, and answers whether the copy has the length that was seen.</summary>
     /// <param name="length">The length that the file was seen with, or a negative one where none was seen.</param>
@@ -604,11 +667,13 @@ internal static class Backups
             Newest(utcNow).Where(backup => backup.Reading.Error is not null).OrderBy(backup => backup.Reading.IsDamage).FirstOrDefault();
 
         /// <summary>
-        /// A backup newer than this one that may hold more, since it cannot be read: it is whole only with the journal beside it, or it
-        /// changed while it was read. One of the server's own that SQLite finds damaged is passed over, as it is when none is named.
+        /// The backups newer than this one that may hold more accounts: those that cannot be read, and those that hold accounts but would
+        /// fail the check. Those that the owner can make readable with a step come first, then those that only mending would help, each
+        /// kind newest first.
         /// </summary>
-        public Backup? NewerUnread(Backup named, DateTime utcNow) => Newest(utcNow).TakeWhile(backup => backup != named)
-            .FirstOrDefault(backup => backup.Reading is { Error: not null } reading && (backup.Journal is not null || !reading.IsDamage));
+        public IEnumerable<Backup> NewerThan(Backup named, DateTime utcNow) => Newest(utcNow).TakeWhile(backup => backup != named)
+            .Where(backup => backup.Reading is { Error: not null } or { Holdings.HasAccounts: true, IsSound: false })
+            .OrderBy(backup => backup.Reading.Error is null || backup.Reading.IsDamage);
     }
 
     /// <summary>A backup as the listing found it, with the journal beside it that it is whole only with, if it has one.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Pellwick.Backend.Storage;
 
 namespace Pellwick.Backend.Tests.Storage;
@@ -6,12 +8,16 @@ public sealed partial class DatabaseCheckTests
 {
     private const string NEWER = "20251231-110001";
 
+    // The accounts in a backup whose journal takes megabytes to read.
+    private const int CROWD = 150;
+
     public static TheoryData<string, string, bool> UnreadBackups()
     {
         string[] reasons =
         [
-            "truncated while read", "rewritten while read", "empty", "damaged", "journal rewritten while read", "journal without its header",
-            "no room", "no room for its index",
+            "truncated while read", "rewritten while read", "rewritten with its write time put back", "empty", "damaged",
+            "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
+            "no room for its index", "copied without its -wal", "copied young beside an empty -wal",
         ];
         var rows = new TheoryData<string, string, bool>();
         foreach (var reason in reasons)
@@ -36,13 +42,17 @@ public sealed partial class DatabaseCheckTests
         var folder = NewFolder();
         Skip.If(reason.Contains("rewritten", StringComparison.Ordinal) && !StampsEveryChange(folder),
             "This disk stamps changes too coarsely to tell a file rewritten in place at once.");
-        using var disk = reason.StartsWith("no room", StringComparison.Ordinal) ? SmallDisk.Mount(folder, megabytes: 8) : null;
+        Skip.If(reason.Contains("write time", StringComparison.Ordinal) && !Posix.HasDescriptors,
+            "Only statx tells when a file last changed, rather than when its bytes were last written.");
+        var isRoom = reason.StartsWith("no room", StringComparison.Ordinal);
+        using var disk = isRoom ? SmallDisk.Mount(folder, megabytes: 24) : null;
         var data = Path.Combine(folder, "server");
         var database = Path.Combine(data, "backend.db");
         var newer = WithHandCopy(data, olderHolds ? 1 : 0, NEWER);
 
-        var (older, journal) = (Backups.List(database)[^2], newer + "-wal");
-        if (!reason.StartsWith("journal", StringComparison.Ordinal) && !reason.StartsWith("no room", StringComparison.Ordinal))
+        var (older, journal, aside) = (Backups.List(database)[^2], newer + "-wal", Path.Combine(NewFolder(), "aside"));
+        var isCopy = reason.StartsWith("copied", StringComparison.Ordinal);
+        if (!reason.Contains("journal", StringComparison.Ordinal) && !isRoom && !isCopy)
         {
             // The copy's own sqlite3 folds the journal into it: it holds its accounts alone.
             Run(newer, "PRAGMA wal_checkpoint(TRUNCATE)");
@@ -58,6 +68,7 @@ public sealed partial class DatabaseCheckTests
         }
 
         var whole = File.ReadAllBytes(newer);
+        var changed = reason.StartsWith("journal", StringComparison.Ordinal) ? journal : newer;
         Action<string>? seam = null;
         switch (reason)
         {
@@ -67,6 +78,19 @@ public sealed partial class DatabaseCheckTests
             case "rewritten while read":
             case "journal rewritten while read":
                 seam = path => File.WriteAllBytes(path, File.ReadAllBytes(path));
+                break;
+            case "rewritten with its write time put back":
+                // A copy put back in place with cp -p, which gives the file the copy's time of writing, to the nanosecond.
+                seam = path =>
+                {
+                    Assert.True(SystemCommand.Run("cp", "-p", path, aside));
+                    Assert.True(SystemCommand.Run("cp", "-p", aside, path));
+                };
+                break;
+            case "rewritten while its journal is read":
+                // The backup is looked at again once its journal is copied.
+                changed = journal;
+                seam = _ => File.WriteAllBytes(newer, File.ReadAllBytes(newer));
                 break;
             case "empty":
                 File.WriteAllBytes(newer, []);
@@ -82,42 +106,57 @@ public sealed partial class DatabaseCheckTests
 
                 break;
             case "no room":
+                // A journal of a few megabytes, whose pages the read lays over the copy of the backup, where they are new.
+                CopyOfRunning(newer, restarted: true, crowd: CROWD);
                 disk!.FillUp();
                 break;
-            default:
+            case "no room for its index":
                 // Room for the copies of the backup and its journal, but not for the file that SQLite shares beside them.
                 disk!.FillUp(leaving: new FileInfo(newer).Length + new FileInfo(journal).Length);
+                break;
+            case "copied without its -wal":
+                // A copy of a running server that was restarted since it was made: its tables are in the file, its accounts in the -wal,
+                // which the owner left elsewhere.
+                CopyOfRunning(newer, restarted: true);
+                File.Move(journal, aside, overwrite: true);
+                Assert.Equal(0L, Scalar($"file:{newer}?immutable=1", "SELECT count(*) FROM accounts"));
+                break;
+            default:
+                // A copy of a server that was never restarted holds its first page alone, and an empty -wal stands beside it.
+                CopyOfRunning(newer, restarted: false);
+                File.Move(journal, aside, overwrite: true);
+                File.WriteAllBytes(journal, []);
+                Assert.Equal(PAGE, new FileInfo(newer).Length);
                 break;
         }
 
         var (said, remedy) = reason switch
         {
-            "truncated while read" or "rewritten while read" => ("(it changed while it was read)", "Start again to read it as it is now."),
+            "truncated while read" or "rewritten while read" or "rewritten with its write time put back" =>
+                ("(it changed while it was read)", "Start again to read it as it is now."),
             "empty" => ("(it is empty)", "If a copy is being put in its place, start again once it is whole."),
-            "damaged" => ("(SQLite reports: ", "Keep it, in case it can be mended."),
-            "journal rewritten while read" => ($"the journal {journal} beside it changed while they were read",
-                "Start again to read them as they are now."),
+            "damaged" => ("(SQLite reports: ", $"Keep a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server "
+                + "deletes old backups there."),
+            "journal rewritten while read" or "rewritten while its journal is read" =>
+                ($"the journal {journal} beside it changed while they were read", "Start again to read them as they are now."),
             "journal without its header" => ($"SQLite can read nothing in the journal {journal}",
-                $"Keep it and {journal}, in case they can be mended."),
-            _ => ("the disk is full", $"Make room on the disk of {Backups.Folder(database)}, then start again."),
+                $"Keep a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
+            _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and none is beside it)",
+                $"If its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
+            _ => ("the disk is full", $"Make room on the disk of {Backups.Folder(database)}: reading them needs "),
         };
         mTime.Advance(TimeSpan.FromHours(1));
-        var changed = reason.StartsWith("journal", StringComparison.Ordinal) ? journal : newer;
         var options = Options(data) with { BeforeBackupRead = path => (path == changed ? seam : null)?.Invoke(path) };
         var refusal = Refusal(() => BackendServer.Start(options), state);
 
-        // The server's own backup that SQLite finds damaged is passed over while another holds accounts.
-        if (!olderHolds || reason != "damaged")
-        {
-            Assert.Contains($"{newer} ", refusal);
-            Assert.Contains(said, refusal);
-            Assert.Contains(remedy, refusal);
-        }
-
+        Assert.Contains($"{newer} ", refusal);
+        Assert.Contains(said, refusal);
+        Assert.Contains(remedy, refusal);
         Assert.DoesNotContain('\n', refusal);
         if (olderHolds)
         {
             disk?.Free();
+            Assert.Contains($"The newer backup {newer} may hold more accounts", refusal);
             Assert.Equal(1L, FollowWayBack(data, refusal, older));
             return;
         }
@@ -136,7 +175,16 @@ public sealed partial class DatabaseCheckTests
                 File.WriteAllBytes(newer, whole);
                 break;
             case "no room" or "no room for its index":
+                // The room that the refusal asks for is room enough.
                 disk!.Free();
+                disk.FillUp(leaving: RoomAskedFor(refusal));
+                refusal = Refusal(() => Start(data), state);
+                Assert.Contains($"To go back to {newer},", refusal);
+                disk.Free();
+                Assert.Equal(reason == "no room" ? 2L + CROWD : 2L, FollowWayBack(data, refusal, newer));
+                return;
+            case var _ when isCopy:
+                File.Move(aside, journal, overwrite: true);
                 break;
         }
 
@@ -165,8 +213,8 @@ public sealed partial class DatabaseCheckTests
         }
         else
         {
-            // Pages that no account is on, which only the check reads.
-            Run(newer, "DELETE FROM accounts; CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS "
+            // Pages that no account is on, which only the check reads, in a copy that needs no journal, as the server's own.
+            Run(newer, "PRAGMA journal_mode = DELETE; DELETE FROM accounts; CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS "
                 + "(SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100) INSERT INTO notes SELECT randomblob(3000) FROM n;");
         }
 
@@ -204,6 +252,46 @@ public sealed partial class DatabaseCheckTests
         Assert.Contains($"The newer backup {newer} may hold more accounts, but cannot be read (it changed while it was read). "
             + "Start again to read it as it is now.", refusal);
         Assert.Equal(62L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
+    }
+
+    // Beside the steps back to a backup, every newer one that may hold more accounts is named with what to do about it, those that a
+    // step can make readable first: one whose private copy's name is taken, ahead of a newer one whose journal SQLite cannot read.
+    // Taking that step and starting again goes back to the newest backup that holds accounts.
+    [Fact]
+    public void Every_newer_backup_that_may_hold_more_is_named_beside_the_way_back()
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 2);
+        mTime.Advance(TimeSpan.FromHours(1));
+        string blocked, unreadable;
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            blocked = CopyByHand(server, database, NEWER);
+            unreadable = CopyByHand(server, database, "20251231-110002");
+        }
+
+        var older = Backups.List(database)[^3];
+        Damage(unreadable + "-wal", 0.0, 1);
+        var inTheWay = blocked + ".tmp";
+        Directory.CreateDirectory(inTheWay);
+        Lose(database, "missing", journal: null);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        var refusal = Refusal(() => Start(data), "missing");
+
+        var (first, second) = ($"The newer backup {blocked} may hold more accounts, but cannot be read (",
+            $"The newer backup {unreadable} may hold more accounts, but cannot be read (");
+        Assert.Contains($"To go back to {older},", refusal);
+        Assert.InRange(refusal.IndexOf(first, StringComparison.Ordinal), 0, refusal.IndexOf(second, StringComparison.Ordinal));
+        Assert.Contains($"Once {inTheWay} is moved out of {Backups.Folder(database)}, start again.", refusal);
+        Assert.Contains($"Keep a copy of it and {unreadable}-wal outside {Backups.Folder(database)}, in case they can be mended", refusal);
+
+        Directory.Delete(inTheWay);
+        refusal = Refusal(() => Start(data), "missing");
+        Assert.Contains(second, refusal);
+        Assert.Equal(4L, FollowWayBack(data, refusal, blocked));
     }
 
     // Of two backups that cannot be read, the one that the next start may read is named, with what to do about it, ahead of a newer one
@@ -261,6 +349,41 @@ public sealed partial class DatabaseCheckTests
         {
             File.Delete(probe);
         }
+    }
+
+    /// <summary>The room in bytes that a refusal says that reading a backup needs, as in "reading them needs 4.8 MB free".</summary>
+    private static long RoomAskedFor(string refusal)
+    {
+        var match = Regex.Match(refusal, @"reading them needs (\d+\.\d) MB free there\. Then start again\.");
+        Assert.True(match.Success, refusal);
+        return (long)(double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) * 1_000_000);
+    }
+
+    /// <summary>
+    /// Puts in place of the backup, and of its journal, a copy of another server's database made while it ran, once two accounts were
+    /// made that it has not folded into the file. A server that was restarted before has its tables in the file.
+    /// </summary>
+    /// <param name="crowd">How many accounts, each with a save, are made besides.</param>
+    private void CopyOfRunning(string backup, bool restarted, int crowd = 0)
+    {
+        var other = NewFolder();
+        if (restarted)
+        {
+            Start(other).Dispose();
+        }
+
+        using var server = Start(other);
+        server.WaitForBackup();
+        server.CreateGuest("running-a");
+        server.CreateGuest("running-b");
+        for (var i = 0; i < crowd; i++)
+        {
+            var uid = server.CreateGuest($"crowd-{i}");
+            server.WriteSaveField(uid, "itemdata", Save(uid));
+        }
+
+        File.Copy(Path.Combine(other, "backend.db"), backup, overwrite: true);
+        File.Copy(Path.Combine(other, "backend.db-wal"), backup + "-wal", overwrite: true);
     }
 
     /// <summary>The message of the start's refusal, which is of the kind that the database's state calls for.</summary>

@@ -344,7 +344,8 @@ public sealed partial class DatabaseCheckTests : IDisposable
     }
 
     // A damaged backup whose accounts still read would fail the check once restored, and send the owner back to itself. Still, it says
-    // that accounts were there.
+    // that accounts were there, and perhaps more than in the older one that the steps go back to, so the owner is told to keep a copy
+    // out of the rotation's reach.
     [Theory]
     [InlineData("older")]
     [InlineData("dated after the present")]
@@ -371,12 +372,23 @@ public sealed partial class DatabaseCheckTests : IDisposable
 
         var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
 
-        Assert.Contains(soundBackup == "none" ? damaged : sound, refusal.Message);
-        Assert.Equal(soundBackup == "none", refusal.Message.Contains(damaged, StringComparison.Ordinal));
+        var keep = $"Keep a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server deletes old backups there.";
+        if (soundBackup == "none")
+        {
+            Assert.Contains($"{damaged} holds accounts", refusal.Message);
+            Assert.Contains($"That backup would fail SQLite's check, so it is no way back. {keep}", refusal.Message);
+            Assert.DoesNotContain("To go back to", refusal.Message);
+            return;
+        }
+
+        Assert.Contains($"The newer backup {damaged} holds accounts, and may hold more, but would fail SQLite's check, so it is no way back. "
+            + keep, refusal.Message);
+        Assert.Equal(1L, FollowWayBack(data, refusal.Message, sound));
     }
 
     // A backup whose first page is damaged cannot say whether it held accounts, so it is taken to have held them. Older servers
-    // started as new ones beside it, and their rotation in time deleted it.
+    // started as new ones beside it, and their rotation in time deleted it. Beside the way back to an older one, it is named as one
+    // that may hold more.
     [Theory]
     [InlineData("emptied", false)]
     [InlineData("missing", false)]
@@ -402,8 +414,10 @@ public sealed partial class DatabaseCheckTests : IDisposable
             var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
 
             Assert.Contains(database, refusal.Message);
-            Assert.Contains(hasSoundBackup ? older : newer, refusal.Message);
-            Assert.Equal(!hasSoundBackup, refusal.Message.Contains(newer, StringComparison.Ordinal));
+            Assert.Contains(hasSoundBackup ? $"To go back to {older}," : $"its backup {newer} cannot be read (SQLite reports: ", refusal.Message);
+            Assert.Equal(hasSoundBackup, refusal.Message.Contains($"The newer backup {newer} may hold more accounts, but cannot be read "
+                + "(SQLite reports: ", StringComparison.Ordinal));
+            Assert.Contains($"Keep a copy of it outside {Backups.Folder(database)}, in case it can be mended", refusal.Message);
             Assert.Contains(Backups.Folder(database), refusal.Message);
         }
 
@@ -509,7 +523,8 @@ public sealed partial class DatabaseCheckTests : IDisposable
         {
             // The frames of a "-wal" under the name of a "-journal": SQLite would pass over all of them.
             Assert.Contains($"SQLite can read nothing in the journal {copy + journal} beside it", refusal.Message);
-            Assert.Contains($"Keep it and {copy + journal}, in case they can be mended.", refusal.Message);
+            Assert.Contains($"Keep a copy of it and {copy + journal} outside {Backups.Folder(database)}, in case they can be mended: the "
+                + "server deletes old backups there.", refusal.Message);
             Assert.DoesNotContain("To go back to", refusal.Message);
         }
         else if (!isLoose)

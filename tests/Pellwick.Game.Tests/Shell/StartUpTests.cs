@@ -308,8 +308,9 @@ public sealed class StartUpTests
         }
     }
 
-    // The server's longest refusal: its database is missing, a backup with its journal holds accounts, and a newer one with its journal
-    // cannot be read, since a file that is not the server's stands where the two would be copied to be read.
+    // A long refusal of the server's: its database is missing, a backup with its journal holds accounts, and a newer one with its journal
+    // cannot be read, since a file that is not the server's stands where the two would be copied to be read. More newer ones that cannot
+    // be read make it longer still, as the lengths below do.
     private static string LongestRefusal(string profile)
     {
         var folder = $"{profile}/backend";
