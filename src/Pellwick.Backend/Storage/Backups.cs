@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -32,6 +33,10 @@ internal static class Backups
     // Where a database's header says how it keeps its newest writes, and what it says for a "-wal".
     private const int FORMAT_VERSIONS = 18;
     private const byte WAL_FORMAT = 2;
+
+    // What begins each frame of a "-wal": it gives the size of the database after a commit, and repeats the salt of the journal's
+    // header while it belongs to the journal's present run.
+    private const int FRAME_HEADER = 24;
 
     // The index that SQLite shares beside a "-wal" grows a piece at a time, and its first piece holds the fewest frames.
     private const long INDEX_PIECE = 32 * 1024;
@@ -338,15 +343,7 @@ internal static class Backups
                 reading = Reading.Unread($"SQLite reports: {Reason(error)}", Keep(backup.Path), isDamage: true);
             }
 
-            // A copy of a running server's database may hold no more than its first page without the "-wal" that keeps its newest
-            // writes, whereas the server's own backups stand alone.
-            if (reading.Holdings is { HasAccounts: false } && KeepsWritesInWal(backup.Path))
-            {
-                reading = Reading.Unread("it is a copy of a running server's database, which keeps its newest writes in a -wal, and none "
-                    + "is beside it", $"If its -wal is elsewhere, put it beside it as {Path.GetFileName(backup.Path)}-wal, then start again.");
-            }
-
-            return OwnerOnly.IsAsSeen(backup.Path, backup.Seen) && JournalBeside(backup.Path) is null ? reading
+            return OwnerOnly.IsAsSeen(backup.Path, backup.Seen) && JournalBeside(backup.Path) is null ? WithoutItsWal(backup.Path, reading)
                 : Reading.Unread("it changed while it was read", "Start again to read it as it is now.");
         }
 
@@ -357,8 +354,8 @@ internal static class Backups
             "Start again to read them as they are now.");
         var keep = Keep(backup.Path, journalPath);
         var uncopied = $"it is whole only with the journal {journalPath} beside it, and the two could not be copied to be read together";
-        var noRoom = Reading.Unread($"{uncopied}: the disk is full", $"Make room on the disk of {folder}: reading them needs "
-            + $"{Megabytes(RoomToRead(backup.Seen.Length, journalSeen.Length))} free there. Then start again.");
+        Reading NoRoom() => Reading.Unread($"{uncopied}: the disk is full", $"Make room on the disk of {folder}: reading them needs "
+            + $"{Megabytes(RoomToRead(backup.Seen.Length, journalPath, journalSeen.Length))} free there. Then start again.");
 
         // The sweep has taken away what unfinished copies of the server's left there. Anything else at these names is not the server's
         // to write into or delete, and SQLite would lay a journal of it over the copy.
@@ -395,7 +392,8 @@ internal static class Backups
             }
 
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
-            return isRollback || HasFrames(connection) ? Reading.Of(connection) : unread;
+            return !isRollback ? HasFrames(connection) ? Reading.Of(connection) : unread
+                : WithoutItsWal(backup.Path, Reading.Of(connection));
         }
         catch (FileNotFoundException)
         {
@@ -403,7 +401,7 @@ internal static class Backups
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_FULL || error.SqliteExtendedErrorCode == SQLITE_IOERR_SHMSIZE)
         {
-            return noRoom;
+            return NoRoom();
         }
         catch (SqliteException error)
         {
@@ -411,7 +409,7 @@ internal static class Backups
         }
         catch (IOException error) when (Posix.IsDiskFull(error))
         {
-            return noRoom;
+            return NoRoom();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -422,6 +420,17 @@ internal static class Backups
             Discard(names);
         }
     }
+
+    /// <summary>
+    /// What a backup read with no "-wal" that holds writes holds. A copy of a running server's database may hold no more than its first
+    /// page without the "-wal" that keeps its newest writes, so one that holds no accounts cannot be read, whereas the server's own
+    /// backups stand alone.
+    /// </summary>
+    private static Reading WithoutItsWal(string backup, Reading reading) =>
+        reading.Holdings is { HasAccounts: false } && KeepsWritesInWal(backup)
+            ? Reading.Unread("it is a copy of a running server's database, which keeps its newest writes in a -wal, and none that holds "
+                + "any is beside it", $"If its -wal is elsewhere, put it beside it as {Path.GetFileName(backup)}-wal, then start again.")
+            : reading;
 
     /// <summary>What the owner is to do with a backup, and the journal beside it, that only mending would help.</summary>
     public static string Keep(string backup, string? journal = null)
@@ -452,15 +461,66 @@ internal static class Backups
     }
 
     /// <summary>
-    /// The room on the disk that reading a backup with its journal takes at most: the copies of the two; the journal's pages laid over the
-    /// copy of the backup, which may grow it by as much again; the index that SQLite shares beside a "-wal", a piece for every few
-    /// thousand of its frames; and the last, partly filled block of each of those files.
+    /// The room on the disk that reading a backup with its journal takes at most: the copies of the two; what the journal's pages add to
+    /// the copy of the backup as they are laid over it; the index that SQLite shares beside a "-wal", a piece for every few thousand of
+    /// its frames; and the last, partly filled block of each of those files. A rollback journal may give back as many pages as it holds,
+    /// and a "-wal" grows the file to the largest size that a commit in it names.
     /// </summary>
-    private static long RoomToRead(long backup, long journal)
+    private static long RoomToRead(long backupLength, string journal, long journalLength)
     {
-        var (backupLength, journalLength) = (Math.Max(backup, 0), Math.Max(journal, 0));
-        var indexPieces = 1 + (journalLength / (FRAMES_A_PIECE * SMALLEST_FRAME));
-        return backupLength + (2 * journalLength) + (indexPieces * INDEX_PIECE) + (4 * BLOCK);
+        var (backup, pages) = (Math.Max(backupLength, 0), Math.Max(journalLength, 0));
+        if (journal.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal))
+        {
+            return backup + (2 * pages) + (3 * BLOCK);
+        }
+
+        var (frames, largest) = WalFrames(journal) ?? (pages / SMALLEST_FRAME, backup + pages);
+        return backup + pages + Math.Max(largest - backup, 0) + ((1 + (frames / FRAMES_A_PIECE)) * INDEX_PIECE) + (4 * BLOCK);
+    }
+
+    /// <summary>
+    /// How many frames a "-wal" holds, and the largest size in bytes that a commit among them gives the database. Frames are counted up
+    /// to the first that another run of the journal left, which SQLite passes over. Null where the journal cannot be read so.
+    /// </summary>
+    private static (long Frames, long Largest)? WalFrames(string journal)
+    {
+        Span<byte> header = stackalloc byte[JOURNAL_HEADER];
+        Span<byte> frame = stackalloc byte[FRAME_HEADER];
+        try
+        {
+            // A few bytes of each frame are read, so none are read ahead.
+            using var file = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            {
+                return (0, 0);
+            }
+
+            // A page of 65,536 bytes is written as 1.
+            var page = BinaryPrimitives.ReadUInt32BigEndian(header[8..]) is 1 ? 65_536L : BinaryPrimitives.ReadUInt32BigEndian(header[8..]);
+            if (page is < 512 or > 65_536 || (page & (page - 1)) != 0)
+            {
+                return null;
+            }
+
+            var (frames, largest) = (0L, 0L);
+            for (var at = (long)JOURNAL_HEADER; at + FRAME_HEADER + page <= file.Length; at += FRAME_HEADER + page, frames++)
+            {
+                file.Position = at;
+                file.ReadExactly(frame);
+                if (!frame[8..16].SequenceEqual(header[16..24]))
+                {
+                    break;
+                }
+
+                largest = Math.Max(largest, BinaryPrimitives.ReadUInt32BigEndian(frame[4..]) * page);
+            }
+
+            return (frames, largest);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A number of bytes in megabytes, rounded up to a tenth, as "4.8 MB".</summary>

@@ -18,6 +18,7 @@ public sealed partial class DatabaseCheckTests
             "truncated while read", "rewritten while read", "rewritten with its write time put back", "empty", "damaged",
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "copied without its -wal", "copied young beside an empty -wal",
+            "copied beside an empty -journal",
         ];
         var rows = new TheoryData<string, string, bool>();
         foreach (var reason in reasons)
@@ -121,6 +122,12 @@ public sealed partial class DatabaseCheckTests
                 File.Move(journal, aside, overwrite: true);
                 Assert.Equal(0L, Scalar($"file:{newer}?immutable=1", "SELECT count(*) FROM accounts"));
                 break;
+            case "copied beside an empty -journal":
+                // What a rollback journal leaves once its transaction is done says nothing of the writes in a -wal.
+                CopyOfRunning(newer, restarted: true);
+                File.Move(journal, aside, overwrite: true);
+                File.WriteAllBytes(newer + "-journal", []);
+                break;
             default:
                 // A copy of a server that was never restarted holds its first page alone, and an empty -wal stands beside it.
                 CopyOfRunning(newer, restarted: false);
@@ -141,7 +148,8 @@ public sealed partial class DatabaseCheckTests
                 ($"the journal {journal} beside it changed while they were read", "Start again to read them as they are now."),
             "journal without its header" => ($"SQLite can read nothing in the journal {journal}",
                 $"Keep a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
-            _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and none is beside it)",
+            _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and none that holds any "
+                + "is beside it)",
                 $"If its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
             _ => ("the disk is full", $"Make room on the disk of {Backups.Folder(database)}: reading them needs "),
         };
