@@ -34,14 +34,21 @@ internal static class Backups
     private const int FORMAT_VERSIONS = 18;
     private const byte WAL_FORMAT = 2;
 
+    // Where a "-wal" and a rollback journal give the size of their pages, and what each page in a rollback journal adds to it.
+    private const int WAL_PAGE_SIZE = 8;
+    private const int ROLLBACK_PAGE_SIZE = 24;
+    private const long ROLLBACK_RECORD = 8;
+    private const long SMALLEST_PAGE = 512;
+    private const long LARGEST_PAGE = 65_536;
+
     // What begins each frame of a "-wal": it gives the size of the database after a commit, and repeats the salt of the journal's
     // header while it belongs to the journal's present run.
     private const int FRAME_HEADER = 24;
 
-    // The index that SQLite shares beside a "-wal" grows a piece at a time, and its first piece holds the fewest frames.
+    // The index that SQLite shares beside a "-wal" grows a piece at a time, or a page of the system's memory where that is larger, and
+    // its first piece holds the fewest frames.
     private const long INDEX_PIECE = 32 * 1024;
     private const long FRAMES_A_PIECE = 4062;
-    private const long SMALLEST_FRAME = 512 + 24;
     private const long BLOCK = 4096;
 
     // What SQLite may leave beside a copy that it was writing.
@@ -393,7 +400,7 @@ internal static class Backups
 
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
             return !isRollback ? HasFrames(connection) ? Reading.Of(connection) : unread
-                : WithoutItsWal(backup.Path, Reading.Of(connection));
+                : WithoutItsWal(backup.Path, Reading.Of(connection), copy);
         }
         catch (FileNotFoundException)
         {
@@ -426,8 +433,9 @@ internal static class Backups
     /// page without the "-wal" that keeps its newest writes, so one that holds no accounts cannot be read, whereas the server's own
     /// backups stand alone.
     /// </summary>
-    private static Reading WithoutItsWal(string backup, Reading reading) =>
-        reading.Holdings is { HasAccounts: false } && KeepsWritesInWal(backup)
+    /// <param name="read">The file that was read, and holds the header as it is once any journal was laid over it.</param>
+    private static Reading WithoutItsWal(string backup, Reading reading, string? read = null) =>
+        reading.Holdings is { HasAccounts: false } && KeepsWritesInWal(read ?? backup)
             ? Reading.Unread("it is a copy of a running server's database, which keeps its newest writes in a -wal, and none that holds "
                 + "any is beside it", $"If its -wal is elsewhere, put it beside it as {Path.GetFileName(backup)}-wal, then start again.")
             : reading;
@@ -461,28 +469,37 @@ internal static class Backups
     }
 
     /// <summary>
-    /// The room on the disk that reading a backup with its journal takes at most: the copies of the two; what the journal's pages add to
-    /// the copy of the backup as they are laid over it; the index that SQLite shares beside a "-wal", a piece for every few thousand of
-    /// its frames; and the last, partly filled block of each of those files. A rollback journal may give back as many pages as it holds,
-    /// and a "-wal" grows the file to the largest size that a commit in it names.
+    /// The room on the disk that reading a backup with its journal takes at most: the copies of the two; the blocks that the journal's
+    /// pages take in the copy of the backup as they are laid over it; the index that SQLite shares beside a "-wal", which it makes for a
+    /// copy that keeps its writes in one even when a rollback journal is beside it, a piece for every few thousand frames; and the last,
+    /// partly filled block of each of those files.
     /// </summary>
     private static long RoomToRead(long backupLength, string journal, long journalLength)
     {
         var (backup, pages) = (Math.Max(backupLength, 0), Math.Max(journalLength, 0));
+        var piece = Math.Max(INDEX_PIECE, Environment.SystemPageSize);
         if (journal.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal))
         {
-            return backup + (2 * pages) + (3 * BLOCK);
+            // Rolling back may give the file the size that the journal's header names, writing a page at its new end, and each page in
+            // the journal may then land in a block of its own.
+            var page = PageSize(journal, ROLLBACK_PAGE_SIZE) ?? SMALLEST_PAGE;
+            var growth = (1 + (pages / (page + ROLLBACK_RECORD))) * Math.Max(page, BLOCK);
+            return backup + pages + growth + piece + (4 * BLOCK);
         }
 
-        var (frames, largest) = WalFrames(journal) ?? (pages / SMALLEST_FRAME, backup + pages);
-        return backup + pages + Math.Max(largest - backup, 0) + ((1 + (frames / FRAMES_A_PIECE)) * INDEX_PIECE) + (4 * BLOCK);
+        // A checkpoint grows the file to the largest size that a commit names at most, and each frame that it writes takes a block at
+        // most, wherever it lands.
+        var (frames, largest, framePage) = WalFrames(journal) ?? (pages / (SMALLEST_PAGE + FRAME_HEADER), backup + pages, SMALLEST_PAGE);
+        var laid = Math.Min(Math.Max(largest - backup, 0), (frames + 1) * Math.Max(framePage, BLOCK));
+        return backup + pages + laid + ((1 + (frames / FRAMES_A_PIECE)) * piece) + (4 * BLOCK);
     }
 
     /// <summary>
-    /// How many frames a "-wal" holds, and the largest size in bytes that a commit among them gives the database. Frames are counted up
-    /// to the first that another run of the journal left, which SQLite passes over. Null where the journal cannot be read so.
+    /// How many frames a "-wal" holds, the largest size in bytes that a commit among them gives the database, and the size of its pages.
+    /// Frames are counted up to the first that another run of the journal left, which SQLite passes over. Null where the journal cannot
+    /// be read so.
     /// </summary>
-    private static (long Frames, long Largest)? WalFrames(string journal)
+    private static (long Frames, long Largest, long Page)? WalFrames(string journal)
     {
         Span<byte> header = stackalloc byte[JOURNAL_HEADER];
         Span<byte> frame = stackalloc byte[FRAME_HEADER];
@@ -490,14 +507,8 @@ internal static class Backups
         {
             // A few bytes of each frame are read, so none are read ahead.
             using var file = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
-            {
-                return (0, 0);
-            }
-
-            // A page of 65,536 bytes is written as 1.
-            var page = BinaryPrimitives.ReadUInt32BigEndian(header[8..]) is 1 ? 65_536L : BinaryPrimitives.ReadUInt32BigEndian(header[8..]);
-            if (page is < 512 or > 65_536 || (page & (page - 1)) != 0)
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length
+                || PageSize(header[WAL_PAGE_SIZE..]) is not { } page)
             {
                 return null;
             }
@@ -515,13 +526,33 @@ internal static class Backups
                 largest = Math.Max(largest, BinaryPrimitives.ReadUInt32BigEndian(frame[4..]) * page);
             }
 
-            return (frames, largest);
+            return (frames, largest, page);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
         }
     }
+
+    /// <summary>The size of a page that a journal's header gives at this place, or null where it gives none that SQLite writes.</summary>
+    private static long? PageSize(string journal, int at)
+    {
+        Span<byte> header = stackalloc byte[at + 4];
+        try
+        {
+            using var file = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length ? PageSize(header[at..]) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static long? PageSize(ReadOnlySpan<byte> field) =>
+        (long)BinaryPrimitives.ReadUInt32BigEndian(field) is var page and >= SMALLEST_PAGE and <= LARGEST_PAGE && (page & (page - 1)) == 0
+            ? page
+            : null;
 
     /// <summary>A number of bytes in megabytes, rounded up to a tenth, as "4.8 MB".</summary>
     private static string Megabytes(long bytes) =>

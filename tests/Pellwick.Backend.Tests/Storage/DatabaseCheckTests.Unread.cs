@@ -17,7 +17,7 @@ public sealed partial class DatabaseCheckTests
         [
             "truncated while read", "rewritten while read", "rewritten with its write time put back", "empty", "damaged",
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
-            "no room for its index", "copied without its -wal", "copied young beside an empty -wal",
+            "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
             "copied beside an empty -journal",
         ];
         var rows = new TheoryData<string, string, bool>();
@@ -111,6 +111,18 @@ public sealed partial class DatabaseCheckTests
                 CopyOfRunning(newer, restarted: true, crowd: CROWD);
                 disk!.FillUp();
                 break;
+            case "no room beside an empty -journal":
+                // A copy that keeps its writes in a -wal, which SQLite makes beside it, with its index, once it has rolled back. At this
+                // length, asking too little room for the index is not hidden by rounding the figure up.
+                Run(newer, "PRAGMA wal_checkpoint(TRUNCATE); CREATE TABLE notes (line BLOB)");
+                while ((long)Scalar(newer, "PRAGMA page_count")! < 68)
+                {
+                    Run(newer, "INSERT INTO notes VALUES (randomblob(3000))");
+                }
+
+                File.WriteAllBytes(newer + "-journal", []);
+                disk!.FillUp();
+                break;
             case "no room for its index":
                 // Room for the copies of the backup and its journal, but not for the file that SQLite shares beside them.
                 disk!.FillUp(leaving: new FileInfo(newer).Length + new FileInfo(journal).Length);
@@ -182,7 +194,7 @@ public sealed partial class DatabaseCheckTests
             case "empty":
                 File.WriteAllBytes(newer, whole);
                 break;
-            case "no room" or "no room for its index":
+            case var _ when isRoom:
                 // The room that the refusal asks for is room enough.
                 disk!.Free();
                 disk.FillUp(leaving: RoomAskedFor(refusal));
