@@ -46,7 +46,7 @@ internal static class Backups
     private const int FRAME_HEADER = 24;
 
     // The index that SQLite shares beside a "-wal" grows a piece at a time, or a page of the system's memory where that is larger, and
-    // its first piece holds the fewest frames.
+    // its first piece holds the fewest frames. A disk of the system's memory gives files its pages as their blocks.
     private const long INDEX_PIECE = 32 * 1024;
     private const long FRAMES_A_PIECE = 4062;
     private const long BLOCK = 4096;
@@ -477,21 +477,21 @@ internal static class Backups
     private static long RoomToRead(long backupLength, string journal, long journalLength)
     {
         var (backup, pages) = (Math.Max(backupLength, 0), Math.Max(journalLength, 0));
-        var piece = Math.Max(INDEX_PIECE, Environment.SystemPageSize);
+        var (piece, block) = (Math.Max(INDEX_PIECE, Environment.SystemPageSize), Math.Max(BLOCK, Environment.SystemPageSize));
         if (journal.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal))
         {
             // Rolling back may give the file the size that the journal's header names, writing a page at its new end, and each page in
             // the journal may then land in a block of its own.
             var page = PageSize(journal, ROLLBACK_PAGE_SIZE) ?? SMALLEST_PAGE;
-            var growth = (1 + (pages / (page + ROLLBACK_RECORD))) * Math.Max(page, BLOCK);
-            return backup + pages + growth + piece + (4 * BLOCK);
+            var growth = (1 + (pages / (page + ROLLBACK_RECORD))) * Math.Max(page, block);
+            return backup + pages + growth + piece + (4 * block);
         }
 
         // A checkpoint grows the file to the largest size that a commit names at most, and each frame that it writes takes a block at
         // most, wherever it lands.
         var (frames, largest, framePage) = WalFrames(journal) ?? (pages / (SMALLEST_PAGE + FRAME_HEADER), backup + pages, SMALLEST_PAGE);
-        var laid = Math.Min(Math.Max(largest - backup, 0), (frames + 1) * Math.Max(framePage, BLOCK));
-        return backup + pages + laid + ((1 + (frames / FRAMES_A_PIECE)) * piece) + (4 * BLOCK);
+        var laid = Math.Min(Math.Max(largest - backup, 0), (frames + 1) * Math.Max(framePage, block));
+        return backup + pages + laid + ((1 + (frames / FRAMES_A_PIECE)) * piece) + (4 * block);
     }
 
     /// <summary>

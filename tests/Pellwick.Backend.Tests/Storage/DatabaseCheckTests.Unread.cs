@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Pellwick.Backend.Storage;
@@ -314,6 +315,37 @@ public sealed partial class DatabaseCheckTests
         Assert.Equal(4L, FollowWayBack(data, refusal, blocked));
     }
 
+    // A copy beside a rollback journal is what it is once the journal is rolled back over it, header and all: one that then keeps its
+    // writes in a -wal, and holds no accounts, may hold them all in a -wal that was left behind, and one that then stands alone holds
+    // what it holds, whatever it said before.
+    [Theory]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 1, false)]
+    public void A_copy_beside_a_rollback_journal_is_judged_by_its_header_once_rolled_back(byte format, byte rolledBack, bool refused)
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        Fill(data, 0);
+        var copy = Path.Combine(Backups.Folder(database), $"backend-{NEWER}.db");
+        File.Copy(Backups.List(database).Single(), copy);
+        var pages = File.ReadAllBytes(copy);
+        pages[18] = pages[19] = format;
+        File.WriteAllBytes(copy, pages);
+        pages[18] = pages[19] = rolledBack;
+        HotJournal(copy, pages[..PAGE]);
+        Lose(database, "missing", journal: null);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        var refusal = Record.Exception(() => Start(data).Dispose());
+
+        Assert.Equal(refused, refusal is LostDatabaseException);
+        if (refused)
+        {
+            Assert.Contains($"{copy} cannot be read (it is a copy of a running server's database", refusal!.Message);
+            Assert.Contains($"put it beside it as {Path.GetFileName(copy)}-wal", refusal.Message);
+        }
+    }
+
     // Of two backups that cannot be read, the one that the next start may read is named, with what to do about it, ahead of a newer one
     // that only mending would help: starting again then gives the way back.
     [SkippableFact]
@@ -369,6 +401,37 @@ public sealed partial class DatabaseCheckTests
         {
             File.Delete(probe);
         }
+    }
+
+    /// <summary>
+    /// Writes beside a database the rollback journal of a transaction that changed its first page and was never done, as a copy made by
+    /// hand in the middle of one has: opening the database rolls it back, and gives the page back these bytes.
+    /// </summary>
+    private static void HotJournal(string database, byte[] firstPage)
+    {
+        const int SECTOR = 512;
+        const uint START = 0x5eed;
+        var journal = new byte[SECTOR + 4 + PAGE + 4];
+        byte[] magic = [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7];
+        magic.CopyTo(journal, 0);
+        var pages = (uint)(new FileInfo(database).Length / PAGE);
+        uint[] header = [1, START, pages, SECTOR, PAGE];
+        for (var i = 0; i < header.Length; i++)
+        {
+            BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(8 + (4 * i)), header[i]);
+        }
+
+        // The record: the page's number, the page, and a sum of every two hundredth of its bytes from the end.
+        BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(SECTOR), 1);
+        firstPage.CopyTo(journal, SECTOR + 4);
+        var sum = START;
+        for (var i = PAGE - 200; i > 0; i -= 200)
+        {
+            sum += firstPage[i];
+        }
+
+        BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(SECTOR + 4 + PAGE), sum);
+        File.WriteAllBytes(database + "-journal", journal);
     }
 
     /// <summary>The room in bytes that a refusal says that reading a backup needs, as in "reading them needs 4.8 MB free".</summary>
