@@ -46,9 +46,12 @@ internal static class Backups
     private const int FRAME_HEADER = 24;
 
     // The index that SQLite shares beside a "-wal" grows a piece at a time, or a page of the system's memory where that is larger, and
-    // its first piece holds the fewest frames. A disk of the system's memory gives files its pages as their blocks.
+    // its first piece holds the fewest frames.
     private const long INDEX_PIECE = 32 * 1024;
     private const long FRAMES_A_PIECE = 4062;
+
+    // A disk kept in memory hands out blocks of the system's memory page, so blocks are counted at that size wherever it is larger,
+    // which elsewhere asks for a little more room than a read needs.
     private const long BLOCK = 4096;
 
     // What SQLite may leave beside a copy that it was writing.

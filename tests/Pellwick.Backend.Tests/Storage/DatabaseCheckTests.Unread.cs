@@ -121,7 +121,7 @@ public sealed partial class DatabaseCheckTests
                     Run(newer, "INSERT INTO notes VALUES (randomblob(3000))");
                 }
 
-                File.WriteAllBytes(newer + "-journal", []);
+                WriteOwnFile(newer + "-journal", []);
                 disk!.FillUp();
                 break;
             case "no room for its index":
@@ -139,7 +139,7 @@ public sealed partial class DatabaseCheckTests
                 // What a rollback journal leaves once its transaction is done says nothing of the writes in a -wal.
                 CopyOfRunning(newer, restarted: true);
                 File.Move(journal, aside, overwrite: true);
-                File.WriteAllBytes(newer + "-journal", []);
+                WriteOwnFile(newer + "-journal", []);
                 break;
             default:
                 // A copy of a server that was never restarted holds its first page alone, and an empty -wal stands beside it.
@@ -338,12 +338,15 @@ public sealed partial class DatabaseCheckTests
 
         var refusal = Record.Exception(() => Start(data).Dispose());
 
-        Assert.Equal(refused, refusal is LostDatabaseException);
-        if (refused)
+        if (!refused)
         {
-            Assert.Contains($"{copy} cannot be read (it is a copy of a running server's database", refusal!.Message);
-            Assert.Contains($"put it beside it as {Path.GetFileName(copy)}-wal", refusal.Message);
+            Assert.Null(refusal);
+            return;
         }
+
+        var message = Assert.IsType<LostDatabaseException>(refusal).Message;
+        Assert.Contains($"{copy} cannot be read (it is a copy of a running server's database", message);
+        Assert.Contains($"put it beside it as {Path.GetFileName(copy)}-wal", message);
     }
 
     // Of two backups that cannot be read, the one that the next start may read is named, with what to do about it, ahead of a newer one
@@ -421,7 +424,8 @@ public sealed partial class DatabaseCheckTests
             BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(8 + (4 * i)), header[i]);
         }
 
-        // The record: the page's number, the page, and a sum of every two hundredth of its bytes from the end.
+        // The record: the page's number, the page, and a sum, begun at the header's start value, of every two hundredth of its bytes
+        // from the end.
         BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(SECTOR), 1);
         firstPage.CopyTo(journal, SECTOR + 4);
         var sum = START;
@@ -431,7 +435,7 @@ public sealed partial class DatabaseCheckTests
         }
 
         BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(SECTOR + 4 + PAGE), sum);
-        File.WriteAllBytes(database + "-journal", journal);
+        WriteOwnFile(database + "-journal", journal);
     }
 
     /// <summary>The room in bytes that a refusal says that reading a backup needs, as in "reading them needs 4.8 MB free".</summary>

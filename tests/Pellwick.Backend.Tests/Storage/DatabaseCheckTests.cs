@@ -486,7 +486,7 @@ public sealed partial class DatabaseCheckTests : IDisposable
             if (kept is "empty" or "cleared")
             {
                 // A rollback journal's header is cleared once its transaction is done, and it then has nothing to roll back.
-                File.WriteAllBytes(copy + journal, new byte[kept == "empty" ? 0 : PAGE]);
+                WriteOwnFile(copy + journal, new byte[kept == "empty" ? 0 : PAGE]);
             }
             else if (kept == "a link")
             {
@@ -896,6 +896,16 @@ public sealed partial class DatabaseCheckTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = script;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Writes a new file that only its owner may write, as the server's own are, whatever the umask of the test's user.</summary>
+    private static void WriteOwnFile(string path, byte[] bytes)
+    {
+        File.WriteAllBytes(path, bytes);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, OWNER_ONLY);
+        }
     }
 
     private static string Save(string uid) => $$"""{"10016":{"count":{{uid.Length}}},"owner":"{{uid}}","padding":"{{new string('p', 3000)}}"}""";
