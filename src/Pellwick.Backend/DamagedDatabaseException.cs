@@ -34,8 +34,8 @@ public sealed class DamagedDatabaseException : RefusedDatabaseException
             + $"{found.Folder} somewhere else first.";
         if (found.NewestHolding(utcNow) is { } holding)
         {
-            return holding.Reading.IsSound ? $"{damage} {WayBack(path, found, holding, utcNow)}"
-                : $"{damage} Its backup {holding.Path} holds accounts. {WayBack(path, found, holding, utcNow)} {onPurpose}";
+            var wayBack = $"{damage} Its backup {holding.Path} holds accounts. {WayBack(path, found, holding, utcNow)}";
+            return holding.Reading.IsSound ? wayBack : $"{wayBack} {onPurpose}";
         }
 
         // Once restored, a backup that holds no accounts starts only where no backup that cannot be read may hold some.

@@ -12,32 +12,50 @@ public abstract class RefusedDatabaseException : IOException
 
     /// <summary>
     /// The steps of the README's "Restoring a backup", for this database and this backup, which takes along the journal beside it that
-    /// holds writes of its own, if the listing found one.
+    /// holds writes of its own, if the listing found one, or else, for a copy that keeps its newest writes in a "-wal", the one that the
+    /// owner may have elsewhere.
     /// </summary>
     private protected static string RestoreSteps(string path, Backups.Backup backup)
     {
         var name = Path.GetFileName(path);
-        var journal = backup.Journal is { } found ? $", and its journal {found} as {name}{found[backup.Path.Length..]}" : "";
+        var journal = backup.Journal is { } found ? $", and its journal {found} as {name}{found[backup.Path.Length..]}"
+            : backup.Reading.KeepsWritesInWal ? $", and its -wal, if you have it elsewhere, as {name}-wal" : "";
         return $"To go back to {backup.Path}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
             + $"and copy the backup there as {name}{journal}. The README says more under \"Restoring a backup\".";
     }
 
     /// <summary>
-    /// The steps back to a backup that holds accounts and would pass the check once restored, and after them each newer backup that may
-    /// hold more, with what to do about it: the owner sees them all. A backup that holds accounts but would fail the check is named with
-    /// no steps, since once restored the server would refuse it and name it again; the newer ones are named all the same, as the next
-    /// start may read them.
+    /// What to do about a backup that holds accounts and about each newer one that may hold more, so that whatever the owner does of it,
+    /// in any order, loses no account. While a step can make a newer backup readable, the steps are those, and no way back is given: an
+    /// owner who went back to an older backup as well would serve fewer accounts, and the rotation would in time delete the newer one.
+    /// Otherwise they are the steps back to the backup, where it would pass the check once restored; one that would fail it is named with
+    /// none, since once restored the server would refuse it and name it again. Newer backups that only mending would help are named
+    /// either way, with where to keep them.
     /// </summary>
     private protected static string WayBack(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {
-        var steps = new StringBuilder(backup.Reading.IsSound ? RestoreSteps(path, backup)
-            : $"That backup would fail SQLite's check, so it is no way back. {Backups.Keep(backup.Path, backup.Journal)}");
-        foreach (var newer in found.NewerThan(backup, utcNow))
+        var newer = found.NewerThan(backup, utcNow).ToList();
+        var readable = newer.Where(other => other.Reading is { Error: not null, IsDamage: false }).ToList();
+        var steps = new StringBuilder();
+        foreach (var other in readable)
         {
-            steps.Append(newer.Reading.Error is { } error
-                ? $" The newer backup {newer.Path} may hold more accounts, but cannot be read ({error}). {newer.Reading.Remedy}"
-                : $" The newer backup {newer.Path} holds accounts, and may hold more, but would fail SQLite's check, so it is no way back. "
-                    + Backups.Keep(newer.Path, newer.Journal));
+            var files = other.Files.Count == 1 ? $"{other.Files[0]} out of {found.Folder} and keep it"
+                : $"{string.Join(" and ", other.Files)} out of {found.Folder} and keep them";
+            steps.Append($"The newer backup {other.Path} may hold more accounts, but cannot be read ({other.Reading.Error}). "
+                + $"{other.Reading.Remedy} If that cannot be done, move {files}, then start again. ");
+        }
+
+        steps.Append(readable.Count > 0 ? $"The start that reads {(readable.Count == 1 ? "it" : "them")}, or finds "
+                + $"{(readable.Count == 1 ? "it" : "them")} moved out, gives the way back."
+            : backup.Reading.IsSound ? RestoreSteps(path, backup)
+            : $"That backup would fail SQLite's check, so it is no way back. {Backups.Keep(backup.Path, backup.Journal)}");
+
+        foreach (var other in newer.Except(readable))
+        {
+            steps.Append(other.Reading.Error is { } error
+                ? $" The newer backup {other.Path} may hold more accounts, but cannot be read ({error}). {other.Reading.Remedy}"
+                : $" The newer backup {other.Path} holds accounts, and may hold more, but would fail SQLite's check, so it is no way back. "
+                    + Backups.Keep(other.Path, other.Journal));
         }
 
         return steps.ToString();

@@ -146,7 +146,20 @@ internal static class Backups
             listing.Add(new Backup(backup, journal?.Path, () => Read((backup, seen), journal, beforeRead)));
         }
 
-        return new Found(databasePath, listing);
+        // A journal under a backup's name with no backup beside it, as while the owner copies a backup in, journal first.
+        var backups = names.ToHashSet(StringComparer.Ordinal);
+        foreach (var journal in ((string[])["-wal", ROLLBACK_JOURNAL]).SelectMany(kind => Directory.EnumerateFileSystemEntries(
+                folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}{kind}")))
+        {
+            var backup = journal[..journal.LastIndexOf('-')];
+            if (TakenAt(databasePath, backup) is not null && backups.Add(backup))
+            {
+                listing.Add(new Backup(backup, journal, () => Reading.Unread($"it is missing, while its journal {journal} is there",
+                    "If it is being copied in, start again once it is whole."), isThere: false));
+            }
+        }
+
+        return new Found(databasePath, [.. listing.OrderBy(backup => backup.Path, StringComparer.Ordinal)]);
     }
 
     /// <summary>
@@ -199,16 +212,17 @@ internal static class Backups
     }
 
     /// <summary>
-    /// Deletes a backup that has had its time, and then the journal beside it, which is nothing without it. A journal that is not the
-    /// server's own file stays.
+    /// Deletes a backup that has had its time, after the journal beside it, which is nothing without it: a journal left alone would stop
+    /// every start on a lost database, as one that the owner is copying in does. A journal that is not the server's own file stays.
     /// </summary>
     private static void Remove(string backup)
     {
-        File.Delete(backup);
         foreach (var journal in JOURNALS.Select(journal => backup + journal).Where(OwnerOnly.IsOwnFile))
         {
             File.Delete(journal);
         }
+
+        File.Delete(backup);
     }
 
     /// <param name="room">For tests: the pages that the disk has room for, as when it is nearly full.</param>
@@ -402,8 +416,7 @@ internal static class Backups
             }
 
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
-            return !isRollback ? HasFrames(connection) ? Reading.Of(connection) : unread
-                : WithoutItsWal(backup.Path, Reading.Of(connection), copy);
+            return isRollback || HasFrames(connection) ? WithoutItsWal(backup.Path, Reading.Of(connection), copy) : unread;
         }
         catch (FileNotFoundException)
         {
@@ -432,16 +445,25 @@ internal static class Backups
     }
 
     /// <summary>
-    /// What a backup read with no "-wal" that holds writes holds. A copy of a running server's database may hold no more than its first
-    /// page without the "-wal" that keeps its newest writes, so one that holds no accounts cannot be read, whereas the server's own
-    /// backups stand alone.
+    /// What a backup holds once read, with whatever journal was beside it. A copy of a running server's database may hold no more than
+    /// its first page without the "-wal" that keeps its newest writes, and a "-wal" that is still being copied in gives it no more than
+    /// its first commits, so one that holds no accounts cannot be read, whatever is beside it, whereas the server's own backups stand
+    /// alone. One that holds some may hold more in a "-wal" that the owner has elsewhere, which the way back to it then takes along.
     /// </summary>
     /// <param name="read">The file that was read, and holds the header as it is once any journal was laid over it.</param>
-    private static Reading WithoutItsWal(string backup, Reading reading, string? read = null) =>
-        reading.Holdings is { HasAccounts: false } && KeepsWritesInWal(read ?? backup)
-            ? Reading.Unread("it is a copy of a running server's database, which keeps its newest writes in a -wal, and none that holds "
-                + "any is beside it", $"If its -wal is elsewhere, put it beside it as {Path.GetFileName(backup)}-wal, then start again.")
-            : reading;
+    private static Reading WithoutItsWal(string backup, Reading reading, string? read = null)
+    {
+        if (!KeepsWritesInWal(read ?? backup))
+        {
+            return reading;
+        }
+
+        return reading.Holdings is { HasAccounts: false }
+            ? Reading.Unread("it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside it "
+                + "gives it any account", "If it or its -wal is being copied in, start again once both are whole; if its -wal is elsewhere, "
+                + $"put it beside it as {Path.GetFileName(backup)}-wal, then start again.")
+            : reading with { KeepsWritesInWal = true };
+    }
 
     /// <summary>What the owner is to do with a backup, and the journal beside it, that only mending would help.</summary>
     public static string Keep(string backup, string? journal = null)
@@ -770,14 +792,20 @@ internal static class Backups
             .OrderBy(backup => backup.Reading.Error is null || backup.Reading.IsDamage);
     }
 
-    /// <summary>A backup as the listing found it, with the journal beside it that it is whole only with, if it has one.</summary>
-    internal sealed class Backup(string path, string? journal, Func<Reading> read)
+    /// <summary>
+    /// A backup as the listing found it, with the journal beside it that it is whole only with, if it has one, or a journal that the
+    /// listing found under the name of a backup that is not there.
+    /// </summary>
+    internal sealed class Backup(string path, string? journal, Func<Reading> read, bool isThere = true)
     {
         private readonly Lazy<Reading> mReading = new(read);
 
         public string Path { get; } = path;
 
         public string? Journal { get; } = journal;
+
+        /// <summary>The files that the listing found of it: the backup, where it is there, and its journal.</summary>
+        public IReadOnlyList<string> Files { get; } = [.. (isThere ? [path] : (string[])[]), .. (journal is null ? [] : (string[])[journal])];
 
         /// <summary>What it holds, read when first asked.</summary>
         public Reading Reading => mReading.Value;
@@ -787,7 +815,9 @@ internal static class Backups
     /// <param name="Error">Why it cannot be read, as a clause: "it is empty", say. Null where it was read.</param>
     /// <param name="Remedy">What the owner can do about that, as a sentence.</param>
     /// <param name="IsDamage">Whether SQLite could not read what is there, rather than the start could not read it as it stands.</param>
-    internal sealed record Reading(Holdings? Holdings, bool IsSound, string? Error = null, string? Remedy = null, bool IsDamage = false)
+    /// <param name="KeepsWritesInWal">Whether its header, once read, says that it keeps its newest writes in a "-wal".</param>
+    internal sealed record Reading(
+        Holdings? Holdings, bool IsSound, string? Error = null, string? Remedy = null, bool IsDamage = false, bool KeepsWritesInWal = false)
     {
         public static Reading Of(SqliteConnection connection) => new(Holdings.Of(connection), Backups.IsSound(connection));
 

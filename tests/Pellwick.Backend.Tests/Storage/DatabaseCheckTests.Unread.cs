@@ -19,7 +19,7 @@ public sealed partial class DatabaseCheckTests
             "truncated while read", "rewritten while read", "rewritten with its write time put back", "empty", "damaged",
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
-            "copied beside an empty -journal",
+            "copied beside an empty -journal", "copied beside a -wal cut short", "a journal alone",
         ];
         var rows = new TheoryData<string, string, bool>();
         foreach (var reason in reasons)
@@ -141,6 +141,17 @@ public sealed partial class DatabaseCheckTests
                 File.Move(journal, aside, overwrite: true);
                 WriteOwnFile(newer + "-journal", []);
                 break;
+            case "copied beside a -wal cut short":
+                // As while the owner's cp still writes the -wal of a copy that holds its first page alone: SQLite reads the tables that
+                // its first commits made, and no account.
+                CopyOfRunning(newer, restarted: false);
+                File.Copy(journal, aside);
+                CutBeforeAccounts(newer);
+                break;
+            case "a journal alone":
+                // As while the owner copies a backup in, its -wal first.
+                File.Move(newer, aside);
+                break;
             default:
                 // A copy of a server that was never restarted holds its first page alone, and an empty -wal stands beside it.
                 CopyOfRunning(newer, restarted: false);
@@ -161,9 +172,11 @@ public sealed partial class DatabaseCheckTests
                 ($"the journal {journal} beside it changed while they were read", "Start again to read them as they are now."),
             "journal without its header" => ($"SQLite can read nothing in the journal {journal}",
                 $"Keep a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
-            _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and none that holds any "
-                + "is beside it)",
-                $"If its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
+            "a journal alone" => ($"(it is missing, while its journal {journal} is there)",
+                "If it is being copied in, start again once it is whole."),
+            _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside "
+                + "it gives it any account)", "If it or its -wal is being copied in, start again once both are whole; if its -wal is "
+                + $"elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
             _ => ("the disk is full", $"Make room on the disk of {Backups.Folder(database)}: reading them needs "),
         };
         mTime.Advance(TimeSpan.FromHours(1));
@@ -174,26 +187,44 @@ public sealed partial class DatabaseCheckTests
         Assert.Contains(said, refusal);
         Assert.Contains(remedy, refusal);
         Assert.DoesNotContain('\n', refusal);
-        if (olderHolds)
+        var served = isCopy || reason == "no room" ? 2L + (reason == "no room" ? CROWD : 0) : 2L + (olderHolds ? 1 : 0);
+        if (reason is "damaged" or "journal without its header")
         {
-            disk?.Free();
-            Assert.Contains($"The newer backup {newer} may hold more accounts", refusal);
-            Assert.Equal(1L, FollowWayBack(data, refusal, older));
+            // Only mending would help, so an older backup that holds accounts is the way back, and the newer one is named beside it.
+            if (olderHolds)
+            {
+                Assert.Contains($"The newer backup {newer} may hold more accounts", refusal);
+                Assert.Equal(1L, FollowWayBack(data, refusal, older));
+            }
+            else
+            {
+                Assert.DoesNotContain("To go back to", refusal);
+                Assert.Equal(refusal, Refusal(() => Start(data), state));
+            }
+
             return;
         }
 
+        // A step can make it readable, so that is what the refusal gives, and not yet the way back to an older backup, which would let
+        // the rotation delete the newer one in time. Doing every step that it gives, and starting again, serves every account.
         Assert.DoesNotContain("To go back to", refusal);
+        if (olderHolds)
+        {
+            Assert.Contains($"If that cannot be done, move {(reason == "a journal alone" ? journal : newer)} ", refusal);
+        }
+
         switch (reason)
         {
-            case "damaged" or "journal without its header":
-                Assert.Equal(refusal, Refusal(() => Start(data), state));
-                return;
             case "truncated while read":
-                Assert.Contains($"{newer} cannot be read (it is empty)", Refusal(() => Start(data), state));
+                Assert.Matches($"{Regex.Escape(newer)} (may hold more accounts, but )?cannot be read \\(it is empty\\)",
+                    Refusal(() => Start(data), state));
                 File.WriteAllBytes(newer, whole);
                 break;
             case "empty":
                 File.WriteAllBytes(newer, whole);
+                break;
+            case "a journal alone":
+                File.Move(aside, newer);
                 break;
             case var _ when isRoom:
                 // The room that the refusal asks for is room enough.
@@ -202,14 +233,16 @@ public sealed partial class DatabaseCheckTests
                 refusal = Refusal(() => Start(data), state);
                 Assert.Contains($"To go back to {newer},", refusal);
                 disk.Free();
-                Assert.Equal(reason == "no room" ? 2L + CROWD : 2L, FollowWayBack(data, refusal, newer));
+                Assert.Equal(served, FollowWayBack(data, refusal, newer));
+                Assert.Equal(served, AfterSixStarts(data));
                 return;
             case var _ when isCopy:
                 File.Move(aside, journal, overwrite: true);
                 break;
         }
 
-        Assert.Equal(2L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
+        Assert.Equal(served, FollowWayBack(data, Refusal(() => Start(data), state), newer));
+        Assert.Equal(served, AfterSixStarts(data));
     }
 
     // A backup that would fail SQLite's check would be refused once restored, and named again, so it is no way back. One that holds
@@ -275,9 +308,10 @@ public sealed partial class DatabaseCheckTests
         Assert.Equal(62L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
     }
 
-    // Beside the steps back to a backup, every newer one that may hold more accounts is named with what to do about it, those that a
-    // step can make readable first: one whose private copy's name is taken, ahead of a newer one whose journal SQLite cannot read.
-    // Taking that step and starting again goes back to the newest backup that holds accounts.
+    // Every newer backup that may hold more accounts is named with what to do about it, those that a step can make readable first: one
+    // whose private copy's name is taken, ahead of a newer one whose journal SQLite cannot read. While a step is left, no way back is
+    // given; taking it and starting again goes back to the newest backup that holds accounts, and moving its backup out instead, to
+    // the older one.
     [Fact]
     public void Every_newer_backup_that_may_hold_more_is_named_beside_the_way_back()
     {
@@ -304,11 +338,20 @@ public sealed partial class DatabaseCheckTests
 
         var (first, second) = ($"The newer backup {blocked} may hold more accounts, but cannot be read (",
             $"The newer backup {unreadable} may hold more accounts, but cannot be read (");
-        Assert.Contains($"To go back to {older},", refusal);
+        var (folder, aside) = (Backups.Folder(database), NewFolder());
+        Assert.DoesNotContain("To go back to", refusal);
         Assert.InRange(refusal.IndexOf(first, StringComparison.Ordinal), 0, refusal.IndexOf(second, StringComparison.Ordinal));
-        Assert.Contains($"Once {inTheWay} is moved out of {Backups.Folder(database)}, start again.", refusal);
-        Assert.Contains($"Keep a copy of it and {unreadable}-wal outside {Backups.Folder(database)}, in case they can be mended", refusal);
+        Assert.Contains($"Once {inTheWay} is moved out of {folder}, start again. If that cannot be done, move {blocked} and {blocked}-wal "
+            + $"out of {folder} and keep them, then start again.", refusal);
+        Assert.Contains($"Keep a copy of it and {unreadable}-wal outside {folder}, in case they can be mended", refusal);
 
+        // Where the step cannot be taken, the backup kept elsewhere gives the way back to the older one.
+        Array.ForEach([blocked, blocked + "-wal"], file => File.Move(file, Path.Combine(aside, Path.GetFileName(file))));
+        refusal = Refusal(() => Start(data), "missing");
+        Assert.Contains($"To go back to {older},", refusal);
+        Assert.Contains(second, refusal);
+
+        Array.ForEach([blocked, blocked + "-wal"], file => File.Move(Path.Combine(aside, Path.GetFileName(file)), file));
         Directory.Delete(inTheWay);
         refusal = Refusal(() => Start(data), "missing");
         Assert.Contains(second, refusal);
@@ -471,6 +514,29 @@ public sealed partial class DatabaseCheckTests
 
         File.Copy(Path.Combine(other, "backend.db"), backup, overwrite: true);
         File.Copy(Path.Combine(other, "backend.db-wal"), backup + "-wal", overwrite: true);
+    }
+
+    /// <summary>
+    /// Cuts the -wal beside a copy that holds its first page alone at the end of the last frame with which SQLite reads its tables and
+    /// no account.
+    /// </summary>
+    private void CutBeforeAccounts(string copy)
+    {
+        var (journal, scratch) = (copy + "-wal", Path.Combine(NewFolder(), "scratch.db"));
+        var whole = File.ReadAllBytes(journal);
+        for (var end = whole.Length - ((whole.Length - 32) % (24 + PAGE)); end > 32; end -= 24 + PAGE)
+        {
+            File.Copy(copy, scratch, overwrite: true);
+            File.WriteAllBytes(scratch + "-wal", whole[..end]);
+            if (Scalar($"file:{scratch}?mode=ro", "SELECT count(*) FROM sqlite_master WHERE name = 'accounts'") is 1L
+                && Scalar($"file:{scratch}?mode=ro", "SELECT count(*) FROM accounts") is 0L)
+            {
+                File.WriteAllBytes(journal, whole[..end]);
+                return;
+            }
+        }
+
+        Assert.Fail("No part of the -wal gives the tables without an account.");
     }
 
     /// <summary>The message of the start's refusal, which is of the kind that the database's state calls for.</summary>

@@ -631,12 +631,14 @@ public sealed partial class DatabaseCheckTests : IDisposable
     }
 
     // A copy made by hand a second after the server's own backup holds the accounts made since, in its journal. Going back to the older
-    // one would lose them, and four starts later the rotation would delete the copy. A copy that cannot be read whole is named beside
-    // the older backup, so that the owner sees both.
+    // one would lose them, and four starts later the rotation would delete the copy. A copy that only mending would help is named
+    // beside the older backup, so that the owner sees both; one that room would let the start read is named alone, until it is read.
+    // A copy read without the -wal that the owner has elsewhere is the way back, taking the -wal along.
     [SkippableTheory]
     [InlineData("whole")]
     [InlineData("damaged")]
     [InlineData("no room to read it")]
+    [InlineData("elsewhere")]
     public void The_way_back_is_the_newest_backup_that_holds_accounts_a_hand_copy_with_its_journal_among_them(string journal)
     {
         var folder = NewFolder();
@@ -645,10 +647,14 @@ public sealed partial class DatabaseCheckTests : IDisposable
         var database = Path.Combine(data, "backend.db");
         var copy = WithHandCopy(data, 2, "20251231-110001");
 
-        var older = Backups.List(database)[^2];
+        var (older, aside) = (Backups.List(database)[^2], Path.Combine(NewFolder(), "backend.db-wal"));
         if (journal == "damaged")
         {
             Damage(copy + "-wal", 0.0, 1);
+        }
+        else if (journal == "elsewhere")
+        {
+            File.Move(copy + "-wal", aside);
         }
 
         Lose(database, "missing", journal: null);
@@ -661,11 +667,23 @@ public sealed partial class DatabaseCheckTests : IDisposable
         Assert.DoesNotContain('\n', refusal.Message);
         Assert.Equal(files.Keys.Order(), Directory.GetFileSystemEntries(Backups.Folder(database)).Order());
         Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
-        if (journal != "whole")
+        switch (journal)
         {
-            Assert.Contains($"To go back to {older},", refusal.Message);
-            Assert.Contains($"{copy} may hold more accounts", refusal.Message);
-            return;
+            case "damaged":
+                Assert.Contains($"To go back to {older},", refusal.Message);
+                Assert.Contains($"{copy} may hold more accounts", refusal.Message);
+                return;
+            case "no room to read it":
+                Assert.DoesNotContain("To go back to", refusal.Message);
+                Assert.Contains($"{copy} may hold more accounts", refusal.Message);
+                disk!.Free();
+                refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
+                break;
+            case "elsewhere":
+                Assert.Contains("and copy the backup there as backend.db, and its -wal, if you have it elsewhere, as backend.db-wal.",
+                    refusal.Message);
+                Assert.Equal(4L, FollowWayBack(data, refusal.Message, copy, walElsewhere: aside));
+                return;
         }
 
         Assert.Contains($"its journal {copy}-wal as backend.db-wal", refusal.Message);
@@ -840,7 +858,8 @@ public sealed partial class DatabaseCheckTests : IDisposable
     /// Goes back to the backup as the refusal's steps say, with the journal that they name beside it, and answers how many accounts the
     /// server that then starts holds.
     /// </summary>
-    private long FollowWayBack(string data, string refusal, string backup)
+    /// <param name="walElsewhere">The -wal of a copy that keeps its newest writes in one, where the owner has it.</param>
+    private long FollowWayBack(string data, string refusal, string backup, string? walElsewhere = null)
     {
         Assert.Contains($"To go back to {backup}, move backend.db, backend.db-wal and backend.db-shm out of {data}, and copy the backup "
             + "there as backend.db", refusal);
@@ -863,8 +882,29 @@ public sealed partial class DatabaseCheckTests : IDisposable
             }
         }
 
+        if (walElsewhere is not null && refusal.Contains("and its -wal, if you have it elsewhere, as backend.db-wal", StringComparison.Ordinal))
+        {
+            File.Copy(walElsewhere, database + "-wal");
+        }
+
         Start(data).Dispose();
         return (long)Scalar(database, "SELECT count(*) FROM accounts")!;
+    }
+
+    /// <summary>
+    /// Starts the server six times more, an hour apart, more than the rotation needs to delete a backup, and answers how many accounts
+    /// it then holds.
+    /// </summary>
+    private long AfterSixStarts(string data)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            mTime.Advance(TimeSpan.FromHours(1));
+            using var server = Start(data);
+            server.WaitForBackup();
+        }
+
+        return (long)Scalar(Path.Combine(data, "backend.db"), "SELECT count(*) FROM accounts")!;
     }
 
     /// <summary>

@@ -308,21 +308,21 @@ public sealed class StartUpTests
         }
     }
 
-    // A long refusal of the server's: its database is missing, a backup with its journal holds accounts, and a newer one with its journal
-    // cannot be read, since a file that is not the server's stands where the two would be copied to be read. More newer ones that cannot
-    // be read make it longer still, as the lengths below do.
+    // A long refusal of the server's: its database is missing, a backup holds accounts, and a newer one with its journal cannot be read,
+    // since a file that is not the server's stands where the two would be copied to be read, so the refusal gives what to do about that
+    // before the way back. More newer ones that cannot be read make it longer still, as the lengths below do.
     private static string LongestRefusal(string profile)
     {
         var folder = $"{profile}/backend";
         var backup = $"{folder}/backups/backend-20270303-090000.db";
         var newer = $"{folder}/backups/backend-20270305-090000.db";
         return $"The server cannot start: The database {folder}/backend.db is missing, while its backup {backup} holds accounts, so the "
-            + $"server has not started as a new one. To go back to {backup}, move backend.db, backend.db-wal and backend.db-shm out of "
-            + $"{folder}, and copy the backup there as backend.db, and its journal {backup}-wal as backend.db-wal. The README says more "
-            + $"under \"Restoring a backup\". The newer backup {newer} may hold more accounts, but cannot be read (it is whole only with "
-            + $"the journal {newer}-wal beside it, and the two could not be copied to be read together: {newer}.tmp-shm, which is not the "
-            + $"server's own, is in the way). Once {newer}.tmp-shm is moved out of {folder}/backups, start again. To start a new server on "
-            + $"purpose, without those accounts, move the folder {folder}/backups somewhere else first.";
+            + $"server has not started as a new one. The newer backup {newer} may hold more accounts, but cannot be read (it is whole only "
+            + $"with the journal {newer}-wal beside it, and the two could not be copied to be read together: {newer}.tmp-shm, which is not "
+            + $"the server's own, is in the way). Once {newer}.tmp-shm is moved out of {folder}/backups, start again. If that cannot be "
+            + $"done, move {newer} and {newer}-wal out of {folder}/backups and keep them, then start again. The start that reads it, or "
+            + $"finds it moved out, gives the way back. To start a new server on purpose, without those accounts, move the folder "
+            + $"{folder}/backups somewhere else first.";
     }
 
     [Theory]
