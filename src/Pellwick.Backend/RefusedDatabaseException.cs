@@ -12,14 +12,19 @@ public abstract class RefusedDatabaseException : IOException
 
     /// <summary>
     /// The steps of the README's "Restoring a backup", for this database and this backup, which takes along the journal beside it that
-    /// holds writes of its own, if the listing found one, or else, for a copy that keeps its newest writes in a "-wal", the one that the
-    /// owner may have elsewhere.
+    /// holds writes of its own, if the listing found one, and for a copy that keeps its newest writes in a "-wal" and was read without
+    /// one, the one that the owner may have elsewhere, or that is still being copied in beside it.
     /// </summary>
     private protected static string RestoreSteps(string path, Backups.Backup backup)
     {
         var name = Path.GetFileName(path);
-        var journal = backup.Journal is { } found ? $", and its journal {found} as {name}{found[backup.Path.Length..]}"
-            : backup.Reading.KeepsWritesInWal ? $", and its -wal, if you have it elsewhere, as {name}-wal" : "";
+        var journal = backup.Journal is { } found ? $", and its journal {found} as {name}{found[backup.Path.Length..]}" : "";
+        if (backup.Reading.KeepsWritesInWal && backup.Journal?.EndsWith("-wal", StringComparison.Ordinal) != true)
+        {
+            journal += $", and its -wal, if you have one, as {name}-wal: {backup.Path}-wal once it is whole, or the one that you keep "
+                + "elsewhere";
+        }
+
         return $"To go back to {backup.Path}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
             + $"and copy the backup there as {name}{journal}. The README says more under \"Restoring a backup\".";
     }
@@ -45,8 +50,8 @@ public abstract class RefusedDatabaseException : IOException
                 + $"{other.Reading.Remedy} If that cannot be done, move {files}, then start again. ");
         }
 
-        steps.Append(readable.Count > 0 ? $"The start that reads {(readable.Count == 1 ? "it" : "them")}, or finds "
-                + $"{(readable.Count == 1 ? "it" : "them")} moved out, gives the way back."
+        steps.Append(readable.Count > 0 ? "Until then, the server gives no way back to an older backup: going back to one would serve "
+                + $"fewer accounts, and the server would in time delete the newer {(readable.Count == 1 ? "one" : "ones")}."
             : backup.Reading.IsSound ? RestoreSteps(path, backup)
             : $"That backup would fail SQLite's check, so it is no way back. {Backups.Keep(backup.Path, backup.Journal)}");
 

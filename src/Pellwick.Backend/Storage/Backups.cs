@@ -30,9 +30,15 @@ internal static class Backups
     // The bytes at the start of a "-wal" that change whenever it begins again, which cover the fixed header of a "-journal" too.
     private const int JOURNAL_HEADER = 32;
 
-    // Where a database's header says how it keeps its newest writes, and what it says for a "-wal".
+    // Where a database's header says how it keeps its newest writes, and what it says for a "-wal"; where it gives the size of its pages,
+    // how many there are, and the numbers of the change that the file was last written at and of the one that the count was written at.
     private const int FORMAT_VERSIONS = 18;
     private const byte WAL_FORMAT = 2;
+    private const int DATABASE_PAGE_SIZE = 16;
+    private const int CHANGE_COUNTER = 24;
+    private const int DATABASE_PAGES = 28;
+    private const int VALID_FOR = 92;
+    private const int DATABASE_HEADER = 100;
 
     // Where a "-wal" and a rollback journal give the size of their pages, and what each page in a rollback journal adds to it.
     private const int WAL_PAGE_SIZE = 8;
@@ -54,8 +60,9 @@ internal static class Backups
     // which elsewhere asks for a little more room than a read needs.
     private const long BLOCK = 4096;
 
-    // What SQLite may leave beside a copy that it was writing.
+    // What SQLite may leave beside a copy that it was writing, and of those, what may hold writes that the copy lacks.
     private static readonly string[] JOURNALS = [ROLLBACK_JOURNAL, "-wal", "-shm"];
+    private static readonly string[] HOLDING_JOURNALS = ["-wal", ROLLBACK_JOURNAL];
 
     // How a journal that SQLite rolls back with begins.
     private static readonly byte[] ROLLBACK_MAGIC = [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7];
@@ -111,7 +118,7 @@ internal static class Backups
         SweepTemporaries(databasePath, folder);
         var listing = new List<Backup>();
         var names = Directory.EnumerateFileSystemEntries(folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}")
-            .Where(entry => TakenAt(databasePath, entry) is not null).Order(StringComparer.Ordinal);
+            .Where(entry => TakenAt(databasePath, entry) is not null).Order(StringComparer.Ordinal).ToList();
         foreach (var backup in names)
         {
             // The journal that goes back with a backup is judged as the backup is, since what it holds is laid over the backup's pages.
@@ -143,19 +150,20 @@ internal static class Backups
                 }
             }
 
-            listing.Add(new Backup(backup, journal?.Path, () => Read((backup, seen), journal, beforeRead)));
+            listing.Add(new Backup(backup, journal?.Path, [backup, .. JournalsThere(backup)],
+                () => WhileCopiedIn(backup, Read((backup, seen), journal, beforeRead))));
         }
 
         // A journal under a backup's name with no backup beside it, as while the owner copies a backup in, journal first.
         var backups = names.ToHashSet(StringComparer.Ordinal);
-        foreach (var journal in ((string[])["-wal", ROLLBACK_JOURNAL]).SelectMany(kind => Directory.EnumerateFileSystemEntries(
+        foreach (var journal in HOLDING_JOURNALS.SelectMany(kind => Directory.EnumerateFileSystemEntries(
                 folder, $"{Path.GetFileNameWithoutExtension(databasePath)}-*{EXTENSION}{kind}")))
         {
             var backup = journal[..journal.LastIndexOf('-')];
             if (TakenAt(databasePath, backup) is not null && backups.Add(backup))
             {
-                listing.Add(new Backup(backup, journal, () => Reading.Unread($"it is missing, while its journal {journal} is there",
-                    "If it is being copied in, start again once it is whole."), isThere: false));
+                listing.Add(new Backup(backup, journal, [.. JournalsThere(backup)], () => Reading.Unread(
+                    $"only its journal {journal} is there", "If it is being copied in, start again once it is whole.")));
             }
         }
 
@@ -181,6 +189,46 @@ internal static class Backups
         var rollback = backup + "-journal";
         seen = OwnerOnly.Look(rollback);
         return seen.IsThere ? (rollback, seen) : null;
+    }
+
+    /// <summary>The journals that are there beside a backup, or under its name, whatever they hold.</summary>
+    private static IEnumerable<string> JournalsThere(string backup) =>
+        HOLDING_JOURNALS.Select(kind => backup + kind).Where(journal => OwnerOnly.Look(journal).IsThere);
+
+    /// <summary>
+    /// What a backup that SQLite cannot read whole holds, or that would fail its check, where it is shorter than its header says: a copy
+    /// that is still being written, as while the owner copies one in, is read as damaged, whereas it is whole once the copy is done.
+    /// </summary>
+    private static Reading WhileCopiedIn(string backup, Reading reading) =>
+        (reading.IsDamage || reading is { Holdings.HasAccounts: true, IsSound: false }) && IsShorterThanItsHeaderSays(backup)
+            ? Reading.Unread("it is shorter than its header says, as a copy that is still being written is",
+                "If it is being copied in, start again once it is whole.")
+            : reading;
+
+    /// <summary>
+    /// Whether the file is shorter than the pages that its header counts, where the header's count holds: SQLite keeps it whenever it
+    /// writes the first page, and marks it so with the number of the change that it was written at.
+    /// </summary>
+    private static bool IsShorterThanItsHeaderSays(string path)
+    {
+        Span<byte> header = stackalloc byte[DATABASE_HEADER];
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length
+                || !header[CHANGE_COUNTER..(CHANGE_COUNTER + 4)].SequenceEqual(header[VALID_FOR..(VALID_FOR + 4)]))
+            {
+                return false;
+            }
+
+            var size = BinaryPrimitives.ReadUInt16BigEndian(header[DATABASE_PAGE_SIZE..]);
+            var page = size == 1 ? LARGEST_PAGE : size;
+            return file.Length < BinaryPrimitives.ReadUInt32BigEndian(header[DATABASE_PAGES..]) * page;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>SQLite's words for a failure, without the number and the pointer to its pages that the exception's message adds.</summary>
@@ -460,7 +508,7 @@ internal static class Backups
 
         return reading.Holdings is { HasAccounts: false }
             ? Reading.Unread("it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside it "
-                + "gives it any account", "If it or its -wal is being copied in, start again once both are whole; if its -wal is elsewhere, "
+                + "holds any of its accounts", "If it or its -wal is being copied in, start again once both are whole; if its -wal is elsewhere, "
                 + $"put it beside it as {Path.GetFileName(backup)}-wal, then start again.")
             : reading with { KeepsWritesInWal = true };
     }
@@ -796,7 +844,8 @@ internal static class Backups
     /// A backup as the listing found it, with the journal beside it that it is whole only with, if it has one, or a journal that the
     /// listing found under the name of a backup that is not there.
     /// </summary>
-    internal sealed class Backup(string path, string? journal, Func<Reading> read, bool isThere = true)
+    /// <param name="files">What the listing found of it: the backup, where it is there, and whatever journals are beside it.</param>
+    internal sealed class Backup(string path, string? journal, IReadOnlyList<string> files, Func<Reading> read)
     {
         private readonly Lazy<Reading> mReading = new(read);
 
@@ -804,8 +853,8 @@ internal static class Backups
 
         public string? Journal { get; } = journal;
 
-        /// <summary>The files that the listing found of it: the backup, where it is there, and its journal.</summary>
-        public IReadOnlyList<string> Files { get; } = [.. (isThere ? [path] : (string[])[]), .. (journal is null ? [] : (string[])[journal])];
+        /// <summary>The backup, where it is there, and the journals beside it, as the listing found them.</summary>
+        public IReadOnlyList<string> Files { get; } = files;
 
         /// <summary>What it holds, read when first asked.</summary>
         public Reading Reading => mReading.Value;

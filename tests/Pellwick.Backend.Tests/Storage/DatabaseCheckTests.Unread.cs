@@ -19,7 +19,7 @@ public sealed partial class DatabaseCheckTests
             "truncated while read", "rewritten while read", "rewritten with its write time put back", "empty", "damaged",
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
-            "copied beside an empty -journal", "copied beside a -wal cut short", "a journal alone",
+            "copied beside an empty -journal", "copied beside a -wal cut short", "a journal alone", "cut short while copied in",
         ];
         var rows = new TheoryData<string, string, bool>();
         foreach (var reason in reasons)
@@ -152,6 +152,10 @@ public sealed partial class DatabaseCheckTests
                 // As while the owner copies a backup in, its -wal first.
                 File.Move(newer, aside);
                 break;
+            case "cut short while copied in":
+                // Half its pages, as while the owner's cp writes it: SQLite would read it as damaged.
+                File.WriteAllBytes(newer, whole[..(whole.Length / PAGE / 2 * PAGE)]);
+                break;
             default:
                 // A copy of a server that was never restarted holds its first page alone, and an empty -wal stands beside it.
                 CopyOfRunning(newer, restarted: false);
@@ -172,10 +176,12 @@ public sealed partial class DatabaseCheckTests
                 ($"the journal {journal} beside it changed while they were read", "Start again to read them as they are now."),
             "journal without its header" => ($"SQLite can read nothing in the journal {journal}",
                 $"Keep a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
-            "a journal alone" => ($"(it is missing, while its journal {journal} is there)",
+            "a journal alone" => ($"(only its journal {journal} is there)",
+                "If it is being copied in, start again once it is whole."),
+            "cut short while copied in" => ("(it is shorter than its header says, as a copy that is still being written is)",
                 "If it is being copied in, start again once it is whole."),
             _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside "
-                + "it gives it any account)", "If it or its -wal is being copied in, start again once both are whole; if its -wal is "
+                + "it holds any of its accounts)", "If it or its -wal is being copied in, start again once both are whole; if its -wal is "
                 + $"elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
             _ => ("the disk is full", $"Make room on the disk of {Backups.Folder(database)}: reading them needs "),
         };
@@ -210,7 +216,9 @@ public sealed partial class DatabaseCheckTests
         Assert.DoesNotContain("To go back to", refusal);
         if (olderHolds)
         {
-            Assert.Contains($"If that cannot be done, move {(reason == "a journal alone" ? journal : newer)} ", refusal);
+            // Where the step cannot be taken, everything of the backup's goes out, so that the next start gives the way back.
+            var there = ((string[])[newer, journal, newer + "-journal"]).Where(File.Exists);
+            Assert.Contains($"If that cannot be done, move {string.Join(" and ", there)} out of {Backups.Folder(database)} and keep", refusal);
         }
 
         switch (reason)
@@ -220,7 +228,7 @@ public sealed partial class DatabaseCheckTests
                     Refusal(() => Start(data), state));
                 File.WriteAllBytes(newer, whole);
                 break;
-            case "empty":
+            case "empty" or "cut short while copied in":
                 File.WriteAllBytes(newer, whole);
                 break;
             case "a journal alone":
@@ -234,7 +242,6 @@ public sealed partial class DatabaseCheckTests
                 Assert.Contains($"To go back to {newer},", refusal);
                 disk.Free();
                 Assert.Equal(served, FollowWayBack(data, refusal, newer));
-                Assert.Equal(served, AfterSixStarts(data));
                 return;
             case var _ when isCopy:
                 File.Move(aside, journal, overwrite: true);
@@ -242,7 +249,6 @@ public sealed partial class DatabaseCheckTests
         }
 
         Assert.Equal(served, FollowWayBack(data, Refusal(() => Start(data), state), newer));
-        Assert.Equal(served, AfterSixStarts(data));
     }
 
     // A backup that would fail SQLite's check would be refused once restored, and named again, so it is no way back. One that holds
@@ -356,6 +362,7 @@ public sealed partial class DatabaseCheckTests
         refusal = Refusal(() => Start(data), "missing");
         Assert.Contains(second, refusal);
         Assert.Equal(4L, FollowWayBack(data, refusal, blocked));
+        Assert.Equal(4L, AfterSixStarts(data));
     }
 
     // A copy beside a rollback journal is what it is once the journal is rolled back over it, header and all: one that then keeps its

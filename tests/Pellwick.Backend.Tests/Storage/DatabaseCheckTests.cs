@@ -639,6 +639,7 @@ public sealed partial class DatabaseCheckTests : IDisposable
     [InlineData("damaged")]
     [InlineData("no room to read it")]
     [InlineData("elsewhere")]
+    [InlineData("elsewhere, beside an empty -journal")]
     public void The_way_back_is_the_newest_backup_that_holds_accounts_a_hand_copy_with_its_journal_among_them(string journal)
     {
         var folder = NewFolder();
@@ -652,9 +653,13 @@ public sealed partial class DatabaseCheckTests : IDisposable
         {
             Damage(copy + "-wal", 0.0, 1);
         }
-        else if (journal == "elsewhere")
+        else if (journal.StartsWith("elsewhere", StringComparison.Ordinal))
         {
             File.Move(copy + "-wal", aside);
+            if (journal != "elsewhere")
+            {
+                WriteOwnFile(copy + "-journal", []);
+            }
         }
 
         Lose(database, "missing", journal: null);
@@ -679,9 +684,9 @@ public sealed partial class DatabaseCheckTests : IDisposable
                 disk!.Free();
                 refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
                 break;
-            case "elsewhere":
-                Assert.Contains("and copy the backup there as backend.db, and its -wal, if you have it elsewhere, as backend.db-wal.",
-                    refusal.Message);
+            case "elsewhere" or "elsewhere, beside an empty -journal":
+                Assert.Contains($", and its -wal, if you have one, as backend.db-wal: {copy}-wal once it is whole, or the one that you keep "
+                    + "elsewhere.", refusal.Message);
                 Assert.Equal(4L, FollowWayBack(data, refusal.Message, copy, walElsewhere: aside));
                 return;
         }
@@ -882,7 +887,7 @@ public sealed partial class DatabaseCheckTests : IDisposable
             }
         }
 
-        if (walElsewhere is not null && refusal.Contains("and its -wal, if you have it elsewhere, as backend.db-wal", StringComparison.Ordinal))
+        if (walElsewhere is not null && refusal.Contains("and its -wal, if you have one, as backend.db-wal", StringComparison.Ordinal))
         {
             File.Copy(walElsewhere, database + "-wal");
         }
