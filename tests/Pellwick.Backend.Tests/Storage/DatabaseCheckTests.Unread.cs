@@ -407,34 +407,42 @@ public sealed partial class DatabaseCheckTests
     }
 
     /// <summary>
-    /// Writes beside a database the rollback journal of a transaction that changed its first page and was never done, as a copy made by
-    /// hand in the middle of one has: opening the database rolls it back, and gives the page back these bytes.
+    /// Writes beside a database the rollback journal of a transaction that changed these pages, from this one on, and was never done, as
+    /// a copy made by hand in the middle of one has: opening the database rolls it back, gives the pages back these bytes, and gives the
+    /// file the count of pages that it had, which is its count now unless another is given.
     /// </summary>
-    private static void HotJournal(string database, byte[] firstPage)
+    private static void HotJournal(string database, byte[] pages, uint from = 1, uint? pageCount = null)
     {
         const int SECTOR = 512;
         const uint START = 0x5eed;
-        var journal = new byte[SECTOR + 4 + PAGE + 4];
+        const int RECORD = 4 + PAGE + 4;
+        var records = pages.Length / PAGE;
+        var journal = new byte[SECTOR + (records * RECORD)];
         byte[] magic = [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7];
         magic.CopyTo(journal, 0);
-        var pages = (uint)(new FileInfo(database).Length / PAGE);
-        uint[] header = [1, START, pages, SECTOR, PAGE];
+        uint[] header = [(uint)records, START, pageCount ?? (uint)(new FileInfo(database).Length / PAGE), SECTOR, PAGE];
         for (var i = 0; i < header.Length; i++)
         {
             BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(8 + (4 * i)), header[i]);
         }
 
-        // The record: the page's number, the page, and a sum, begun at the header's start value, of every two hundredth of its bytes
+        // Each record: the page's number, the page, and a sum, begun at the header's start value, of every two hundredth of its bytes
         // from the end.
-        BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(SECTOR), 1);
-        firstPage.CopyTo(journal, SECTOR + 4);
-        var sum = START;
-        for (var i = PAGE - 200; i > 0; i -= 200)
+        for (var record = 0; record < records; record++)
         {
-            sum += firstPage[i];
+            var at = SECTOR + (record * RECORD);
+            var page = pages.AsSpan(record * PAGE, PAGE);
+            BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(at), from + (uint)record);
+            page.CopyTo(journal.AsSpan(at + 4));
+            var sum = START;
+            for (var i = PAGE - 200; i > 0; i -= 200)
+            {
+                sum += page[i];
+            }
+
+            BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(at + 4 + PAGE), sum);
         }
 
-        BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(SECTOR + 4 + PAGE), sum);
         WriteOwnFile(database + "-journal", journal);
     }
 
