@@ -19,7 +19,7 @@ public sealed partial class DatabaseCheckTests
             "truncated while read", "rewritten while read", "rewritten with its write time put back", "empty", "damaged",
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
-            "copied beside an empty -journal",
+            "copied beside an empty -journal", "no room for a long -wal's index",
         ];
         var rows = new TheoryData<string, string, bool>();
         foreach (var reason in reasons)
@@ -122,6 +122,10 @@ public sealed partial class DatabaseCheckTests
                 }
 
                 WriteOwnFile(newer + "-journal", []);
+                disk!.FillUp();
+                break;
+            case "no room for a long -wal's index":
+                WithLongWal(newer, LONG_WAL);
                 disk!.FillUp();
                 break;
             case "no room for its index":
