@@ -19,7 +19,7 @@ public sealed partial class DatabaseCheckTests
             "truncated while read", "rewritten while read", "rewritten with its write time put back", "empty", "damaged",
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
-            "copied beside an empty -journal", "no room for a long -wal's index",
+            "copied beside an empty -journal", "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
         var rows = new TheoryData<string, string, bool>();
         foreach (var reason in reasons)
@@ -126,6 +126,10 @@ public sealed partial class DatabaseCheckTests
                 break;
             case "no room for a long -wal's index":
                 WithLongWal(newer, LONG_WAL);
+                disk!.FillUp();
+                break;
+            case "no room to roll back past the copy's end":
+                CutShortBesideItsJournal(newer);
                 disk!.FillUp();
                 break;
             case "no room for its index":
