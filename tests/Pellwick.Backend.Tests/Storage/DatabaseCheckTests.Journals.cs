@@ -55,4 +55,21 @@ public sealed partial class DatabaseCheckTests
         using var file = new FileStream(copy, FileMode.Open, FileAccess.Write);
         file.SetLength(kept * PAGE);
     }
+
+    /// <summary>
+    /// Puts in place of a backup, and of its journal, a copy made by hand of another running server's database, whose file holds a notes
+    /// table on pages that no account is on and whose -wal holds its two accounts.
+    /// </summary>
+    private void CopyOfRunningWithNotes(string backup)
+    {
+        var other = NewFolder();
+        var database = Path.Combine(other, "backend.db");
+        using var server = Start(other);
+        server.WaitForBackup();
+        Run(database, "CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100) "
+            + "INSERT INTO notes SELECT randomblob(3000) FROM n;");
+        var copy = CopyByHand(server, database, NEWER);
+        File.Copy(copy, backup, overwrite: true);
+        File.Copy(copy + "-wal", backup + "-wal", overwrite: true);
+    }
 }

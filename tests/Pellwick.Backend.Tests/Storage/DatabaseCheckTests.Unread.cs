@@ -227,7 +227,8 @@ public sealed partial class DatabaseCheckTests
     [InlineData("missing", true)]
     [InlineData("damaged", true)]
     [InlineData("damaged", false)]
-    public void A_backup_that_would_fail_the_check_is_no_way_back(string state, bool holds)
+    [InlineData("missing", true, "-wal")]
+    public void A_backup_that_would_fail_the_check_is_no_way_back(string state, bool holds, string? newerJournal = null)
     {
         var data = NewFolder();
         Skip.If(holds && !StampsEveryChange(data), "This disk stamps changes too coarsely to tell a file rewritten in place at once.");
@@ -236,7 +237,12 @@ public sealed partial class DatabaseCheckTests
 
         Run(newer, "PRAGMA wal_checkpoint(TRUNCATE)");
         var (older, unsound) = (Backups.List(database)[^2], newer);
-        if (holds)
+        if (newerJournal is not null)
+        {
+            // A copy that holds its accounts only with its -wal, whose file has the pages that no account is on.
+            CopyOfRunningWithNotes(newer);
+        }
+        else if (holds)
         {
             unsound = older;
         }
@@ -262,7 +268,7 @@ public sealed partial class DatabaseCheckTests
         {
             BeforeBackupRead = path =>
             {
-                if (holds && path == newer)
+                if (holds && newerJournal is null && path == newer)
                 {
                     File.WriteAllBytes(path, File.ReadAllBytes(path));
                 }
@@ -271,6 +277,13 @@ public sealed partial class DatabaseCheckTests
         var refusal = Refusal(() => BackendServer.Start(options), state);
 
         Assert.DoesNotContain($"To go back to {unsound},", refusal);
+        if (newerJournal is not null)
+        {
+            Assert.Contains($"Keep a copy of it and {newer}{newerJournal} outside {Backups.Folder(database)}", refusal);
+            Assert.Equal(60L, FollowWayBack(data, refusal, older));
+            return;
+        }
+
         if (!holds)
         {
             Assert.Equal(0L, FollowWayBack(data, refusal, older));
