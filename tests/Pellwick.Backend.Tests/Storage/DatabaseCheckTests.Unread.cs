@@ -20,6 +20,7 @@ public sealed partial class DatabaseCheckTests
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
             "copied beside an empty -journal", "copied beside a -wal cut short", "a journal alone", "cut short while copied in",
+            "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
         var rows = new TheoryData<string, string, bool>();
         foreach (var reason in reasons)
@@ -122,6 +123,14 @@ public sealed partial class DatabaseCheckTests
                 }
 
                 WriteOwnFile(newer + "-journal", []);
+                disk!.FillUp();
+                break;
+            case "no room for a long -wal's index":
+                WithLongWal(newer, LONG_WAL);
+                disk!.FillUp();
+                break;
+            case "no room to roll back past the copy's end":
+                CutShortBesideItsJournal(newer);
                 disk!.FillUp();
                 break;
             case "no room for its index":
@@ -258,7 +267,8 @@ public sealed partial class DatabaseCheckTests
     [InlineData("missing", true)]
     [InlineData("damaged", true)]
     [InlineData("damaged", false)]
-    public void A_backup_that_would_fail_the_check_is_no_way_back(string state, bool holds)
+    [InlineData("missing", true, "-wal")]
+    public void A_backup_that_would_fail_the_check_is_no_way_back(string state, bool holds, string? newerJournal = null)
     {
         var data = NewFolder();
         Skip.If(holds && !StampsEveryChange(data), "This disk stamps changes too coarsely to tell a file rewritten in place at once.");
@@ -267,7 +277,12 @@ public sealed partial class DatabaseCheckTests
 
         Run(newer, "PRAGMA wal_checkpoint(TRUNCATE)");
         var (older, unsound) = (Backups.List(database)[^2], newer);
-        if (holds)
+        if (newerJournal is not null)
+        {
+            // A copy that holds its accounts only with its -wal, whose file has the pages that no account is on.
+            CopyOfRunningWithNotes(newer);
+        }
+        else if (holds)
         {
             unsound = older;
         }
@@ -293,7 +308,7 @@ public sealed partial class DatabaseCheckTests
         {
             BeforeBackupRead = path =>
             {
-                if (holds && path == newer)
+                if (holds && newerJournal is null && path == newer)
                 {
                     File.WriteAllBytes(path, File.ReadAllBytes(path));
                 }
@@ -302,6 +317,13 @@ public sealed partial class DatabaseCheckTests
         var refusal = Refusal(() => BackendServer.Start(options), state);
 
         Assert.DoesNotContain($"To go back to {unsound},", refusal);
+        if (newerJournal is not null)
+        {
+            Assert.Contains($"Keep a copy of it and {newer}{newerJournal} outside {Backups.Folder(database)}", refusal);
+            Assert.Equal(60L, FollowWayBack(data, refusal, older));
+            return;
+        }
+
         if (!holds)
         {
             Assert.Equal(0L, FollowWayBack(data, refusal, older));
@@ -457,34 +479,42 @@ public sealed partial class DatabaseCheckTests
     }
 
     /// <summary>
-    /// Writes beside a database the rollback journal of a transaction that changed its first page and was never done, as a copy made by
-    /// hand in the middle of one has: opening the database rolls it back, and gives the page back these bytes.
+    /// Writes beside a database the rollback journal of a transaction that changed these pages, from this one on, and was never done, as
+    /// a copy made by hand in the middle of one has: opening the database rolls it back, gives the pages back these bytes, and gives the
+    /// file the count of pages that it had, which is its count now unless another is given.
     /// </summary>
-    private static void HotJournal(string database, byte[] firstPage)
+    private static void HotJournal(string database, byte[] pages, uint from = 1, uint? pageCount = null)
     {
         const int SECTOR = 512;
         const uint START = 0x5eed;
-        var journal = new byte[SECTOR + 4 + PAGE + 4];
+        const int RECORD = 4 + PAGE + 4;
+        var records = pages.Length / PAGE;
+        var journal = new byte[SECTOR + (records * RECORD)];
         byte[] magic = [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7];
         magic.CopyTo(journal, 0);
-        var pages = (uint)(new FileInfo(database).Length / PAGE);
-        uint[] header = [1, START, pages, SECTOR, PAGE];
+        uint[] header = [(uint)records, START, pageCount ?? (uint)(new FileInfo(database).Length / PAGE), SECTOR, PAGE];
         for (var i = 0; i < header.Length; i++)
         {
             BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(8 + (4 * i)), header[i]);
         }
 
-        // The record: the page's number, the page, and a sum, begun at the header's start value, of every two hundredth of its bytes
+        // Each record: the page's number, the page, and a sum, begun at the header's start value, of every two hundredth of its bytes
         // from the end.
-        BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(SECTOR), 1);
-        firstPage.CopyTo(journal, SECTOR + 4);
-        var sum = START;
-        for (var i = PAGE - 200; i > 0; i -= 200)
+        for (var record = 0; record < records; record++)
         {
-            sum += firstPage[i];
+            var at = SECTOR + (record * RECORD);
+            var page = pages.AsSpan(record * PAGE, PAGE);
+            BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(at), from + (uint)record);
+            page.CopyTo(journal.AsSpan(at + 4));
+            var sum = START;
+            for (var i = PAGE - 200; i > 0; i -= 200)
+            {
+                sum += page[i];
+            }
+
+            BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(at + 4 + PAGE), sum);
         }
 
-        BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(SECTOR + 4 + PAGE), sum);
         WriteOwnFile(database + "-journal", journal);
     }
 
