@@ -464,7 +464,16 @@ internal static class Backups
             }
 
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
-            return isRollback || HasFrames(connection) ? WithoutItsWal(backup.Path, Reading.Of(connection), copy) : unread;
+            if (isRollback || HasFrames(connection))
+            {
+                return WithoutItsWal(backup.Path, Reading.Of(connection), copy);
+            }
+
+            // One that ends partway through its first commit is what a copy that is still being written leaves.
+            return EndsInAFrame(copiedJournal, journalSeen.Length) ? unread
+                : Reading.Unread($"SQLite can read nothing yet in the journal {journalPath} beside it, which ends partway through a "
+                    + "frame, as one that is still being written does", "If it or its -wal is being copied in, start again once both are "
+                    + "whole.");
         }
         catch (FileNotFoundException)
         {
@@ -606,6 +615,10 @@ internal static class Backups
             return null;
         }
     }
+
+    /// <summary>Whether a "-wal" of this length ends where a frame of its pages does, or has no header that gives their size.</summary>
+    private static bool EndsInAFrame(string journal, long length) =>
+        PageSize(journal, WAL_PAGE_SIZE) is not { } page || (length >= JOURNAL_HEADER && (length - JOURNAL_HEADER) % (FRAME_HEADER + page) == 0);
 
     /// <summary>The size of a page that a journal's header gives at this place, or null where it gives none that SQLite writes.</summary>
     private static long? PageSize(string journal, int at)

@@ -19,7 +19,8 @@ public sealed partial class DatabaseCheckTests
             "truncated while read", "rewritten while read", "rewritten with its write time put back", "empty", "damaged",
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
-            "copied beside an empty -journal", "copied beside a -wal cut short", "a journal alone", "cut short while copied in",
+            "copied beside an empty -journal", "copied beside a -wal cut short", "copied beside a -wal cut in its first frame",
+            "a journal alone", "cut short while copied in",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
         var rows = new TheoryData<string, string, bool>();
@@ -157,6 +158,12 @@ public sealed partial class DatabaseCheckTests
                 File.Copy(journal, aside);
                 CutBeforeAccounts(newer);
                 break;
+            case "copied beside a -wal cut in its first frame":
+                // Before SQLite can use a frame of it.
+                CopyOfRunning(newer, restarted: false);
+                File.Copy(journal, aside);
+                File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..(32 + 24 + 1000)]);
+                break;
             case "a journal alone":
                 // As while the owner copies a backup in, its -wal first.
                 File.Move(newer, aside);
@@ -189,6 +196,8 @@ public sealed partial class DatabaseCheckTests
                 "If it is being copied in, start again once it is whole."),
             "cut short while copied in" => ("(it is shorter than its header says, as a copy that is still being written is)",
                 "If it is being copied in, start again once it is whole."),
+            "copied beside a -wal cut in its first frame" => ("which ends partway through a frame, as one that is still being written does",
+                "If it or its -wal is being copied in, start again once both are whole."),
             _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside "
                 + "it holds any of its accounts)", "If it or its -wal is being copied in, start again once both are whole; if its -wal is "
                 + $"elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
