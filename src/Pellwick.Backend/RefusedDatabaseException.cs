@@ -50,8 +50,9 @@ public abstract class RefusedDatabaseException : IOException
                 + $"{other.Reading.Remedy} If that cannot be done, move {files}, then start again. ");
         }
 
-        steps.Append(readable.Count > 0 ? "Until then, the server gives no way back to an older backup: going back to one would serve "
-                + $"fewer accounts, and the server would in time delete the newer {(readable.Count == 1 ? "one" : "ones")}."
+        steps.Append(readable.Count > 0 ? $"Until {(readable.Count == 1 ? "it is" : "they are")} read or moved out, the server gives no "
+                + "way back to an older backup: going back to one would serve fewer accounts, and the server would in time delete the "
+                + $"newer {(readable.Count == 1 ? "one" : "ones")}."
             : backup.Reading.IsSound ? RestoreSteps(path, backup)
             : $"That backup would fail SQLite's check, so it is no way back. {Backups.Keep(backup.Path, backup.Journal)}");
 

@@ -320,9 +320,9 @@ public sealed class StartUpTests
             + $"server has not started as a new one. The newer backup {newer} may hold more accounts, but cannot be read (it is whole only "
             + $"with the journal {newer}-wal beside it, and the two could not be copied to be read together: {newer}.tmp-shm, which is not "
             + $"the server's own, is in the way). Once {newer}.tmp-shm is moved out of {folder}/backups, start again. If that cannot be "
-            + $"done, move {newer} and {newer}-wal out of {folder}/backups and keep them, then start again. The start that reads it, or "
-            + $"finds it moved out, gives the way back. To start a new server on purpose, without those accounts, move the folder "
-            + $"{folder}/backups somewhere else first.";
+            + $"done, move {newer} and {newer}-wal out of {folder}/backups and keep them, then start again. Until it is read or moved "
+            + "out, the server gives no way back to an older backup: going back to one would serve fewer accounts, and the server would in "
+            + $"time delete the newer one. To start a new server on purpose, without those accounts, move the folder {folder}/backups somewhere else first.";
     }
 
     [Theory]
