@@ -21,8 +21,10 @@ public abstract class RefusedDatabaseException : IOException
         var journal = backup.Journal is { } found ? $", and its journal {found} as {name}{found[backup.Path.Length..]}" : "";
         if (backup.Reading.KeepsWritesInWal && backup.Journal?.EndsWith("-wal", StringComparison.Ordinal) != true)
         {
-            journal += $", and its -wal, if you have one, as {name}-wal: {backup.Path}-wal once it is whole, or the one that you keep "
-                + "elsewhere";
+            var beside = $"{backup.Path}-wal";
+            journal += backup.Files.Contains(beside)
+                ? $", and its -wal as {name}-wal: {beside} once it is whole, or the one that you keep elsewhere"
+                : $", and its -wal, if you have one elsewhere, as {name}-wal";
         }
 
         return $"To go back to {backup.Path}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
@@ -33,28 +35,35 @@ public abstract class RefusedDatabaseException : IOException
     /// What to do about a backup that holds accounts and about each newer one that may hold more, so that whatever the owner does of it,
     /// in any order, loses no account. While a step can make a newer backup readable, the steps are those, and no way back is given: an
     /// owner who went back to an older backup as well would serve fewer accounts, and the rotation would in time delete the newer one.
-    /// Otherwise they are the steps back to the backup, where it would pass the check once restored; one that would fail it is named with
-    /// none, since once restored the server would refuse it and name it again. Newer backups that only mending would help are named
-    /// either way, with where to keep them.
+    /// Otherwise they are the steps back to the backup, where it would pass the check once restored. One that would fail it is named
+    /// with none, since once restored the server would refuse it and name it again, and beside it every other backup that a step can
+    /// make readable, older ones too, since any of them may be the way back. Newer backups that only mending would help are named either
+    /// way, with where to keep them.
     /// </summary>
     private protected static string WayBack(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {
+        var newest = found.Newest(utcNow).ToList();
         var newer = found.NewerThan(backup, utcNow).ToList();
-        var readable = newer.Where(other => other.Reading is { Error: not null, IsDamage: false }).ToList();
-        var steps = new StringBuilder();
+        var readable = (backup.Reading.IsSound ? newer : newest.Where(other => other != backup))
+            .Where(other => other.Reading is { Error: not null, IsDamage: false }).ToList();
+        var steps = new StringBuilder(backup.Reading.IsSound ? ""
+            : $"That backup would fail SQLite's check, so it is no way back. {Backups.Keep(backup.Path, backup.Journal)} ");
         foreach (var other in readable)
         {
             var files = other.Files.Count == 1 ? $"{other.Files[0]} out of {found.Folder} and keep it"
                 : $"{string.Join(" and ", other.Files)} out of {found.Folder} and keep them";
-            steps.Append($"The newer backup {other.Path} may hold more accounts, but cannot be read ({other.Reading.Error}). "
+            var (age, more) = newest.IndexOf(other) < newest.IndexOf(backup) ? ("newer", "more ") : ("older", "");
+            steps.Append($"The {age} backup {other.Path} may hold {more}accounts, but cannot be read ({other.Reading.Error}). "
                 + $"{other.Reading.Remedy} If that cannot be done, move {files}, then start again. ");
         }
 
-        steps.Append(readable.Count > 0 ? $"Until {(readable.Count == 1 ? "it is" : "they are")} read or moved out, the server gives no "
-                + "way back to an older backup: going back to one would serve fewer accounts, and the server would in time delete the "
-                + $"newer {(readable.Count == 1 ? "one" : "ones")}."
-            : backup.Reading.IsSound ? RestoreSteps(path, backup)
-            : $"That backup would fail SQLite's check, so it is no way back. {Backups.Keep(backup.Path, backup.Journal)}");
+        if (backup.Reading.IsSound)
+        {
+            steps.Append(readable.Count == 0 ? RestoreSteps(path, backup)
+                : $"Until {(readable.Count == 1 ? "it is" : "they are")} read or moved out, the server gives no way back to an older "
+                    + "backup: going back to one would serve fewer accounts, and the server would in time delete the newer "
+                    + $"{(readable.Count == 1 ? "one" : "ones")}.");
+        }
 
         foreach (var other in newer.Except(readable))
         {
@@ -64,6 +73,6 @@ public abstract class RefusedDatabaseException : IOException
                     + Backups.Keep(other.Path, other.Journal));
         }
 
-        return steps.ToString();
+        return steps.ToString().TrimEnd();
     }
 }

@@ -42,6 +42,7 @@ internal static class Backups
 
     // Where a "-wal" and a rollback journal give the size of their pages, and what each page in a rollback journal adds to it.
     private const int WAL_PAGE_SIZE = 8;
+    private const int ROLLBACK_SECTOR_SIZE = 20;
     private const int ROLLBACK_PAGE_SIZE = 24;
     private const long ROLLBACK_RECORD = 8;
     private const long SMALLEST_PAGE = 512;
@@ -151,7 +152,7 @@ internal static class Backups
             }
 
             listing.Add(new Backup(backup, journal?.Path, [backup, .. JournalsThere(backup)],
-                () => WhileCopiedIn(backup, Read((backup, seen), journal, beforeRead))));
+                () => Read((backup, seen), journal, beforeRead)));
         }
 
         // A journal under a backup's name with no backup beside it, as while the owner copies a backup in, journal first.
@@ -196,20 +197,10 @@ internal static class Backups
         HOLDING_JOURNALS.Select(kind => backup + kind).Where(journal => OwnerOnly.Look(journal).IsThere);
 
     /// <summary>
-    /// What a backup that SQLite cannot read whole holds, or that would fail its check, where it is shorter than its header says: a copy
-    /// that is still being written, as while the owner copies one in, is read as damaged, whereas it is whole once the copy is done.
+    /// Whether a file of this length is shorter than the pages that its header counts, where the header's count holds: SQLite keeps it
+    /// whenever it writes the first page, and marks it so with the number of the change that it was written at.
     /// </summary>
-    private static Reading WhileCopiedIn(string backup, Reading reading) =>
-        (reading.IsDamage || reading is { Holdings.HasAccounts: true, IsSound: false }) && IsShorterThanItsHeaderSays(backup)
-            ? Reading.Unread("it is shorter than its header says, as a copy that is still being written is",
-                "If it is being copied in, start again once it is whole.")
-            : reading;
-
-    /// <summary>
-    /// Whether the file is shorter than the pages that its header counts, where the header's count holds: SQLite keeps it whenever it
-    /// writes the first page, and marks it so with the number of the change that it was written at.
-    /// </summary>
-    private static bool IsShorterThanItsHeaderSays(string path)
+    private static bool IsShorterThanItsHeaderSays(string path, long length)
     {
         Span<byte> header = stackalloc byte[DATABASE_HEADER];
         try
@@ -222,8 +213,8 @@ internal static class Backups
             }
 
             var size = BinaryPrimitives.ReadUInt16BigEndian(header[DATABASE_PAGE_SIZE..]);
-            var page = size == 1 ? LARGEST_PAGE : size;
-            return file.Length < BinaryPrimitives.ReadUInt32BigEndian(header[DATABASE_PAGES..]) * page;
+            return PageSize(size == 1 ? LARGEST_PAGE : size) is { } page
+                && length < BinaryPrimitives.ReadUInt32BigEndian(header[DATABASE_PAGES..]) * page;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -392,6 +383,32 @@ internal static class Backups
     private static Reading Read(
         (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, Action<string>? beforeRead)
     {
+        string? unfinished = null;
+        var reading = ReadAsSeen(backup, journal, beforeRead, ref unfinished);
+        if (unfinished is null || reading is not ({ IsDamage: true } or { Holdings.HasAccounts: true, IsSound: false }))
+        {
+            return reading;
+        }
+
+        var name = Path.GetFileName(backup.Path);
+        return Reading.Unread(unfinished, journal is not null ? "If it or its journal is being copied in, start again once both are whole."
+            : KeepsWritesInWal(backup.Path) ? "If it or its -wal is being copied in, start again once both are whole; if its -wal is "
+                + $"elsewhere, put it beside it as {name}-wal, then start again."
+            : "If it is being copied in, start again once it is whole.");
+    }
+
+    /// <summary>
+    /// What a backup holds as the listing saw it, with the journal that it saw beside it. A file that ends partway, as one that is still
+    /// being copied in does, is read as damaged, though it is whole once the copy is done: what of it ends so is told.
+    /// </summary>
+    /// <param name="unfinished">Set to what of the backup ends partway, as a clause, where SQLite is about to read it so.</param>
+    private static Reading ReadAsSeen(
+        (string Path, OwnerOnly.Sighting Seen) backup,
+        (string Path, OwnerOnly.Sighting Seen)? journal,
+        Action<string>? beforeRead,
+        ref string? unfinished)
+    {
+        const string SHORT = "it ends before its last page, as a copy that is still being written does";
         beforeRead?.Invoke(backup.Path);
 
         // As an empty database, which SQLite would read as a new one: the server never leaves a backup so.
@@ -402,6 +419,8 @@ internal static class Backups
 
         if (journal is not var (journalPath, journalSeen))
         {
+            // Whatever changes the file after this, the look once it is read tells.
+            unfinished = IsShorterThanItsHeaderSays(backup.Path, backup.Seen.Length) ? SHORT : null;
             Reading reading;
             try
             {
@@ -456,6 +475,12 @@ internal static class Backups
             }
 
             var isRollback = journalPath.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal);
+            // A copy beside a rollback journal is short of the pages that rolling it back puts past its end until it is rolled back, and a
+            // checkpoint of a "-wal" gives the copy the length that the last commit names, so each is measured when it tells.
+            unfinished = !(isRollback ? EndsInARecord(copiedJournal, journalSeen.Length) : EndsInAFrame(copiedJournal, journalSeen.Length))
+                ? $"its journal {journalPath} ends partway through a page, as one that is still being written does"
+                : !isRollback && IsShorterThanItsHeaderSays(copy, backup.Seen.Length) ? SHORT
+                : null;
             var unread = Reading.Unread($"SQLite can read nothing in the journal {journalPath} beside it, without which it is not whole",
                 keep, isDamage: true);
             if (isRollback && !IsRollbackJournal(copiedJournal))
@@ -464,16 +489,14 @@ internal static class Backups
             }
 
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
-            if (isRollback || HasFrames(connection))
+            if (!isRollback)
             {
-                return WithoutItsWal(backup.Path, Reading.Of(connection), copy);
+                return HasFrames(connection) ? WithoutItsWal(backup.Path, Reading.Of(connection), copy) : unread;
             }
 
-            // One that ends partway through its first commit is what a copy that is still being written leaves.
-            return EndsInAFrame(copiedJournal, journalSeen.Length) ? unread
-                : Reading.Unread($"SQLite can read nothing yet in the journal {journalPath} beside it, which ends partway through a "
-                    + "frame, as one that is still being written does", "If it or its -wal is being copied in, start again once both are "
-                    + "whole.");
+            var rolledBack = WithoutItsWal(backup.Path, Reading.Of(connection), copy);
+            unfinished ??= IsShorterThanItsHeaderSays(copy, new FileInfo(copy).Length) ? SHORT : null;
+            return rolledBack;
         }
         catch (FileNotFoundException)
         {
@@ -620,6 +643,14 @@ internal static class Backups
     private static bool EndsInAFrame(string journal, long length) =>
         PageSize(journal, WAL_PAGE_SIZE) is not { } page || (length >= JOURNAL_HEADER && (length - JOURNAL_HEADER) % (FRAME_HEADER + page) == 0);
 
+    /// <summary>
+    /// Whether a rollback journal of this length ends where a record of its pages does, after the header that fills its first sector, or
+    /// has no header that gives their sizes.
+    /// </summary>
+    private static bool EndsInARecord(string journal, long length) =>
+        PageSize(journal, ROLLBACK_SECTOR_SIZE) is not { } sector || PageSize(journal, ROLLBACK_PAGE_SIZE) is not { } page
+            || (length >= sector && (length - sector) % (page + ROLLBACK_RECORD) == 0);
+
     /// <summary>The size of a page that a journal's header gives at this place, or null where it gives none that SQLite writes.</summary>
     private static long? PageSize(string journal, int at)
     {
@@ -635,10 +666,9 @@ internal static class Backups
         }
     }
 
-    private static long? PageSize(ReadOnlySpan<byte> field) =>
-        (long)BinaryPrimitives.ReadUInt32BigEndian(field) is var page and >= SMALLEST_PAGE and <= LARGEST_PAGE && (page & (page - 1)) == 0
-            ? page
-            : null;
+    private static long? PageSize(ReadOnlySpan<byte> field) => PageSize(BinaryPrimitives.ReadUInt32BigEndian(field));
+
+    private static long? PageSize(long page) => page is >= SMALLEST_PAGE and <= LARGEST_PAGE && (page & (page - 1)) == 0 ? page : null;
 
     /// <summary>A number of bytes in megabytes, rounded up to a tenth, as "4.8 MB".</summary>
     private static string Megabytes(long bytes) =>

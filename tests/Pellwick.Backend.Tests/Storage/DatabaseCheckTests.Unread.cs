@@ -20,7 +20,7 @@ public sealed partial class DatabaseCheckTests
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
             "copied beside an empty -journal", "copied beside a -wal cut short", "copied beside a -wal cut in its first frame",
-            "a journal alone", "cut short while copied in",
+            "journal cut short while copied in", "a journal alone", "cut short while copied in",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
         var rows = new TheoryData<string, string, bool>();
@@ -164,6 +164,13 @@ public sealed partial class DatabaseCheckTests
                 File.Copy(journal, aside);
                 File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..(32 + 24 + 1000)]);
                 break;
+            case "journal cut short while copied in":
+                // As while the owner's cp still writes the journal that rolling the copy back needs: SQLite would roll half of it back.
+                journal = newer + "-journal";
+                CutShortBesideItsJournal(newer);
+                File.Copy(journal, aside);
+                File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..((int)new FileInfo(journal).Length / 2)]);
+                break;
             case "a journal alone":
                 // As while the owner copies a backup in, its -wal first.
                 File.Move(newer, aside);
@@ -194,10 +201,12 @@ public sealed partial class DatabaseCheckTests
                 $"Keep a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
             "a journal alone" => ($"(only its journal {journal} is there)",
                 "If it is being copied in, start again once it is whole."),
-            "cut short while copied in" => ("(it is shorter than its header says, as a copy that is still being written is)",
-                "If it is being copied in, start again once it is whole."),
-            "copied beside a -wal cut in its first frame" => ("which ends partway through a frame, as one that is still being written does",
-                "If it or its -wal is being copied in, start again once both are whole."),
+            "cut short while copied in" => ("(it ends before its last page, as a copy that is still being written does)",
+                "If it or its -wal is being copied in, start again once both are whole; if its -wal is elsewhere, put it beside it as "
+                + $"{Path.GetFileName(newer)}-wal, then start again."),
+            "copied beside a -wal cut in its first frame" or "journal cut short while copied in" => (
+                $"(its journal {journal} ends partway through a page, as one that is still being written does)",
+                "If it or its journal is being copied in, start again once both are whole."),
             _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside "
                 + "it holds any of its accounts)", "If it or its -wal is being copied in, start again once both are whole; if its -wal is "
                 + $"elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
@@ -235,7 +244,7 @@ public sealed partial class DatabaseCheckTests
         if (olderHolds)
         {
             // Where the step cannot be taken, everything of the backup's goes out, so that the next start gives the way back.
-            var there = ((string[])[newer, journal, newer + "-journal"]).Where(File.Exists);
+            var there = ((string[])[newer, newer + "-wal", newer + "-journal"]).Where(File.Exists);
             Assert.Contains($"If that cannot be done, move {string.Join(" and ", there)} out of {Backups.Folder(database)} and keep", refusal);
         }
 
@@ -251,6 +260,9 @@ public sealed partial class DatabaseCheckTests
                 break;
             case "a journal alone":
                 File.Move(aside, newer);
+                break;
+            case "journal cut short while copied in":
+                File.Move(aside, journal, overwrite: true);
                 break;
             case var _ when isRoom:
                 // The room that the refusal asks for is room enough.
@@ -394,6 +406,36 @@ public sealed partial class DatabaseCheckTests
         Assert.Contains(second, refusal);
         Assert.Equal(4L, FollowWayBack(data, refusal, blocked));
         Assert.Equal(4L, AfterSixStarts(data));
+    }
+
+    // Where the newest backup that holds accounts would fail the check, an older one that a step can make readable may be the way back:
+    // it is named with that step, and taking it gives the way back to it.
+    [Fact]
+    public void An_older_backup_that_a_step_can_read_is_named_beside_one_that_would_fail_the_check()
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        var copy = WithHandCopy(data, 0, "20251231-110001");
+        var aside = Path.Combine(NewFolder(), "copy-wal");
+        File.Move(copy + "-wal", aside);
+        Run(database, "CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100) "
+            + "INSERT INTO notes SELECT randomblob(3000) FROM n;");
+        mTime.Advance(TimeSpan.FromHours(1));
+        Start(data).Dispose();
+        var unsound = Backups.List(database)[^1];
+        Damage(unsound, 0.6, 6);
+        Lose(database, "missing", journal: null);
+        mTime.Advance(TimeSpan.FromHours(1));
+
+        var refusal = Refusal(() => Start(data), "missing");
+
+        Assert.Contains($"its backup {unsound} holds accounts, so the server has not started as a new one. That backup would fail SQLite's "
+            + "check, so it is no way back.", refusal);
+        Assert.Contains($"The older backup {copy} may hold accounts, but cannot be read (", refusal);
+        Assert.Contains($"put it beside it as {Path.GetFileName(copy)}-wal, then start again.", refusal);
+
+        File.Move(aside, copy + "-wal");
+        Assert.Equal(2L, FollowWayBack(data, Refusal(() => Start(data), "missing"), copy));
     }
 
     // A copy beside a rollback journal is what it is once the journal is rolled back over it, header and all: one that then keeps its

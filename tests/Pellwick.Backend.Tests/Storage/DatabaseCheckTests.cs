@@ -685,8 +685,7 @@ public sealed partial class DatabaseCheckTests : IDisposable
                 refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
                 break;
             case "elsewhere" or "elsewhere, beside an empty -journal":
-                Assert.Contains($", and its -wal, if you have one, as backend.db-wal: {copy}-wal once it is whole, or the one that you keep "
-                    + "elsewhere.", refusal.Message);
+                Assert.Contains(", and its -wal, if you have one elsewhere, as backend.db-wal.", refusal.Message);
                 Assert.Equal(4L, FollowWayBack(data, refusal.Message, copy, walElsewhere: aside));
                 return;
         }
@@ -887,7 +886,7 @@ public sealed partial class DatabaseCheckTests : IDisposable
             }
         }
 
-        if (walElsewhere is not null && refusal.Contains("and its -wal, if you have one, as backend.db-wal", StringComparison.Ordinal))
+        if (walElsewhere is not null && refusal.Contains("and its -wal, if you have one elsewhere, as backend.db-wal", StringComparison.Ordinal))
         {
             File.Copy(walElsewhere, database + "-wal");
         }
