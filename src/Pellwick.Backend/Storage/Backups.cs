@@ -385,15 +385,25 @@ internal static class Backups
     {
         string? unfinished = null;
         var reading = ReadAsSeen(backup, journal, beforeRead, ref unfinished);
-        if (unfinished is null || reading is not ({ IsDamage: true } or { Holdings.HasAccounts: true, IsSound: false }))
+        if (reading is not ({ IsDamage: true } or { Holdings.HasAccounts: true, IsSound: false }))
+        {
+            // What reads well is the way back as it is, even where a journal ends partway, as one torn by a server that was writing it
+            // as it was copied does: the steps back to it then say to let a copy finish first.
+            return unfinished is null ? reading : reading with { EndsPartway = true };
+        }
+
+        // A copy of a running server's database made while the server folded its -wal into it has pages of both times, which its -wal
+        // puts right.
+        var isCopyOfRunning = journal is null && KeepsWritesInWal(backup.Path);
+        if ((unfinished ?? (isCopyOfRunning ? "it is a copy of a running server's database, which keeps its newest writes in a -wal, and "
+                + "SQLite cannot read it whole without one" : null)) is not { } error)
         {
             return reading;
         }
 
-        var name = Path.GetFileName(backup.Path);
-        return Reading.Unread(unfinished, journal is not null ? "If it or its journal is being copied in, start again once both are whole."
-            : KeepsWritesInWal(backup.Path) ? "If it or its -wal is being copied in, start again once both are whole; if its -wal is "
-                + $"elsewhere, put it beside it as {name}-wal, then start again."
+        return Reading.Unread(error, journal is not null ? "If it or its journal is being copied in, start again once both are whole."
+            : isCopyOfRunning ? "If it or its -wal is being copied in, start again once both are whole; if its -wal is elsewhere, put it "
+                + $"beside it as {Path.GetFileName(backup.Path)}-wal, then start again."
             : "If it is being copied in, start again once it is whole.");
     }
 
@@ -908,8 +918,15 @@ internal static class Backups
     /// <param name="Remedy">What the owner can do about that, as a sentence.</param>
     /// <param name="IsDamage">Whether SQLite could not read what is there, rather than the start could not read it as it stands.</param>
     /// <param name="KeepsWritesInWal">Whether its header, once read, says that it keeps its newest writes in a "-wal".</param>
+    /// <param name="EndsPartway">Whether it or its journal ends partway, as a file that is still being copied in does.</param>
     internal sealed record Reading(
-        Holdings? Holdings, bool IsSound, string? Error = null, string? Remedy = null, bool IsDamage = false, bool KeepsWritesInWal = false)
+        Holdings? Holdings,
+        bool IsSound,
+        string? Error = null,
+        string? Remedy = null,
+        bool IsDamage = false,
+        bool KeepsWritesInWal = false,
+        bool EndsPartway = false)
     {
         public static Reading Of(SqliteConnection connection) => new(Holdings.Of(connection), Backups.IsSound(connection));
 

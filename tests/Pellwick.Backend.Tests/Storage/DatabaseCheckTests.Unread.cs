@@ -20,7 +20,8 @@ public sealed partial class DatabaseCheckTests
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
             "copied beside an empty -journal", "copied beside a -wal cut short", "copied beside a -wal cut in its first frame",
-            "journal cut short while copied in", "a journal alone", "cut short while copied in",
+            "journal cut short while copied in", "a journal alone", "cut short while copied in", "torn, its journal elsewhere",
+            "journal whole beside a damaged copy",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
         var rows = new TheoryData<string, string, bool>();
@@ -145,6 +146,17 @@ public sealed partial class DatabaseCheckTests
                 File.Move(journal, aside, overwrite: true);
                 Assert.Equal(0L, Scalar($"file:{newer}?immutable=1", "SELECT count(*) FROM accounts"));
                 break;
+            case "torn, its journal elsewhere":
+                // As when the owner's cp read a page before the running server folded it in from the -wal, and one after: the -wal
+                // that the owner left elsewhere puts the page right.
+                TearAPageThatItsWalHolds(newer);
+                File.Move(journal, aside, overwrite: true);
+                break;
+            case "journal whole beside a damaged copy":
+                // A journal that ends where its last page does, whose sector is not its page size, says nothing of a copy that is damaged.
+                CutShortBesideItsJournal(newer);
+                Damage(newer, 0.5, 1);
+                break;
             case "copied beside an empty -journal":
                 // What a rollback journal leaves once its transaction is done says nothing of the writes in a -wal.
                 CopyOfRunning(newer, restarted: true);
@@ -193,6 +205,8 @@ public sealed partial class DatabaseCheckTests
             "truncated while read" or "rewritten while read" or "rewritten with its write time put back" =>
                 ("(it changed while it was read)", "Start again to read it as it is now."),
             "empty" => ("(it is empty)", "If a copy is being put in its place, start again once it is whole."),
+            "journal whole beside a damaged copy" => ("would fail SQLite's check", $"Keep a copy of it and {newer}-journal outside "
+                + $"{Backups.Folder(database)}, in case they can be mended"),
             "damaged" => ("(SQLite reports: ", $"Keep a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server "
                 + "deletes old backups there."),
             "journal rewritten while read" or "rewritten while its journal is read" =>
@@ -201,6 +215,9 @@ public sealed partial class DatabaseCheckTests
                 $"Keep a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
             "a journal alone" => ($"(only its journal {journal} is there)",
                 "If it is being copied in, start again once it is whole."),
+            "torn, its journal elsewhere" => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and ",
+                "If it or its -wal is being copied in, start again once both are whole; "
+                + $"if its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
             "cut short while copied in" => ("(it ends before its last page, as a copy that is still being written does)",
                 "If it or its -wal is being copied in, start again once both are whole; if its -wal is elsewhere, put it beside it as "
                 + $"{Path.GetFileName(newer)}-wal, then start again."),
@@ -221,12 +238,12 @@ public sealed partial class DatabaseCheckTests
         Assert.Contains(remedy, refusal);
         Assert.DoesNotContain('\n', refusal);
         var served = isCopy || reason == "no room" ? 2L + (reason == "no room" ? CROWD : 0) : 2L + (olderHolds ? 1 : 0);
-        if (reason is "damaged" or "journal without its header")
+        if (reason is "damaged" or "journal without its header" or "journal whole beside a damaged copy")
         {
             // Only mending would help, so an older backup that holds accounts is the way back, and the newer one is named beside it.
             if (olderHolds)
             {
-                Assert.Contains($"The newer backup {newer} may hold more accounts", refusal);
+                Assert.Contains($"The newer backup {newer} ", refusal);
                 Assert.Equal(1L, FollowWayBack(data, refusal, older));
             }
             else
@@ -261,7 +278,7 @@ public sealed partial class DatabaseCheckTests
             case "a journal alone":
                 File.Move(aside, newer);
                 break;
-            case "journal cut short while copied in":
+            case "journal cut short while copied in" or "torn, its journal elsewhere":
                 File.Move(aside, journal, overwrite: true);
                 break;
             case var _ when isRoom:
@@ -625,6 +642,20 @@ public sealed partial class DatabaseCheckTests
         }
 
         Assert.Fail("No part of the -wal gives the tables without an account.");
+    }
+
+    /// <summary>Overwrites with noise a page of the copy, other than its first, whose newer form its -wal holds.</summary>
+    private static void TearAPageThatItsWalHolds(string copy)
+    {
+        var (wal, pages) = (File.ReadAllBytes(copy + "-wal"), new FileInfo(copy).Length / PAGE);
+        var page = Enumerable.Range(0, (wal.Length - 32) / (24 + PAGE))
+            .Select(frame => BinaryPrimitives.ReadUInt32BigEndian(wal.AsSpan(32 + (frame * (24 + PAGE)))))
+            .First(number => number > 1 && number <= pages);
+        var noise = new byte[PAGE];
+        new Random(5).NextBytes(noise);
+        using var file = new FileStream(copy, FileMode.Open, FileAccess.Write);
+        file.Position = (page - 1) * PAGE;
+        file.Write(noise);
     }
 
     /// <summary>The message of the start's refusal, which is of the kind that the database's state calls for.</summary>

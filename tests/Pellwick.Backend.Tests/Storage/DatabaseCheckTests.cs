@@ -640,6 +640,7 @@ public sealed partial class DatabaseCheckTests : IDisposable
     [InlineData("no room to read it")]
     [InlineData("elsewhere")]
     [InlineData("elsewhere, beside an empty -journal")]
+    [InlineData("being copied in")]
     public void The_way_back_is_the_newest_backup_that_holds_accounts_a_hand_copy_with_its_journal_among_them(string journal)
     {
         var folder = NewFolder();
@@ -652,6 +653,12 @@ public sealed partial class DatabaseCheckTests : IDisposable
         if (journal == "damaged")
         {
             Damage(copy + "-wal", 0.0, 1);
+        }
+        else if (journal == "being copied in")
+        {
+            // Cut partway through a page, after the commits that give the copy's older accounts.
+            File.Copy(copy + "-wal", aside);
+            File.WriteAllBytes(copy + "-wal", File.ReadAllBytes(aside)[..^1000]);
         }
         else if (journal.StartsWith("elsewhere", StringComparison.Ordinal))
         {
@@ -683,6 +690,12 @@ public sealed partial class DatabaseCheckTests : IDisposable
                 Assert.Contains($"{copy} may hold more accounts", refusal.Message);
                 disk!.Free();
                 refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
+                break;
+            case "being copied in":
+                // The copy is the way back, once it is whole.
+                Assert.Contains("It or its journal ends partway, as a file that is still being copied in does: if it is, let the copy "
+                    + "finish first.", refusal.Message);
+                File.Copy(aside, copy + "-wal", overwrite: true);
                 break;
             case "elsewhere" or "elsewhere, beside an empty -journal":
                 Assert.Contains(", and its -wal, if you have one elsewhere, as backend.db-wal.", refusal.Message);
