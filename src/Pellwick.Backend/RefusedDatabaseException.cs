@@ -28,11 +28,11 @@ public abstract class RefusedDatabaseException : IOException
         }
 
         var wait = backup.Reading.EndsPartway
-            ? $" {(backup.Journal is null ? "It ends" : "It or its journal ends")} partway, as a file that is still being copied in does: if "
-                + "it is, let the copy finish first."
+            ? $"The backup {backup.Path} {(backup.Journal is null ? "ends" : "or its journal ends")} partway, as a file that is still being "
+                + "copied in does: if it is, let the copy finish before taking these steps. "
             : "";
-        return $"To go back to {backup.Path}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
-            + $"and copy the backup there as {name}{journal}.{wait} The README says more under \"Restoring a backup\".";
+        return $"{wait}To go back to {backup.Path}, move {name}, {name}-wal and {name}-shm out of {Path.GetDirectoryName(path)}, "
+            + $"and copy the backup there as {name}{journal}. The README says more under \"Restoring a backup\".";
     }
 
     /// <summary>
@@ -56,7 +56,7 @@ public abstract class RefusedDatabaseException : IOException
         {
             var files = other.Files.Count == 1 ? $"{other.Files[0]} out of {found.Folder} and keep it"
                 : $"{string.Join(" and ", other.Files)} out of {found.Folder} and keep them";
-            var (age, more) = string.CompareOrdinal(other.Path, backup.Path) > 0 ? ("newer", "more ") : ("older", "");
+            var (age, more) = newest.IndexOf(other) < newest.IndexOf(backup) ? ("newer", "more ") : ("older", "");
             steps.Append($"The {age} backup {other.Path} may hold {more}accounts, but cannot be read ({other.Reading.Error}). "
                 + $"{other.Reading.Remedy} If that cannot be done, move {files}, then start again. ");
         }

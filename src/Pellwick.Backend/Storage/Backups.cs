@@ -383,8 +383,8 @@ internal static class Backups
     private static Reading Read(
         (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, Action<string>? beforeRead)
     {
-        string? unfinished = null;
-        var reading = ReadAsSeen(backup, journal, beforeRead, ref unfinished);
+        var (unfinished, isRead) = ((string?)null, false);
+        var reading = ReadAsSeen(backup, journal, beforeRead, ref unfinished, ref isRead);
         if (reading is not ({ IsDamage: true } or { Holdings.HasAccounts: true, IsSound: false }))
         {
             // What reads well is the way back as it is, even where a journal ends partway, as one torn by a server that was writing it
@@ -393,18 +393,22 @@ internal static class Backups
         }
 
         // A copy of a running server's database made while the server folded its -wal into it has pages of both times, which its -wal
-        // puts right.
-        var isCopyOfRunning = journal is null && KeepsWritesInWal(backup.Path);
-        if ((unfinished ?? (isCopyOfRunning ? "it is a copy of a running server's database, which keeps its newest writes in a -wal, and "
-                + "SQLite cannot read it whole without one" : null)) is not { } error)
+        // puts right, whatever rollback journal stands beside it.
+        var withoutItsWal = isRead && journal?.Path.EndsWith("-wal", StringComparison.Ordinal) != true && KeepsWritesInWal(backup.Path);
+        if ((unfinished ?? (withoutItsWal ? "it keeps its newest writes in a -wal, as a running server's database does, and SQLite cannot "
+                + "read it whole without one" : null)) is not { } error)
         {
             return reading;
         }
 
-        return Reading.Unread(error, journal is not null ? "If it or its journal is being copied in, start again once both are whole."
-            : isCopyOfRunning ? "If it or its -wal is being copied in, start again once both are whole; if its -wal is elsewhere, put it "
-                + $"beside it as {Path.GetFileName(backup.Path)}-wal, then start again."
-            : "If it is being copied in, start again once it is whole.");
+        return Reading.Unread(error, (withoutItsWal, journal is null) switch
+        {
+            (false, true) => "If it is being copied in, start again once it is whole.",
+            (false, false) => "If it or its journal is being copied in, start again once both are whole.",
+            (true, var alone) => $"If {(alone ? "it or its -wal" : "it, its journal or its -wal")} is being copied in, start again once they "
+                + $"are whole; if its -wal is elsewhere, put it beside it as {Path.GetFileName(backup.Path)}-wal, then start again. "
+                + Keep(backup.Path),
+        });
     }
 
     /// <summary>
@@ -412,11 +416,13 @@ internal static class Backups
     /// being copied in does, is read as damaged, though it is whole once the copy is done: what of it ends so is told.
     /// </summary>
     /// <param name="unfinished">Set to what of the backup ends partway, as a clause, where SQLite is about to read it so.</param>
+    /// <param name="isRead">Set once SQLite is about to read the backup, rather than a journal that it can read nothing in.</param>
     private static Reading ReadAsSeen(
         (string Path, OwnerOnly.Sighting Seen) backup,
         (string Path, OwnerOnly.Sighting Seen)? journal,
         Action<string>? beforeRead,
-        ref string? unfinished)
+        ref string? unfinished,
+        ref bool isRead)
     {
         const string SHORT = "it ends before its last page, as a copy that is still being written does";
         beforeRead?.Invoke(backup.Path);
@@ -436,6 +442,7 @@ internal static class Backups
             {
                 // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the backup,
                 // even where the file says that it keeps its writes in one.
+                isRead = true;
                 using var connection = Open(Unchanging(backup.Path), SqliteOpenMode.ReadOnly);
                 reading = Reading.Of(connection);
             }
@@ -498,6 +505,7 @@ internal static class Backups
                 return unread;
             }
 
+            isRead = true;
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
             if (!isRollback)
             {

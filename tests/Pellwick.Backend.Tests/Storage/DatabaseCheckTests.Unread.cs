@@ -20,7 +20,7 @@ public sealed partial class DatabaseCheckTests
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
             "copied beside an empty -journal", "copied beside a -wal cut short", "copied beside a -wal cut in its first frame",
-            "journal cut short while copied in", "a journal alone", "cut short while copied in", "torn, its journal elsewhere",
+            "journal cut short while copied in", "a journal alone", "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
             "journal whole beside a damaged copy",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
@@ -146,11 +146,16 @@ public sealed partial class DatabaseCheckTests
                 File.Move(journal, aside, overwrite: true);
                 Assert.Equal(0L, Scalar($"file:{newer}?immutable=1", "SELECT count(*) FROM accounts"));
                 break;
-            case "torn, its journal elsewhere":
+            case "torn, its journal elsewhere" or "torn beside an empty -journal":
                 // As when the owner's cp read a page before the running server folded it in from the -wal, and one after: the -wal
-                // that the owner left elsewhere puts the page right.
+                // that the owner left elsewhere puts the page right, whatever rollback journal stands beside the copy.
                 TearAPageThatItsWalHolds(newer);
                 File.Move(journal, aside, overwrite: true);
+                if (reason == "torn beside an empty -journal")
+                {
+                    WriteOwnFile(newer + "-journal", []);
+                }
+
                 break;
             case "journal whole beside a damaged copy":
                 // A journal that ends where its last page does, whose sector is not its page size, says nothing of a copy that is damaged.
@@ -215,12 +220,11 @@ public sealed partial class DatabaseCheckTests
                 $"Keep a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
             "a journal alone" => ($"(only its journal {journal} is there)",
                 "If it is being copied in, start again once it is whole."),
-            "torn, its journal elsewhere" => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and ",
-                "If it or its -wal is being copied in, start again once both are whole; "
-                + $"if its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
+            "torn, its journal elsewhere" or "torn beside an empty -journal" => ("keeps its newest writes in a -wal",
+                $"if its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
             "cut short while copied in" => ("(it ends before its last page, as a copy that is still being written does)",
-                "If it or its -wal is being copied in, start again once both are whole; if its -wal is elsewhere, put it beside it as "
-                + $"{Path.GetFileName(newer)}-wal, then start again."),
+                "If it or its -wal is being copied in, start again once they are whole; if its -wal is elsewhere, put it beside it as "
+                + $"{Path.GetFileName(newer)}-wal, then start again. Keep a copy of it outside {Backups.Folder(database)}"),
             "copied beside a -wal cut in its first frame" or "journal cut short while copied in" => (
                 $"(its journal {journal} ends partway through a page, as one that is still being written does)",
                 "If it or its journal is being copied in, start again once both are whole."),
@@ -278,7 +282,7 @@ public sealed partial class DatabaseCheckTests
             case "a journal alone":
                 File.Move(aside, newer);
                 break;
-            case "journal cut short while copied in" or "torn, its journal elsewhere":
+            case "journal cut short while copied in" or "torn, its journal elsewhere" or "torn beside an empty -journal":
                 File.Move(aside, journal, overwrite: true);
                 break;
             case var _ when isRoom:

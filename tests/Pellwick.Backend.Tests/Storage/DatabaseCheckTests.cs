@@ -693,8 +693,8 @@ public sealed partial class DatabaseCheckTests : IDisposable
                 break;
             case "being copied in":
                 // The copy is the way back, once it is whole.
-                Assert.Contains("It or its journal ends partway, as a file that is still being copied in does: if it is, let the copy "
-                    + "finish first.", refusal.Message);
+                Assert.Contains($"The backup {copy} or its journal ends partway, as a file that is still being copied in does: if it is, "
+                    + $"let the copy finish before taking these steps. To go back to {copy},", refusal.Message);
                 File.Copy(aside, copy + "-wal", overwrite: true);
                 break;
             case "elsewhere" or "elsewhere, beside an empty -journal":
