@@ -393,7 +393,7 @@ internal static class Backups
         }
 
         // A copy of a running server's database made while the server folded its -wal into it has pages of both times, which its -wal
-        // puts right, whatever rollback journal stands beside it.
+        // puts right, whatever rollback journal stands beside it. Where its -wal is lost, moving it out, as a refusal says, keeps it.
         var withoutItsWal = isRead && journal?.Path.EndsWith("-wal", StringComparison.Ordinal) != true && KeepsWritesInWal(backup.Path);
         if ((unfinished ?? (withoutItsWal ? "it keeps its newest writes in a -wal, as a running server's database does, and SQLite cannot "
                 + "read it whole without one" : null)) is not { } error)
@@ -406,8 +406,7 @@ internal static class Backups
             (false, true) => "If it is being copied in, start again once it is whole.",
             (false, false) => "If it or its journal is being copied in, start again once both are whole.",
             (true, var alone) => $"If {(alone ? "it or its -wal" : "it, its journal or its -wal")} is being copied in, start again once they "
-                + $"are whole; if its -wal is elsewhere, put it beside it as {Path.GetFileName(backup.Path)}-wal, then start again. "
-                + Keep(backup.Path),
+                + $"are whole; if its -wal is elsewhere, put it beside it as {Path.GetFileName(backup.Path)}-wal, then start again.",
         });
     }
 

@@ -224,7 +224,7 @@ public sealed partial class DatabaseCheckTests
                 $"if its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
             "cut short while copied in" => ("(it ends before its last page, as a copy that is still being written does)",
                 "If it or its -wal is being copied in, start again once they are whole; if its -wal is elsewhere, put it beside it as "
-                + $"{Path.GetFileName(newer)}-wal, then start again. Keep a copy of it outside {Backups.Folder(database)}"),
+                + $"{Path.GetFileName(newer)}-wal, then start again."),
             "copied beside a -wal cut in its first frame" or "journal cut short while copied in" => (
                 $"(its journal {journal} ends partway through a page, as one that is still being written does)",
                 "If it or its journal is being copied in, start again once both are whole."),
@@ -267,6 +267,11 @@ public sealed partial class DatabaseCheckTests
             // Where the step cannot be taken, everything of the backup's goes out, so that the next start gives the way back.
             var there = ((string[])[newer, newer + "-wal", newer + "-journal"]).Where(File.Exists);
             Assert.Contains($"If that cannot be done, move {string.Join(" and ", there)} out of {Backups.Folder(database)} and keep", refusal);
+            if (remedy.EndsWith("then start again.", StringComparison.Ordinal))
+            {
+                // Said of the step itself, with nothing between them that "that" could be read as.
+                Assert.Contains($"{remedy} If that cannot be done", refusal);
+            }
         }
 
         switch (reason)
