@@ -27,4 +27,7 @@ public sealed record BackendOptions
     /// change them then.
     /// </summary>
     internal Action<string>? BeforeBackupRead { get; init; }
+
+    /// <summary>For tests: told of each backup once the start has taken its last look at it, after which nothing of it is read.</summary>
+    internal Action<string>? AfterBackupLook { get; init; }
 }

@@ -3,27 +3,27 @@ namespace Pellwick.Backend;
 /// <summary>The database failed SQLite's check at start, or lost its pages while its journal still holds writes.</summary>
 public sealed class DamagedDatabaseException : RefusedDatabaseException
 {
-    private DamagedDatabaseException(string path, string damage, DateTime utcNow, Action<string>? beforeBackupRead)
-        : base(path, Explain(Path.GetFullPath(path), damage, utcNow, beforeBackupRead))
+    private DamagedDatabaseException(string path, string damage, DateTime utcNow, Backups.ReadSeams? seams)
+        : base(path, Explain(Path.GetFullPath(path), damage, utcNow, seams))
     {
     }
 
-    /// <param name="beforeBackupRead">For tests: told of each backup, and each journal beside one, that is about to be read.</param>
-    internal static DamagedDatabaseException Reported(string path, string finding, DateTime utcNow, Action<string>? beforeBackupRead) =>
-        new(path, $"The database {Path.GetFullPath(path)} is damaged (SQLite reports: {finding}).", utcNow, beforeBackupRead);
+    /// <param name="seams">For tests: told of the backups and journals that the start reads, as it reads them.</param>
+    internal static DamagedDatabaseException Reported(string path, string finding, DateTime utcNow, Backups.ReadSeams? seams) =>
+        new(path, $"The database {Path.GetFullPath(path)} is damaged (SQLite reports: {finding}).", utcNow, seams);
 
-    /// <param name="beforeBackupRead">For tests: told of each backup, and each journal beside one, that is about to be read.</param>
-    internal static DamagedDatabaseException EmptiedBesideJournal(string path, DateTime utcNow, Action<string>? beforeBackupRead)
+    /// <param name="seams">For tests: told of the backups and journals that the start reads, as it reads them.</param>
+    internal static DamagedDatabaseException EmptiedBesideJournal(string path, DateTime utcNow, Backups.ReadSeams? seams)
     {
         var full = Path.GetFullPath(path);
         return new(path, $"The database {full} is {(File.Exists(full) ? "empty" : "missing")}, but the journal beside it, {full}-wal, "
-            + "holds writes, which starting on it would throw away.", utcNow, beforeBackupRead);
+            + "holds writes, which starting on it would throw away.", utcNow, seams);
     }
 
-    private static string Explain(string path, string damage, DateTime utcNow, Action<string>? beforeBackupRead)
+    private static string Explain(string path, string damage, DateTime utcNow, Backups.ReadSeams? seams)
     {
         var name = Path.GetFileName(path);
-        var found = Backups.Find(path, beforeBackupRead);
+        var found = Backups.Find(path, seams);
         if (found.Distrust is { } distrust)
         {
             return $"{damage} No backup is named to go back to, since {distrust}, so the server has read none. {found.Remedy}";

@@ -17,7 +17,8 @@ internal sealed class World : IDisposable
         Settings = new SettingsFile(Path.Combine(options.DataDirectory, DataFolder.SETTINGS), options.OnError);
         Tables = new GameTables(Path.Combine(options.ContentDirectory, "tables"));
         Database = new Database(
-            Path.Combine(options.DataDirectory, DataFolder.DATABASE), options.Time.GetUtcNow().UtcDateTime, options.BeforeBackupRead);
+            Path.Combine(options.DataDirectory, DataFolder.DATABASE), options.Time.GetUtcNow().UtcDateTime,
+            new Backups.ReadSeams(options.BeforeBackupRead, options.AfterBackupLook));
 
         var openingWeek = Database.Constant("opening_week", Calendar.Week(clock.UtcNow).ToString(CultureInfo.InvariantCulture));
         var openedAt = Calendar.WeekStart(int.Parse(openingWeek, CultureInfo.InvariantCulture));

@@ -40,8 +40,11 @@ internal static class Backups
     private const int VALID_FOR = 92;
     private const int DATABASE_HEADER = 100;
 
-    // Where a "-wal" and a rollback journal give the size of their pages, and what each page in a rollback journal adds to it.
+    // Where a "-wal" and a rollback journal give the size of their pages, and what each page in a rollback journal adds to it; where a
+    // rollback journal's header counts its records, and the pages that the database had before its transaction.
     private const int WAL_PAGE_SIZE = 8;
+    private const int ROLLBACK_RECORDS = 8;
+    private const int ROLLBACK_DATABASE_PAGES = 16;
     private const int ROLLBACK_SECTOR_SIZE = 20;
     private const int ROLLBACK_PAGE_SIZE = 24;
     private const long ROLLBACK_RECORD = 8;
@@ -88,11 +91,12 @@ internal static class Backups
     /// what is in it, any backup there could be theirs, a link to another file or a database that they made, so none is read; nor where
     /// a backup's name there, or the journal that would go back with it, is not the server's own file, or one that others may write,
     /// which they could have rewritten in place; nor where the folder's name stands for no folder, as the owner's link to a disk that is
-    /// not mounted does: the accounts may be there all the same. The folder is listed once, and each backup looked at once with its
-    /// journal: every answer of the start comes from that listing, whatever the owner's own programs do to the files meanwhile.
+    /// not mounted does: the accounts may be there all the same. The folder is listed four times, for the sweep of what unfinished copies
+    /// left, for the backups, and for each kind of journal that stands without its backup, and each backup is looked at once with its
+    /// journal: every answer of the start comes from what those looks saw, whatever the owner's own programs do to the files meanwhile.
     /// </summary>
-    /// <param name="beforeRead">For tests: told of each backup, and each journal beside one, that is about to be read.</param>
-    public static Found Find(string databasePath, Action<string>? beforeRead = null)
+    /// <param name="seams">For tests: told of the backups and journals that the start reads, as it reads them.</param>
+    public static Found Find(string databasePath, ReadSeams? seams = null)
     {
         var folder = Folder(databasePath);
         if (NoFolder(folder) is { } what)
@@ -152,7 +156,7 @@ internal static class Backups
             }
 
             listing.Add(new Backup(backup, journal?.Path, [backup, .. JournalsThere(backup)],
-                () => Read((backup, seen), journal, beforeRead)));
+                () => Read((backup, seen), journal, seams)));
         }
 
         // A journal under a backup's name with no backup beside it, as while the owner copies a backup in, journal first.
@@ -195,32 +199,6 @@ internal static class Backups
     /// <summary>The journals that are there beside a backup, or under its name, whatever they hold.</summary>
     private static IEnumerable<string> JournalsThere(string backup) =>
         HOLDING_JOURNALS.Select(kind => backup + kind).Where(journal => OwnerOnly.Look(journal).IsThere);
-
-    /// <summary>
-    /// Whether a file of this length is shorter than the pages that its header counts, where the header's count holds: SQLite keeps it
-    /// whenever it writes the first page, and marks it so with the number of the change that it was written at.
-    /// </summary>
-    private static bool IsShorterThanItsHeaderSays(string path, long length)
-    {
-        Span<byte> header = stackalloc byte[DATABASE_HEADER];
-        try
-        {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length
-                || !header[CHANGE_COUNTER..(CHANGE_COUNTER + 4)].SequenceEqual(header[VALID_FOR..(VALID_FOR + 4)]))
-            {
-                return false;
-            }
-
-            var size = BinaryPrimitives.ReadUInt16BigEndian(header[DATABASE_PAGE_SIZE..]);
-            return PageSize(size == 1 ? LARGEST_PAGE : size) is { } page
-                && length < BinaryPrimitives.ReadUInt32BigEndian(header[DATABASE_PAGES..]) * page;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
 
     /// <summary>SQLite's words for a failure, without the number and the pointer to its pages that the exception's message adds.</summary>
     public static string Reason(SqliteException error) => SQLitePCL.raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string();
@@ -376,15 +354,16 @@ internal static class Backups
     /// What a backup holds, read alone, or whole with the journal beside it, as the listing saw them. A backup with a journal is read as a
     /// private copy of the two, under the names that an unfinished copy leaves, so that neither file changes, nothing is left beside them,
     /// and a start that is killed meanwhile leaves only what the next one sweeps. One read alone is read in place, and looked at again
-    /// once it is read. Either way, a file that is not the one that the listing saw, or has changed since, or a copy of another length, or
-    /// a journal that began anew meanwhile, as one does once its writes are folded in, was read while the files changed: as when the
-    /// owner puts a copy back in place, truncating the file and writing it anew, it may have been read half written.
+    /// once it is read. Either way, every fact by which the backup is judged is taken before the last look, and a file that is not the one
+    /// that the listing saw, or has changed since, or a copy of another length, or a journal that began anew meanwhile, as one does once
+    /// its writes are folded in, was read while the files changed: as when the owner puts a copy back in place, truncating the file and
+    /// writing it anew, it may have been read half written.
     /// </summary>
     private static Reading Read(
-        (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, Action<string>? beforeRead)
+        (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, ReadSeams? seams)
     {
-        var (unfinished, isRead) = ((string?)null, false);
-        var reading = ReadAsSeen(backup, journal, beforeRead, ref unfinished, ref isRead);
+        var (unfinished, read) = ((string?)null, (DatabaseHeader?)null);
+        var reading = ReadAsSeen(backup, journal, seams, ref unfinished, ref read);
         if (reading is not ({ IsDamage: true } or { Holdings.HasAccounts: true, IsSound: false }))
         {
             // What reads well is the way back as it is, even where a journal ends partway, as one torn by a server that was writing it
@@ -394,7 +373,7 @@ internal static class Backups
 
         // A copy of a running server's database made while the server folded its -wal into it has pages of both times, which its -wal
         // puts right, whatever rollback journal stands beside it. Where its -wal is lost, moving it out, as a refusal says, keeps it.
-        var withoutItsWal = isRead && journal?.Path.EndsWith("-wal", StringComparison.Ordinal) != true && KeepsWritesInWal(backup.Path);
+        var withoutItsWal = read is { KeepsWritesInWal: true } && journal?.Path.EndsWith("-wal", StringComparison.Ordinal) != true;
         if ((unfinished ?? (withoutItsWal ? "it keeps its newest writes in a -wal, as a running server's database does, and SQLite cannot "
                 + "read it whole without one" : null)) is not { } error)
         {
@@ -414,17 +393,20 @@ internal static class Backups
     /// What a backup holds as the listing saw it, with the journal that it saw beside it. A file that ends partway, as one that is still
     /// being copied in does, is read as damaged, though it is whole once the copy is done: what of it ends so is told.
     /// </summary>
-    /// <param name="unfinished">Set to what of the backup ends partway, as a clause, where SQLite is about to read it so.</param>
-    /// <param name="isRead">Set once SQLite is about to read the backup, rather than a journal that it can read nothing in.</param>
+    /// <param name="unfinished">Set to what of the backup ends partway, as a clause, where it is read so.</param>
+    /// <param name="read">
+    /// Set to the header of the file that SQLite is about to read, as it was before any journal was laid over it, where SQLite reads the
+    /// backup rather than a journal that it can read nothing in.
+    /// </param>
     private static Reading ReadAsSeen(
         (string Path, OwnerOnly.Sighting Seen) backup,
         (string Path, OwnerOnly.Sighting Seen)? journal,
-        Action<string>? beforeRead,
+        ReadSeams? seams,
         ref string? unfinished,
-        ref bool isRead)
+        ref DatabaseHeader? read)
     {
         const string SHORT = "it ends before its last page, as a copy that is still being written does";
-        beforeRead?.Invoke(backup.Path);
+        seams?.BeforeRead?.Invoke(backup.Path);
 
         // As an empty database, which SQLite would read as a new one: the server never leaves a backup so.
         if (backup.Seen.Length == 0)
@@ -434,24 +416,38 @@ internal static class Backups
 
         if (journal is not var (journalPath, journalSeen))
         {
-            // Whatever changes the file after this, the look once it is read tells.
-            unfinished = IsShorterThanItsHeaderSays(backup.Path, backup.Seen.Length) ? SHORT : null;
+            // The header is read before the look that holds the file to the listing, which so tells whatever changed it after.
+            var header = DatabaseHeader.Of(backup.Path);
+            unfinished = header?.IsCutShort(backup.Seen.Length) == true ? SHORT : null;
             Reading reading;
-            try
+            if (header is { IsWhole: false })
             {
-                // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the backup,
-                // even where the file says that it keeps its writes in one.
-                isRead = true;
-                using var connection = Open(Unchanging(backup.Path), SqliteOpenMode.ReadOnly);
-                reading = Reading.Of(connection);
+                // Too short to hold its header, as a copy whose first write was small is, which SQLite would call no database.
+                reading = Reading.Unread(SHORT, Keep(backup.Path), isDamage: true);
             }
-            catch (SqliteException error)
+            else
             {
-                reading = Reading.Unread($"SQLite reports: {Reason(error)}", Keep(backup.Path), isDamage: true);
+                try
+                {
+                    // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the
+                    // backup, even where the file says that it keeps its writes in one.
+                    read = header;
+                    using var connection = Open(Unchanging(backup.Path), SqliteOpenMode.ReadOnly);
+                    reading = Reading.Of(connection);
+                }
+                catch (SqliteException error)
+                {
+                    reading = Reading.Unread($"SQLite reports: {Reason(error)}", Keep(backup.Path), isDamage: true);
+                }
             }
 
-            return OwnerOnly.IsAsSeen(backup.Path, backup.Seen) && JournalBeside(backup.Path) is null ? WithoutItsWal(backup.Path, reading)
-                : Reading.Unread("it changed while it was read", "Start again to read it as it is now.");
+            if (!OwnerOnly.IsAsSeen(backup.Path, backup.Seen) || JournalBeside(backup.Path) is not null)
+            {
+                return Reading.Unread("it changed while it was read", "Start again to read it as it is now.");
+            }
+
+            seams?.AfterLook?.Invoke(backup.Path);
+            return WithoutItsWal(backup.Path, reading, header?.KeepsWritesInWal == true);
         }
 
         var folder = Path.GetDirectoryName(backup.Path)!;
@@ -475,36 +471,49 @@ internal static class Backups
 
         try
         {
-            var header = Header(journalPath);
+            var journalHeader = Header(journalPath);
             if (!CopyFile(backup.Path, copy, backup.Seen.Length))
             {
                 return changed;
             }
 
-            beforeRead?.Invoke(journalPath);
+            seams?.BeforeRead?.Invoke(journalPath);
             // A journal that begins again while it is copied leaves its old header at the start of the copy, but not of the file.
-            if (!CopyFile(journalPath, copiedJournal, journalSeen.Length) || !Header(copiedJournal).SequenceEqual(header)
-                || !Header(journalPath).SequenceEqual(header) || !OwnerOnly.IsAsSeen(backup.Path, backup.Seen)
+            if (!CopyFile(journalPath, copiedJournal, journalSeen.Length) || !Header(copiedJournal).SequenceEqual(journalHeader)
+                || !Header(journalPath).SequenceEqual(journalHeader) || !OwnerOnly.IsAsSeen(backup.Path, backup.Seen)
                 || !OwnerOnly.IsAsSeen(journalPath, journalSeen))
             {
                 return changed;
             }
 
+            // From here on only the private copies are read.
+            seams?.AfterLook?.Invoke(backup.Path);
             var isRollback = journalPath.EndsWith(ROLLBACK_JOURNAL, StringComparison.Ordinal);
-            // A copy beside a rollback journal is short of the pages that rolling it back puts past its end until it is rolled back, and a
-            // checkpoint of a "-wal" gives the copy the length that the last commit names, so each is measured when it tells.
-            unfinished = !(isRollback ? EndsInARecord(copiedJournal, journalSeen.Length) : EndsInAFrame(copiedJournal, journalSeen.Length))
-                ? $"its journal {journalPath} ends partway through a page, as one that is still being written does"
-                : !isRollback && IsShorterThanItsHeaderSays(copy, backup.Seen.Length) ? SHORT
+            var header = DatabaseHeader.Of(copy);
+
+            // A copy beside a rollback journal that SQLite rolls back is short of the pages that rolling it back puts past its end until
+            // it is rolled back, and a checkpoint of a "-wal" gives the copy the length that the last commit names, so each is measured
+            // as it tells.
+            var isCutShort = header is { IsWhole: false } || (isRollback && RollsBack(journalHeader)
+                ? !RollsBackWhole(copiedJournal, backup.Seen.Length)
+                : header?.IsCutShort(backup.Seen.Length) == true);
+            unfinished = PartwayThrough(journalHeader, journalSeen.Length, isRollback) is { } part
+                ? $"its journal {journalPath} ends partway through {part}, as one that is still being written does"
+                : isCutShort ? SHORT
                 : null;
             var unread = Reading.Unread($"SQLite can read nothing in the journal {journalPath} beside it, without which it is not whole",
                 keep, isDamage: true);
+            if (header is { IsWhole: false })
+            {
+                return Reading.Unread(SHORT, keep, isDamage: true);
+            }
+
             if (isRollback && !IsRollbackJournal(copiedJournal))
             {
                 return unread;
             }
 
-            isRead = true;
+            read = header;
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
             if (!isRollback)
             {
@@ -512,7 +521,7 @@ internal static class Backups
             }
 
             var rolledBack = WithoutItsWal(backup.Path, Reading.Of(connection), copy);
-            unfinished ??= IsShorterThanItsHeaderSays(copy, new FileInfo(copy).Length) ? SHORT : null;
+            unfinished ??= DatabaseHeader.Of(copy)?.IsCutShort(new FileInfo(copy).Length) == true ? SHORT : null;
             return rolledBack;
         }
         catch (FileNotFoundException)
@@ -547,10 +556,10 @@ internal static class Backups
     /// its first commits, so one that holds no accounts cannot be read, whatever is beside it, whereas the server's own backups stand
     /// alone. One that holds some may hold more in a "-wal" that the owner has elsewhere, which the way back to it then takes along.
     /// </summary>
-    /// <param name="read">The file that was read, and holds the header as it is once any journal was laid over it.</param>
-    private static Reading WithoutItsWal(string backup, Reading reading, string? read = null)
+    /// <param name="keepsWritesInWal">Whether the header of what was read says so, once any journal was laid over it.</param>
+    private static Reading WithoutItsWal(string backup, Reading reading, bool keepsWritesInWal)
     {
-        if (!KeepsWritesInWal(read ?? backup))
+        if (!keepsWritesInWal)
         {
             return reading;
         }
@@ -562,6 +571,10 @@ internal static class Backups
             : reading with { KeepsWritesInWal = true };
     }
 
+    /// <summary>The same, for a private copy that only the start reads.</summary>
+    private static Reading WithoutItsWal(string backup, Reading reading, string copy) =>
+        WithoutItsWal(backup, reading, DatabaseHeader.Of(copy)?.KeepsWritesInWal == true);
+
     /// <summary>What the owner is to do with a backup, and the journal beside it, that only mending would help.</summary>
     public static string Keep(string backup, string? journal = null)
     {
@@ -571,22 +584,108 @@ internal static class Backups
     }
 
     /// <summary>
-    /// Whether the file's header says that it keeps its newest writes in a "-wal" beside it, as a running server's database does, and so
-    /// may be whole only with one. The server's own backups say that they keep them in a rollback journal, which they never need.
+    /// What a journal of this length, which begins with this header, ends partway through, as one that is still being copied in does:
+    /// "its header", "a page", or null where it ends where a frame or a record of its pages does, or has nothing that SQLite lays over
+    /// the database. A header that gives no size of pages that SQLite writes is left to SQLite, which reads nothing in it.
     /// </summary>
-    private static bool KeepsWritesInWal(string path)
+    private static string? PartwayThrough(byte[] header, long length, bool isRollback)
     {
-        Span<byte> header = stackalloc byte[FORMAT_VERSIONS + 2];
+        if (!isRollback)
+        {
+            return header.Length < JOURNAL_HEADER ? "its header"
+                : PageSize(header.AsSpan(WAL_PAGE_SIZE)) is { } page && (length - JOURNAL_HEADER) % (FRAME_HEADER + page) != 0 ? "a page"
+                : null;
+        }
+
+        if (!RollsBack(header))
+        {
+            return null;
+        }
+
+        // The fixed part of a rollback journal's header, which fills the first sector of the journal.
+        if (header.Length < ROLLBACK_PAGE_SIZE + 4)
+        {
+            return "its header";
+        }
+
+        if (PageSize(header.AsSpan(ROLLBACK_SECTOR_SIZE)) is not { } sector || PageSize(header.AsSpan(ROLLBACK_PAGE_SIZE)) is not { } size)
+        {
+            return null;
+        }
+
+        return length < sector ? "its header" : (length - sector) % (size + ROLLBACK_RECORD) != 0 ? "a page" : null;
+    }
+
+    /// <summary>
+    /// Whether a rollback journal that begins with this header has pages that SQLite rolls back, rather than none: it is empty, or its
+    /// header was cleared once its transaction was done.
+    /// </summary>
+    private static bool RollsBack(byte[] header) => header.Length > 0 && header[0] != 0;
+
+    /// <summary>
+    /// Whether rolling this journal back gives a database of this length every page that the journal's header says that it had before.
+    /// Rolling back first cuts the file to that size, or lengthens it with a page of nothing at its end, so that a page past the end of
+    /// the file that no record of the journal holds comes back empty, as in a copy cut short while it was still being written, whereas a
+    /// transaction that cut pages off the end kept each of them in its journal first. A journal that SQLite would not roll back so is
+    /// left to it.
+    /// </summary>
+    private static bool RollsBackWhole(string journal, long length)
+    {
+        Span<byte> header = stackalloc byte[ROLLBACK_PAGE_SIZE + 4];
+        Span<byte> number = stackalloc byte[4];
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
-                && header[FORMAT_VERSIONS] == WAL_FORMAT && header[FORMAT_VERSIONS + 1] == WAL_FORMAT;
+            using var file = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length
+                || !header[..ROLLBACK_MAGIC.Length].SequenceEqual(ROLLBACK_MAGIC)
+                || PageSize(header[ROLLBACK_SECTOR_SIZE..]) is not { } sector || PageSize(header[ROLLBACK_PAGE_SIZE..]) is not { } page)
+            {
+                return true;
+            }
+
+            var (record, there) = (page + ROLLBACK_RECORD, length / page);
+            var had = (long)BinaryPrimitives.ReadUInt32BigEndian(header[ROLLBACK_DATABASE_PAGES..]);
+            if (had - there > file.Length / record)
+            {
+                return false;
+            }
+
+            var missing = new HashSet<long>();
+            for (var past = there + 1; past <= had; past++)
+            {
+                missing.Add(past);
+            }
+
+            // Each run of the journal: a header that fills a sector, and the records that it counts, or all that follow where it counts
+            // none that it has synced. The next run begins at the next sector.
+            for (var at = 0L; missing.Count > 0 && at + header.Length <= file.Length;)
+            {
+                file.Position = at;
+                file.ReadExactly(header);
+                if (!header[..ROLLBACK_MAGIC.Length].SequenceEqual(ROLLBACK_MAGIC))
+                {
+                    break;
+                }
+
+                var counted = BinaryPrimitives.ReadUInt32BigEndian(header[ROLLBACK_RECORDS..]);
+                var first = at + sector;
+                var records = counted == uint.MaxValue ? Math.Max(file.Length - first, 0) / record : counted;
+                for (var i = 0L; i < records && first + (i * record) + record <= file.Length; i++)
+                {
+                    file.Position = first + (i * record);
+                    file.ReadExactly(number);
+                    missing.Remove(BinaryPrimitives.ReadUInt32BigEndian(number));
+                }
+
+                at = (first + (records * record) + sector - 1) / sector * sector;
+            }
+
+            return missing.Count == 0;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Gone or changed since it was read, which the look that follows the read tells.
-            return false;
+            // A private copy that cannot be read is SQLite's to report.
+            return true;
         }
     }
 
@@ -655,18 +754,6 @@ internal static class Backups
             return null;
         }
     }
-
-    /// <summary>Whether a "-wal" of this length ends where a frame of its pages does, or has no header that gives their size.</summary>
-    private static bool EndsInAFrame(string journal, long length) =>
-        PageSize(journal, WAL_PAGE_SIZE) is not { } page || (length >= JOURNAL_HEADER && (length - JOURNAL_HEADER) % (FRAME_HEADER + page) == 0);
-
-    /// <summary>
-    /// Whether a rollback journal of this length ends where a record of its pages does, after the header that fills its first sector, or
-    /// has no header that gives their sizes.
-    /// </summary>
-    private static bool EndsInARecord(string journal, long length) =>
-        PageSize(journal, ROLLBACK_SECTOR_SIZE) is not { } sector || PageSize(journal, ROLLBACK_PAGE_SIZE) is not { } page
-            || (length >= sector && (length - sector) % (page + ROLLBACK_RECORD) == 0);
 
     /// <summary>The size of a page that a journal's header gives at this place, or null where it gives none that SQLite writes.</summary>
     private static long? PageSize(string journal, int at)
@@ -838,6 +925,13 @@ internal static class Backups
     }
 
     /// <summary>
+    /// For tests: told of the backups and journals that the start reads, as the owner's own programs may change them then.
+    /// </summary>
+    /// <param name="BeforeRead">Told of each backup, and each journal beside one, that is about to be read.</param>
+    /// <param name="AfterLook">Told of each backup once the start has taken its last look at it, after which nothing of it is read.</param>
+    internal sealed record ReadSeams(Action<string>? BeforeRead = null, Action<string>? AfterLook = null);
+
+    /// <summary>
     /// What the start found in the backups folder: the backups that it may read, listed once, or, where the folder cannot be trusted,
     /// none. Each backup is read once at most, when an answer first needs it, with the journal that the listing found beside it.
     /// </summary>
@@ -918,6 +1012,44 @@ internal static class Backups
 
         /// <summary>What it holds, read when first asked.</summary>
         public Reading Reading => mReading.Value;
+    }
+
+    /// <summary>
+    /// What a database's first hundred bytes say, as one read of them found them: whether there were a hundred, whether the file keeps
+    /// its newest writes in a "-wal", as a running server's database does, and so may be whole only with one, and the length of the pages
+    /// that it counts, where that count holds: SQLite keeps it whenever it writes the first page, and marks it so with the number of the
+    /// change that it was written at. The server's own backups say that they keep their writes in a rollback journal, which they never
+    /// need.
+    /// </summary>
+    private readonly record struct DatabaseHeader(bool IsWhole, bool KeepsWritesInWal, long? Counted)
+    {
+        /// <summary>The file's header, one that is not whole where the file ends within it, or null where it cannot be read.</summary>
+        public static DatabaseHeader? Of(string path)
+        {
+            Span<byte> header = stackalloc byte[DATABASE_HEADER];
+            try
+            {
+                using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                {
+                    return default(DatabaseHeader);
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+
+            var size = BinaryPrimitives.ReadUInt16BigEndian(header[DATABASE_PAGE_SIZE..]);
+            var counted = header[CHANGE_COUNTER..(CHANGE_COUNTER + 4)].SequenceEqual(header[VALID_FOR..(VALID_FOR + 4)])
+                && PageSize(size == 1 ? LARGEST_PAGE : size) is { } page
+                ? BinaryPrimitives.ReadUInt32BigEndian(header[DATABASE_PAGES..]) * page
+                : (long?)null;
+            return new DatabaseHeader(true, header[FORMAT_VERSIONS] == WAL_FORMAT && header[FORMAT_VERSIONS + 1] == WAL_FORMAT, counted);
+        }
+
+        /// <summary>Whether a file of this length ends within its header, or before the last page that the header counts.</summary>
+        public bool IsCutShort(long length) => !IsWhole || length < Counted;
     }
 
     /// <summary>What a backup holds and whether it would pass the check at start, or why it cannot be read and what to do then.</summary>

@@ -17,7 +17,7 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection mConnection;
     private readonly Dictionary<string, SqliteCommand> mPrepared = [];
     private readonly List<Action> mAfterCommit = [];
-    private readonly Action<string>? mBeforeBackupRead;
+    private readonly Backups.ReadSeams? mSeams;
 
     /// <exception cref="DamagedDatabaseException">The file is there, but SQLite's check finds it damaged.</exception>
     /// <exception cref="LostDatabaseException">
@@ -25,18 +25,18 @@ internal sealed class Database : IDisposable
     /// </exception>
     /// <exception cref="InaccessibleDatabaseException">SQLite failed otherwise, as on a full disk.</exception>
     /// <param name="utcNow">The present. A refusal names a backup dated at or before it where one will do.</param>
-    /// <param name="beforeBackupRead">For tests: told of each backup, and each journal beside one, that the start is about to read.</param>
-    public Database(string path, DateTime utcNow, Action<string>? beforeBackupRead = null)
+    /// <param name="seams">For tests: told of the backups and journals that the start reads, as it reads them.</param>
+    public Database(string path, DateTime utcNow, Backups.ReadSeams? seams = null)
     {
         FilePath = path;
-        mBeforeBackupRead = beforeBackupRead;
+        mSeams = seams;
         Array.ForEach([path, path + "-wal", path + "-shm"], OwnerOnly.Tighten);
 
         // SQLite would make a missing file, and drop the journal beside one that has no pages, so this is decided before it opens.
         var isBlank = !File.Exists(path) || new FileInfo(path).Length == 0;
         if (isBlank)
         {
-            RefuseBlank(path, utcNow, beforeBackupRead);
+            RefuseBlank(path, utcNow, seams);
             if (!File.Exists(path))
             {
                 OwnerOnly.CreateFile(path);
@@ -52,7 +52,7 @@ internal sealed class Database : IDisposable
             Check(utcNow);
             if (!isBlank && Holdings.Of(mConnection) is { HasAccounts: false } holdings)
             {
-                RefuseWithoutAccounts(path, holdings, utcNow, beforeBackupRead);
+                RefuseWithoutAccounts(path, holdings, utcNow, seams);
             }
 
             // A commit has reached the system when it returns, so it survives the death of the process.
@@ -70,7 +70,7 @@ internal sealed class Database : IDisposable
             mConnection.Dispose();
             if (error is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB } damage)
             {
-                throw DamagedDatabaseException.Reported(path, Backups.Reason(damage), utcNow, beforeBackupRead);
+                throw DamagedDatabaseException.Reported(path, Backups.Reason(damage), utcNow, seams);
             }
 
             if (error is SqliteException other)
@@ -184,19 +184,19 @@ internal sealed class Database : IDisposable
         if (findings is not ["ok"])
         {
             throw DamagedDatabaseException.Reported(
-                FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)), utcNow, mBeforeBackupRead);
+                FilePath, string.Join("; ", findings.Take(FINDINGS_SHOWN)), utcNow, mSeams);
         }
     }
 
     /// <summary>A missing or empty file may have lost the writes in its journal, and it has no secret of its own.</summary>
-    private static void RefuseBlank(string path, DateTime utcNow, Action<string>? beforeBackupRead)
+    private static void RefuseBlank(string path, DateTime utcNow, Backups.ReadSeams? seams)
     {
         if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
         {
-            throw DamagedDatabaseException.EmptiedBesideJournal(path, utcNow, beforeBackupRead);
+            throw DamagedDatabaseException.EmptiedBesideJournal(path, utcNow, seams);
         }
 
-        RefuseWithoutAccounts(path, new Holdings(HasAccounts: false, Secret: null), utcNow, beforeBackupRead);
+        RefuseWithoutAccounts(path, new Holdings(HasAccounts: false, Secret: null), utcNow, seams);
     }
 
     /// <summary>
@@ -204,9 +204,9 @@ internal sealed class Database : IDisposable
     /// nor, while none does, one that cannot be read, and so may. Its own server may have lost every account to withdrawals; a file that
     /// another server made has not its secret. A backups folder that cannot be trusted says neither.
     /// </summary>
-    private static void RefuseWithoutAccounts(string path, Holdings holdings, DateTime utcNow, Action<string>? beforeBackupRead)
+    private static void RefuseWithoutAccounts(string path, Holdings holdings, DateTime utcNow, Backups.ReadSeams? seams)
     {
-        var found = Backups.Find(path, beforeBackupRead);
+        var found = Backups.Find(path, seams);
         if (found.Distrust is not null)
         {
             throw LostDatabaseException.BesideUntrustedBackups(path, found);

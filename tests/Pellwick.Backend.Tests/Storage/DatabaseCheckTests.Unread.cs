@@ -20,6 +20,9 @@ public sealed partial class DatabaseCheckTests
             "journal rewritten while read", "rewritten while its journal is read", "journal without its header", "no room",
             "no room for its index", "no room beside an empty -journal", "copied without its -wal", "copied young beside an empty -wal",
             "copied beside an empty -journal", "copied beside a -wal cut short", "copied beside a -wal cut in its first frame",
+            "copied young, truncated once looked at", "cut in its header", "cut in its header beside its journal",
+            "journal cut in its header", "rollback journal cut in its header", "cut short beside an empty -journal",
+            "cut short beside its hot journal",
             "journal cut short while copied in", "a journal alone", "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
             "journal whole beside a damaged copy",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
@@ -74,7 +77,7 @@ public sealed partial class DatabaseCheckTests
 
         var whole = File.ReadAllBytes(newer);
         var changed = reason.StartsWith("journal", StringComparison.Ordinal) ? journal : newer;
-        Action<string>? seam = null;
+        Action<string>? seam = null, afterLook = null;
         switch (reason)
         {
             case "truncated while read":
@@ -168,6 +171,14 @@ public sealed partial class DatabaseCheckTests
                 File.Move(journal, aside, overwrite: true);
                 WriteOwnFile(newer + "-journal", []);
                 break;
+            case "copied young, truncated once looked at":
+                // As the owner puts the copy back in place, its -wal not yet beside it, truncating the file right after the start's last
+                // look at it: what the start saw then is a copy that holds its accounts in a -wal.
+                CopyOfRunning(newer, restarted: false);
+                File.Move(journal, aside, overwrite: true);
+                whole = File.ReadAllBytes(newer);
+                afterLook = path => File.WriteAllBytes(path, []);
+                break;
             case "copied beside a -wal cut short":
                 // As while the owner's cp still writes the -wal of a copy that holds its first page alone: SQLite reads the tables that
                 // its first commits made, and no account.
@@ -196,6 +207,36 @@ public sealed partial class DatabaseCheckTests
                 // Half its pages, as while the owner's cp writes it: SQLite would read it as damaged.
                 File.WriteAllBytes(newer, whole[..(whole.Length / PAGE / 2 * PAGE)]);
                 break;
+            case "cut in its header" or "cut in its header beside its journal":
+                // As a copier whose first write is small leaves it: SQLite would call it no database.
+                File.WriteAllBytes(newer, whole[..(reason == "cut in its header" ? 50 : 10)]);
+                break;
+            case "journal cut in its header":
+                File.Copy(journal, aside);
+                File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..11]);
+                break;
+            case "rollback journal cut in its header":
+                journal = newer + "-journal";
+                CutShortBesideItsJournal(newer);
+                File.Copy(journal, aside);
+                File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..5]);
+                break;
+            case "cut short beside an empty -journal" or "cut short beside its hot journal":
+                // A copy that keeps its writes in a rollback journal, cut short while copied in beside what rolling it back finds: SQLite
+                // would give the missing pages nothing, and read it as damaged.
+                Run(newer, "PRAGMA journal_mode = DELETE");
+                whole = File.ReadAllBytes(newer);
+                if (reason == "cut short beside its hot journal")
+                {
+                    HotJournal(newer, whole[..PAGE]);
+                }
+                else
+                {
+                    WriteOwnFile(newer + "-journal", []);
+                }
+
+                File.WriteAllBytes(newer, whole[..(whole.Length / PAGE / 2 * PAGE)]);
+                break;
             default:
                 // A copy of a server that was never restarted holds its first page alone, and an empty -wal stands beside it.
                 CopyOfRunning(newer, restarted: false);
@@ -222,6 +263,14 @@ public sealed partial class DatabaseCheckTests
                 "If it is being copied in, start again once it is whole."),
             "torn, its journal elsewhere" or "torn beside an empty -journal" => ("keeps its newest writes in a -wal",
                 $"if its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
+            "cut in its header" => ("(it ends before its last page, as a copy that is still being written does)",
+                "If it is being copied in, start again once it is whole."),
+            "cut in its header beside its journal" or "cut short beside an empty -journal" or "cut short beside its hot journal" => (
+                "(it ends before its last page, as a copy that is still being written does)",
+                "If it or its journal is being copied in, start again once both are whole."),
+            "journal cut in its header" or "rollback journal cut in its header" => (
+                $"(its journal {journal} ends partway through its header, as one that is still being written does)",
+                "If it or its journal is being copied in, start again once both are whole."),
             "cut short while copied in" => ("(it ends before its last page, as a copy that is still being written does)",
                 "If it or its -wal is being copied in, start again once they are whole; if its -wal is elsewhere, put it beside it as "
                 + $"{Path.GetFileName(newer)}-wal, then start again."),
@@ -234,7 +283,11 @@ public sealed partial class DatabaseCheckTests
             _ => ("the disk is full", $"Make room on the disk of {Backups.Folder(database)}: reading them needs "),
         };
         mTime.Advance(TimeSpan.FromHours(1));
-        var options = Options(data) with { BeforeBackupRead = path => (path == changed ? seam : null)?.Invoke(path) };
+        var options = Options(data) with
+        {
+            BeforeBackupRead = path => (path == changed ? seam : null)?.Invoke(path),
+            AfterBackupLook = path => (path == changed ? afterLook : null)?.Invoke(path),
+        };
         var refusal = Refusal(() => BackendServer.Start(options), state);
 
         Assert.Contains($"{newer} ", refusal);
@@ -281,13 +334,15 @@ public sealed partial class DatabaseCheckTests
                     Refusal(() => Start(data), state));
                 File.WriteAllBytes(newer, whole);
                 break;
-            case "empty" or "cut short while copied in":
+            case "empty" or "cut short while copied in" or "cut in its header" or "cut in its header beside its journal"
+                or "cut short beside an empty -journal" or "cut short beside its hot journal":
                 File.WriteAllBytes(newer, whole);
                 break;
             case "a journal alone":
                 File.Move(aside, newer);
                 break;
-            case "journal cut short while copied in" or "torn, its journal elsewhere" or "torn beside an empty -journal":
+            case "journal cut short while copied in" or "torn, its journal elsewhere" or "torn beside an empty -journal"
+                or "journal cut in its header" or "rollback journal cut in its header":
                 File.Move(aside, journal, overwrite: true);
                 break;
             case var _ when isRoom:
@@ -299,6 +354,10 @@ public sealed partial class DatabaseCheckTests
                 disk.Free();
                 Assert.Equal(served, FollowWayBack(data, refusal, newer));
                 return;
+            case "copied young, truncated once looked at":
+                File.WriteAllBytes(newer, whole);
+                File.Move(aside, journal, overwrite: true);
+                break;
             case var _ when isCopy:
                 File.Move(aside, journal, overwrite: true);
                 break;
