@@ -42,7 +42,7 @@ public abstract class RefusedDatabaseException : IOException
     /// Otherwise they are the steps back to the backup, where it would pass the check once restored. One that would fail it is named
     /// with none, since once restored the server would refuse it and name it again, and beside it every other backup that a step can
     /// make readable, older ones too, since any of them may be the way back. Newer backups that only mending would help are named either
-    /// way, with where to keep them.
+    /// way, with where to keep them: ahead of the steps back, where those are given, as the start that ends them deletes old backups.
     /// </summary>
     private protected static string WayBack(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {
@@ -61,22 +61,24 @@ public abstract class RefusedDatabaseException : IOException
                 + $"{other.Reading.Remedy} If that cannot be done, move {files}, then start again. ");
         }
 
+        // The start that ends the steps back deletes old backups, so what only mending would help is kept before them.
+        var goesBack = backup.Reading.IsSound && readable.Count == 0;
+        var kept = newer.Except(readable).Select(other => (other.Reading.Error is { } error
+                ? $"The newer backup {other.Path} may hold more accounts, but cannot be read ({error}). "
+                : $"The newer backup {other.Path} holds accounts, and may hold more, but would fail SQLite's check, so it is no way back. ")
+            + Backups.Keep(other.Path, other.Journal, beforeGoingBack: goesBack));
+        if (goesBack)
+        {
+            return string.Join(" ", [.. kept, RestoreSteps(path, backup)]);
+        }
+
         if (backup.Reading.IsSound)
         {
-            steps.Append(readable.Count == 0 ? RestoreSteps(path, backup)
-                : $"Until {(readable.Count == 1 ? "it is" : "they are")} read or moved out, the server gives no way back to an older "
-                    + "backup: going back to one would serve fewer accounts, and the server would in time delete the newer "
-                    + $"{(readable.Count == 1 ? "one" : "ones")}.");
+            steps.Append($"Until {(readable.Count == 1 ? "it is" : "they are")} read or moved out, the server gives no way back to an "
+                + "older backup: going back to one would serve fewer accounts, and the server would in time delete the newer "
+                + $"{(readable.Count == 1 ? "one" : "ones")}. ");
         }
 
-        foreach (var other in newer.Except(readable))
-        {
-            steps.Append(other.Reading.Error is { } error
-                ? $" The newer backup {other.Path} may hold more accounts, but cannot be read ({error}). {other.Reading.Remedy}"
-                : $" The newer backup {other.Path} holds accounts, and may hold more, but would fail SQLite's check, so it is no way back. "
-                    + Backups.Keep(other.Path, other.Journal));
-        }
-
-        return steps.ToString().TrimEnd();
+        return steps.AppendJoin(" ", kept).ToString().TrimEnd();
     }
 }

@@ -576,11 +576,15 @@ internal static class Backups
         WithoutItsWal(backup, reading, DatabaseHeader.Of(copy)?.KeepsWritesInWal == true);
 
     /// <summary>What the owner is to do with a backup, and the journal beside it, that only mending would help.</summary>
-    public static string Keep(string backup, string? journal = null)
+    /// <param name="beforeGoingBack">
+    /// Whether steps back to an older backup follow: the start that ends them deletes old backups, which may be this one.
+    /// </param>
+    public static string Keep(string backup, string? journal = null, bool beforeGoingBack = false)
     {
         var folder = Path.GetDirectoryName(backup);
-        return journal is null ? $"Keep a copy of it outside {folder}, in case it can be mended: the server deletes old backups there."
-            : $"Keep a copy of it and {journal} outside {folder}, in case they can be mended: the server deletes old backups there.";
+        var keep = beforeGoingBack ? "Before you go back, keep" : "Keep";
+        return journal is null ? $"{keep} a copy of it outside {folder}, in case it can be mended: the server deletes old backups there."
+            : $"{keep} a copy of it and {journal} outside {folder}, in case they can be mended: the server deletes old backups there.";
     }
 
     /// <summary>

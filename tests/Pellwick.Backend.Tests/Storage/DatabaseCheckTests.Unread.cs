@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Microsoft.Extensions.Time.Testing;
 using Pellwick.Backend.Storage;
 
 namespace Pellwick.Backend.Tests.Storage;
@@ -246,19 +247,21 @@ public sealed partial class DatabaseCheckTests
                 break;
         }
 
+        // Where an older backup is the way back, what only mending would help is to be kept before going back to it.
+        var keep = olderHolds ? "Before you go back, keep" : "Keep";
         var (said, remedy) = reason switch
         {
             "truncated while read" or "rewritten while read" or "rewritten with its write time put back" =>
                 ("(it changed while it was read)", "Start again to read it as it is now."),
             "empty" => ("(it is empty)", "If a copy is being put in its place, start again once it is whole."),
-            "journal whole beside a damaged copy" => ("would fail SQLite's check", $"Keep a copy of it and {newer}-journal outside "
+            "journal whole beside a damaged copy" => ("would fail SQLite's check", $"{keep} a copy of it and {newer}-journal outside "
                 + $"{Backups.Folder(database)}, in case they can be mended"),
-            "damaged" => ("(SQLite reports: ", $"Keep a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server "
-                + "deletes old backups there."),
+            "damaged" => ("(SQLite reports: ", $"{keep} a copy of it outside {Backups.Folder(database)}, in case it can be mended: the "
+                + "server deletes old backups there."),
             "journal rewritten while read" or "rewritten while its journal is read" =>
                 ($"the journal {journal} beside it changed while they were read", "Start again to read them as they are now."),
             "journal without its header" => ($"SQLite can read nothing in the journal {journal}",
-                $"Keep a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
+                $"{keep} a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
             "a journal alone" => ($"(only its journal {journal} is there)",
                 "If it is being copied in, start again once it is whole."),
             "torn, its journal elsewhere" or "torn beside an empty -journal" => ("keeps its newest writes in a -wal",
@@ -301,6 +304,8 @@ public sealed partial class DatabaseCheckTests
             if (olderHolds)
             {
                 Assert.Contains($"The newer backup {newer} ", refusal);
+                Assert.InRange(refusal.IndexOf(remedy, StringComparison.Ordinal), 0,
+                    refusal.IndexOf("To go back to", StringComparison.Ordinal));
                 Assert.Equal(1L, FollowWayBack(data, refusal, older));
             }
             else
@@ -425,7 +430,7 @@ public sealed partial class DatabaseCheckTests
         Assert.DoesNotContain($"To go back to {unsound},", refusal);
         if (newerJournal is not null)
         {
-            Assert.Contains($"Keep a copy of it and {newer}{newerJournal} outside {Backups.Folder(database)}", refusal);
+            Assert.Contains($"Before you go back, keep a copy of it and {newer}{newerJournal} outside {Backups.Folder(database)}", refusal);
             Assert.Equal(60L, FollowWayBack(data, refusal, older));
             return;
         }
@@ -440,6 +445,46 @@ public sealed partial class DatabaseCheckTests
         Assert.Contains($"The newer backup {newer} may hold more accounts, but cannot be read (it changed while it was read). "
             + "Start again to read it as it is now.", refusal);
         Assert.Equal(62L, FollowWayBack(data, Refusal(() => Start(data), state), newer));
+    }
+
+    // The start that ends the way back rotates the backups, deleting newer ones that are neither among the newest four nor of the last
+    // seven days: an owner who keeps what the refusal says to keep before its steps back, then takes them, still has each newer backup.
+    [Fact]
+    public void Newer_backups_that_only_mending_would_help_are_kept_before_the_way_back()
+    {
+        var data = NewFolder();
+        var database = Path.Combine(data, "backend.db");
+        var today = mTime.GetUtcNow();
+        mTime = new FakeTimeProvider(today.AddDays(-15));
+        Fill(data, 2);
+        for (var day = 14; day >= 10; day--)
+        {
+            mTime.Advance(TimeSpan.FromDays(1));
+            using var server = Start(data);
+            server.WaitForBackup();
+            server.CreateGuest($"day-{day}");
+        }
+
+        var (older, newer) = (Backups.List(database)[^5], Backups.List(database)[^4..]);
+        // The newest one cannot be read at all; the others hold their accounts, but would fail the check.
+        newer.ForEach(backup => Damage(backup, backup == newer[^1] ? 0.0 : 0.6, 1));
+        Lose(database, "missing", journal: null);
+        mTime.Advance(TimeSpan.FromDays(10));
+
+        var refusal = Refusal(() => Start(data), "missing");
+
+        // As an owner who reads it in order does, who copies aside what it says to keep before the steps back.
+        var (aside, steps) = (NewFolder(), refusal[..Math.Max(0, refusal.IndexOf("To go back to", StringComparison.Ordinal))]);
+        foreach (var said in steps.Split("The newer backup ")[1..].Where(said => said.Contains("a copy of it", StringComparison.Ordinal)))
+        {
+            var backup = said[..said.IndexOf(' ', StringComparison.Ordinal)];
+            File.Copy(backup, Path.Combine(aside, Path.GetFileName(backup)));
+        }
+
+        Assert.Equal(2L, FollowWayBack(data, refusal, older));
+        Assert.Contains(newer, backup => !File.Exists(backup));
+        Assert.All(newer, backup =>
+            Assert.True(File.Exists(backup) || File.Exists(Path.Combine(aside, Path.GetFileName(backup))), backup));
     }
 
     // Every newer backup that may hold more accounts is named with what to do about it, those that a step can make readable first: one

@@ -372,17 +372,17 @@ public sealed partial class DatabaseCheckTests : IDisposable
 
         var refusal = Assert.Throws<LostDatabaseException>(() => Start(data));
 
-        var keep = $"Keep a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server deletes old backups there.";
+        var keep = $"a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server deletes old backups there.";
         if (soundBackup == "none")
         {
             Assert.Contains($"{damaged} holds accounts", refusal.Message);
-            Assert.Contains($"That backup would fail SQLite's check, so it is no way back. {keep}", refusal.Message);
+            Assert.Contains($"That backup would fail SQLite's check, so it is no way back. Keep {keep}", refusal.Message);
             Assert.DoesNotContain("To go back to", refusal.Message);
             return;
         }
 
         Assert.Contains($"The newer backup {damaged} holds accounts, and may hold more, but would fail SQLite's check, so it is no way back. "
-            + keep, refusal.Message);
+            + $"Before you go back, keep {keep}", refusal.Message);
         Assert.Equal(1L, FollowWayBack(data, refusal.Message, sound));
     }
 
@@ -417,7 +417,8 @@ public sealed partial class DatabaseCheckTests : IDisposable
             Assert.Contains(hasSoundBackup ? $"To go back to {older}," : $"its backup {newer} cannot be read (SQLite reports: ", refusal.Message);
             Assert.Equal(hasSoundBackup, refusal.Message.Contains($"The newer backup {newer} may hold more accounts, but cannot be read "
                 + "(SQLite reports: ", StringComparison.Ordinal));
-            Assert.Contains($"Keep a copy of it outside {Backups.Folder(database)}, in case it can be mended", refusal.Message);
+            Assert.Contains($"{(hasSoundBackup ? "Before you go back, keep" : "Keep")} a copy of it outside {Backups.Folder(database)}, in "
+                + "case it can be mended", refusal.Message);
             Assert.Contains(Backups.Folder(database), refusal.Message);
         }
 
