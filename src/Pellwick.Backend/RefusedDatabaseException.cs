@@ -36,13 +36,13 @@ public abstract class RefusedDatabaseException : IOException
     }
 
     /// <summary>
-    /// What to do about a backup that holds accounts and about each newer one that may hold more, so that whatever the owner does of it,
-    /// in any order, loses no account. While a step can make a newer backup readable, the steps are those, and no way back is given: an
-    /// owner who went back to an older backup as well would serve fewer accounts, and the rotation would in time delete the newer one.
-    /// Otherwise they are the steps back to the backup, where it would pass the check once restored. One that would fail it is named
-    /// with none, since once restored the server would refuse it and name it again, and beside it every other backup that a step can
-    /// make readable, older ones too, since any of them may be the way back. Newer backups that only mending would help are named either
-    /// way, with where to keep them: ahead of the steps back, where those are given, as the start that ends them deletes old backups.
+    /// What to do about a backup that holds accounts and about each newer one that may hold more, so that an owner who does what it says,
+    /// in the order given, loses no account. While a step can make a newer backup readable, the steps are those, and no way back is given:
+    /// an owner who went back to an older backup as well would serve fewer accounts, and the rotation would in time delete the newer one.
+    /// Otherwise they are the steps back to the backup, where it would pass the check once restored. One that would fail it is named with
+    /// none, since once restored the server would refuse it and name it again, and beside it every other backup that a step can make
+    /// readable, older ones too, since any of them may be the way back. Newer backups that only mending would help are named either way,
+    /// with where to keep them: ahead of the steps back, where those are given, as the start that ends them deletes old backups.
     /// </summary>
     private protected static string WayBack(string path, Backups.Found found, Backups.Backup backup, DateTime utcNow)
     {

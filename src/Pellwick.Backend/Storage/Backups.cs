@@ -457,8 +457,9 @@ internal static class Backups
             "Start again to read them as they are now.");
         var keep = Keep(backup.Path, journalPath);
         var uncopied = $"it is whole only with the journal {journalPath} beside it, and the two could not be copied to be read together";
+        var room = 0L;
         Reading NoRoom() => Reading.Unread($"{uncopied}: the disk is full", $"Make room on the disk of {folder}: reading them needs "
-            + $"{Megabytes(RoomToRead(backup.Seen.Length, journalPath, journalSeen.Length))} free there. Then start again.");
+            + $"{Megabytes(room)} free there. Then start again.");
 
         // The sweep has taken away what unfinished copies of the server's left there. Anything else at these names is not the server's
         // to write into or delete, and SQLite would lay a journal of it over the copy.
@@ -472,6 +473,7 @@ internal static class Backups
         try
         {
             var journalHeader = Header(journalPath);
+            room = RoomToRead(backup.Seen.Length, journalPath, journalSeen.Length);
             if (!CopyFile(backup.Path, copy, backup.Seen.Length))
             {
                 return changed;
@@ -481,7 +483,7 @@ internal static class Backups
             // A journal that begins again while it is copied leaves its old header at the start of the copy, but not of the file.
             if (!CopyFile(journalPath, copiedJournal, journalSeen.Length) || !Header(copiedJournal).SequenceEqual(journalHeader)
                 || !Header(journalPath).SequenceEqual(journalHeader) || !OwnerOnly.IsAsSeen(backup.Path, backup.Seen)
-                || !OwnerOnly.IsAsSeen(journalPath, journalSeen))
+                || !OwnerOnly.IsAsSeen(journalPath, journalSeen) || JournalBeside(backup.Path)?.Path != journalPath)
             {
                 return changed;
             }
@@ -494,10 +496,10 @@ internal static class Backups
             // A copy beside a rollback journal that SQLite rolls back is short of the pages that rolling it back puts past its end until
             // it is rolled back, and a checkpoint of a "-wal" gives the copy the length that the last commit names, so each is measured
             // as it tells.
-            var isCutShort = header is { IsWhole: false } || (isRollback && RollsBack(journalHeader)
-                ? !RollsBackWhole(copiedJournal, backup.Seen.Length)
-                : header?.IsCutShort(backup.Seen.Length) == true);
-            unfinished = PartwayThrough(journalHeader, journalSeen.Length, isRollback) is { } part
+            var runs = isRollback && RollsBack(journalHeader) ? RollbackRuns.Of(copiedJournal) : null;
+            var isCutShort = header is { IsWhole: false }
+                || (runs is { } held ? !held.HoldsAllPast(backup.Seen.Length) : header?.IsCutShort(backup.Seen.Length) == true);
+            unfinished = PartwayThrough(journalHeader, journalSeen.Length, isRollback, runs) is { } part
                 ? $"its journal {journalPath} ends partway through {part}, as one that is still being written does"
                 : isCutShort ? SHORT
                 : null;
@@ -589,10 +591,12 @@ internal static class Backups
 
     /// <summary>
     /// What a journal of this length, which begins with this header, ends partway through, as one that is still being copied in does:
-    /// "its header", "a page", or null where it ends where a frame or a record of its pages does, or has nothing that SQLite lays over
-    /// the database. A header that gives no size of pages that SQLite writes is left to SQLite, which reads nothing in it.
+    /// "its header", "a page", or null where it ends where a frame of its pages does, holds every record that its runs count, or has
+    /// nothing that SQLite lays over the database. A header that gives no size of pages that SQLite writes is left to SQLite, which reads
+    /// nothing in it.
     /// </summary>
-    private static string? PartwayThrough(byte[] header, long length, bool isRollback)
+    /// <param name="runs">What a rollback journal's runs hold, where SQLite rolls it back.</param>
+    private static string? PartwayThrough(byte[] header, long length, bool isRollback, RollbackRuns? runs)
     {
         if (!isRollback)
         {
@@ -612,12 +616,7 @@ internal static class Backups
             return "its header";
         }
 
-        if (PageSize(header.AsSpan(ROLLBACK_SECTOR_SIZE)) is not { } sector || PageSize(header.AsSpan(ROLLBACK_PAGE_SIZE)) is not { } size)
-        {
-            return null;
-        }
-
-        return length < sector ? "its header" : (length - sector) % (size + ROLLBACK_RECORD) != 0 ? "a page" : null;
+        return runs is null ? null : length < runs.Sector ? "its header" : runs.EndsPartway ? "a page" : null;
     }
 
     /// <summary>
@@ -625,73 +624,6 @@ internal static class Backups
     /// header was cleared once its transaction was done.
     /// </summary>
     private static bool RollsBack(byte[] header) => header.Length > 0 && header[0] != 0;
-
-    /// <summary>
-    /// Whether rolling this journal back gives a database of this length every page that the journal's header says that it had before.
-    /// Rolling back first cuts the file to that size, or lengthens it with a page of nothing at its end, so that a page past the end of
-    /// the file that no record of the journal holds comes back empty, as in a copy cut short while it was still being written, whereas a
-    /// transaction that cut pages off the end kept each of them in its journal first. A journal that SQLite would not roll back so is
-    /// left to it.
-    /// </summary>
-    private static bool RollsBackWhole(string journal, long length)
-    {
-        Span<byte> header = stackalloc byte[ROLLBACK_PAGE_SIZE + 4];
-        Span<byte> number = stackalloc byte[4];
-        try
-        {
-            using var file = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length
-                || !header[..ROLLBACK_MAGIC.Length].SequenceEqual(ROLLBACK_MAGIC)
-                || PageSize(header[ROLLBACK_SECTOR_SIZE..]) is not { } sector || PageSize(header[ROLLBACK_PAGE_SIZE..]) is not { } page)
-            {
-                return true;
-            }
-
-            var (record, there) = (page + ROLLBACK_RECORD, length / page);
-            var had = (long)BinaryPrimitives.ReadUInt32BigEndian(header[ROLLBACK_DATABASE_PAGES..]);
-            if (had - there > file.Length / record)
-            {
-                return false;
-            }
-
-            var missing = new HashSet<long>();
-            for (var past = there + 1; past <= had; past++)
-            {
-                missing.Add(past);
-            }
-
-            // Each run of the journal: a header that fills a sector, and the records that it counts, or all that follow where it counts
-            // none that it has synced. The next run begins at the next sector.
-            for (var at = 0L; missing.Count > 0 && at + header.Length <= file.Length;)
-            {
-                file.Position = at;
-                file.ReadExactly(header);
-                if (!header[..ROLLBACK_MAGIC.Length].SequenceEqual(ROLLBACK_MAGIC))
-                {
-                    break;
-                }
-
-                var counted = BinaryPrimitives.ReadUInt32BigEndian(header[ROLLBACK_RECORDS..]);
-                var first = at + sector;
-                var records = counted == uint.MaxValue ? Math.Max(file.Length - first, 0) / record : counted;
-                for (var i = 0L; i < records && first + (i * record) + record <= file.Length; i++)
-                {
-                    file.Position = first + (i * record);
-                    file.ReadExactly(number);
-                    missing.Remove(BinaryPrimitives.ReadUInt32BigEndian(number));
-                }
-
-                at = (first + (records * record) + sector - 1) / sector * sector;
-            }
-
-            return missing.Count == 0;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A private copy that cannot be read is SQLite's to report.
-            return true;
-        }
-    }
 
     /// <summary>
     /// The room on the disk that reading a backup with its journal takes at most: the copies of the two; the blocks that the journal's
@@ -1054,6 +986,109 @@ internal static class Backups
 
         /// <summary>Whether a file of this length ends within its header, or before the last page that the header counts.</summary>
         public bool IsCutShort(long length) => !IsWhole || length < Counted;
+    }
+
+    /// <summary>
+    /// What a rollback journal holds, run by run as SQLite rolls it back: each run is a header that fills a sector, and the records that
+    /// it counts, or all that follow where it counts so many that none could be counted, and the next one begins at the next sector. Only
+    /// the first header's sizes count.
+    /// </summary>
+    /// <param name="EndsPartway">
+    /// Whether a run counts records past the journal's end, or ends partway through one where it counts all that follow, as a journal that
+    /// is still being copied in does: SQLite writes a run's count once its records are written.
+    /// </param>
+    /// <param name="Pages">The numbers of the pages that its records hold.</param>
+    /// <param name="Had">How many pages the database had before the transaction, which rolling back gives it.</param>
+    /// <param name="Page">The size of the pages that it holds, and so of the database's.</param>
+    /// <param name="Sector">The size of the sector that each run's header fills.</param>
+    private sealed record RollbackRuns(bool EndsPartway, HashSet<long> Pages, long Had, long Page, long Sector)
+    {
+        /// <summary>
+        /// Whether rolling it back gives a database of this length every page that it had. Rolling back first cuts the file to that size,
+        /// or lengthens it with a page of nothing at its end, so that a page past the end of the file that no record holds comes back
+        /// empty, as in a copy cut short while it was still being written.
+        /// </summary>
+        public bool HoldsAllPast(long length)
+        {
+            var there = length / Page;
+            if (Had - there > Pages.Count)
+            {
+                return false;
+            }
+
+            for (var past = there + 1; past <= Had; past++)
+            {
+                if (!Pages.Contains(past))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        /// <summary>
+        /// The runs of a journal, or null where its first header gives no sizes that SQLite writes, so that it rolls nothing back.
+        /// </summary>
+        public static RollbackRuns? Of(string journal)
+        {
+            Span<byte> header = stackalloc byte[ROLLBACK_PAGE_SIZE + 4];
+            Span<byte> number = stackalloc byte[4];
+            try
+            {
+                using var file = new FileStream(
+                    journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+                if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !IsRunHeader(header)
+                    || PageSize(header[ROLLBACK_SECTOR_SIZE..]) is not { } sector || PageSize(header[ROLLBACK_PAGE_SIZE..]) is not { } page)
+                {
+                    return null;
+                }
+
+                var (record, length) = (page + ROLLBACK_RECORD, file.Length);
+                var had = BinaryPrimitives.ReadUInt32BigEndian(header[ROLLBACK_DATABASE_PAGES..]);
+                var runs = new RollbackRuns(false, [], had, page, sector);
+                for (var at = 0L; at + header.Length <= length;)
+                {
+                    file.Position = at;
+                    file.ReadExactly(header);
+                    if (!IsRunHeader(header))
+                    {
+                        break;
+                    }
+
+                    var (counted, first) = (BinaryPrimitives.ReadUInt32BigEndian(header[ROLLBACK_RECORDS..]), at + sector);
+                    var (records, isAll) = counted == uint.MaxValue ? (Math.Max(length - first, 0) / record, true) : (counted, false);
+                    var present = Math.Min(records, Math.Max(length - first, 0) / record);
+                    for (var i = 0L; i < present; i++)
+                    {
+                        file.Position = first + (i * record);
+                        file.ReadExactly(number);
+                        runs.Pages.Add(BinaryPrimitives.ReadUInt32BigEndian(number));
+                    }
+
+                    if (present < records || (isAll && length != first + (records * record)))
+                    {
+                        return runs with { EndsPartway = true };
+                    }
+
+                    if (isAll)
+                    {
+                        break;
+                    }
+
+                    at = (first + (records * record) + sector - 1) / sector * sector;
+                }
+
+                return runs;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A private copy that cannot be read is SQLite's to report.
+                return null;
+            }
+        }
+
+        private static bool IsRunHeader(ReadOnlySpan<byte> header) => header[..ROLLBACK_MAGIC.Length].SequenceEqual(ROLLBACK_MAGIC);
     }
 
     /// <summary>What a backup holds and whether it would pass the check at start, or why it cannot be read and what to do then.</summary>

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Pellwick.Backend.Storage;
 
 namespace Pellwick.Backend.Tests.Storage;
 
@@ -8,6 +9,48 @@ public sealed partial class DatabaseCheckTests
     // is not hidden by rounding the figure up. A frame of the smallest pages is this long, after the -wal's header of 32 bytes.
     private const int LONG_WAL = 18_000;
     private const int SMALL_FRAME = 24 + 512;
+
+    // A copy made by hand in the middle of a long transaction, beside the journal that SQLite began anew each time it wrote pages out of
+    // a full cache, is whole: it is the way back as it stands, with no word of a copy still being written, and going back rolls it back.
+    [Fact]
+    public void A_copy_made_in_the_middle_of_a_long_transaction_is_whole()
+    {
+        var (data, database) = WithBackupOfAccounts();
+        using (var server = Start(data))
+        {
+            server.WaitForBackup();
+            server.CreateGuest("second");
+        }
+
+        var copy = Path.Combine(Backups.Folder(database), $"backend-{NEWER}.db");
+        var scratch = Path.Combine(NewFolder(), "scratch.db");
+        File.Copy(database, scratch);
+        Run(scratch, "PRAGMA journal_mode = DELETE; CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT "
+            + "i + 1 FROM n WHERE i < 400) INSERT INTO notes SELECT randomblob(3000) FROM n;");
+        using (var connection = new SqliteConnection($"Data Source={scratch};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA cache_size = 20; BEGIN; UPDATE notes SET line = randomblob(3000);";
+            command.ExecuteNonQuery();
+            WriteOwnFile(copy, File.ReadAllBytes(scratch));
+            WriteOwnFile(copy + "-journal", File.ReadAllBytes(scratch + "-journal"));
+            command.CommandText = "ROLLBACK";
+            command.ExecuteNonQuery();
+        }
+
+        var journal = File.ReadAllBytes(copy + "-journal");
+        byte[] magic = [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7];
+        // More than one run, each begun at a sector.
+        Assert.Contains(Enumerable.Range(1, (journal.Length - 1) / 512), at => journal.AsSpan(at * 512, magic.Length).SequenceEqual(magic));
+        Lose(database, "missing", journal: null);
+        mTime.Advance(TimeSpan.FromHours(2));
+
+        var refusal = Assert.Throws<LostDatabaseException>(() => Start(data)).Message;
+
+        Assert.DoesNotContain("partway", refusal);
+        Assert.Equal(2L, FollowWayBack(data, refusal, copy));
+    }
 
     /// <summary>
     /// Puts in place of a hand copy, and of its -wal, the same database in pages of the smallest size, beside a -wal of this many frames

@@ -23,7 +23,8 @@ public sealed partial class DatabaseCheckTests
             "copied beside an empty -journal", "copied beside a -wal cut short", "copied beside a -wal cut in its first frame",
             "copied young, truncated once looked at", "cut in its header", "cut in its header beside its journal",
             "journal cut in its header", "rollback journal cut in its header", "cut short beside an empty -journal",
-            "cut short beside its hot journal",
+            "cut short beside its hot journal", "journal cut where a record ends", "cut short beside a journal with a torn header",
+            "a -wal copied in beside an empty -journal while read",
             "journal cut short while copied in", "a journal alone", "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
             "journal whole beside a damaged copy",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
@@ -212,6 +213,25 @@ public sealed partial class DatabaseCheckTests
                 // As a copier whose first write is small leaves it: SQLite would call it no database.
                 File.WriteAllBytes(newer, whole[..(reason == "cut in its header" ? 50 : 10)]);
                 break;
+            case "journal cut where a record ends":
+                // A hot journal that holds every page of the copy as it was before its transaction wrote over them all, cut where a
+                // record ends, as a copier stopped by a full disk leaves it: SQLite would roll half of it back.
+                journal = newer + "-journal";
+                Run(newer, "PRAGMA journal_mode = DELETE");
+                HotJournal(newer, File.ReadAllBytes(newer));
+                Damage(newer, 0.0, (int)(new FileInfo(newer).Length / PAGE));
+                File.Copy(journal, aside);
+                var half = (int)(new FileInfo(newer).Length / PAGE) / 2;
+                File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..(512 + (half * (PAGE + 8)))]);
+                break;
+            case "a -wal copied in beside an empty -journal while read":
+                // As a copier that puts a backup's files in one by one: the listing found the -journal alone, and the -wal arrives as
+                // the two are read.
+                File.Move(journal, aside);
+                journal = changed = newer + "-journal";
+                WriteOwnFile(journal, []);
+                seam = _ => File.Copy(aside, newer + "-wal");
+                break;
             case "journal cut in its header":
                 File.Copy(journal, aside);
                 File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..11]);
@@ -222,18 +242,26 @@ public sealed partial class DatabaseCheckTests
                 File.Copy(journal, aside);
                 File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..5]);
                 break;
-            case "cut short beside an empty -journal" or "cut short beside its hot journal":
+            case "cut short beside an empty -journal" or "cut short beside its hot journal"
+                or "cut short beside a journal with a torn header":
                 // A copy that keeps its writes in a rollback journal, cut short while copied in beside what rolling it back finds: SQLite
-                // would give the missing pages nothing, and read it as damaged.
+                // would give the missing pages nothing, and read it as damaged. A header whose sizes never reached the disk rolls
+                // nothing back.
                 Run(newer, "PRAGMA journal_mode = DELETE");
                 whole = File.ReadAllBytes(newer);
-                if (reason == "cut short beside its hot journal")
+                var rollback = reason switch
+                {
+                    "cut short beside its hot journal" => null,
+                    "cut short beside an empty -journal" => [],
+                    _ => (byte[])[0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7, .. new byte[504]],
+                };
+                if (rollback is null)
                 {
                     HotJournal(newer, whole[..PAGE]);
                 }
                 else
                 {
-                    WriteOwnFile(newer + "-journal", []);
+                    WriteOwnFile(newer + "-journal", rollback);
                 }
 
                 File.WriteAllBytes(newer, whole[..(whole.Length / PAGE / 2 * PAGE)]);
@@ -258,7 +286,8 @@ public sealed partial class DatabaseCheckTests
                 + $"{Backups.Folder(database)}, in case they can be mended"),
             "damaged" => ("(SQLite reports: ", $"{keep} a copy of it outside {Backups.Folder(database)}, in case it can be mended: the "
                 + "server deletes old backups there."),
-            "journal rewritten while read" or "rewritten while its journal is read" =>
+            "journal rewritten while read" or "rewritten while its journal is read"
+                or "a -wal copied in beside an empty -journal while read" =>
                 ($"the journal {journal} beside it changed while they were read", "Start again to read them as they are now."),
             "journal without its header" => ($"SQLite can read nothing in the journal {journal}",
                 $"{keep} a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
@@ -268,7 +297,8 @@ public sealed partial class DatabaseCheckTests
                 $"if its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
             "cut in its header" => ("(it ends before its last page, as a copy that is still being written does)",
                 "If it is being copied in, start again once it is whole."),
-            "cut in its header beside its journal" or "cut short beside an empty -journal" or "cut short beside its hot journal" => (
+            "cut in its header beside its journal" or "cut short beside an empty -journal" or "cut short beside its hot journal"
+                or "cut short beside a journal with a torn header" => (
                 "(it ends before its last page, as a copy that is still being written does)",
                 "If it or its journal is being copied in, start again once both are whole."),
             "journal cut in its header" or "rollback journal cut in its header" => (
@@ -277,7 +307,7 @@ public sealed partial class DatabaseCheckTests
             "cut short while copied in" => ("(it ends before its last page, as a copy that is still being written does)",
                 "If it or its -wal is being copied in, start again once they are whole; if its -wal is elsewhere, put it beside it as "
                 + $"{Path.GetFileName(newer)}-wal, then start again."),
-            "copied beside a -wal cut in its first frame" or "journal cut short while copied in" => (
+            "copied beside a -wal cut in its first frame" or "journal cut short while copied in" or "journal cut where a record ends" => (
                 $"(its journal {journal} ends partway through a page, as one that is still being written does)",
                 "If it or its journal is being copied in, start again once both are whole."),
             _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside "
@@ -291,6 +321,8 @@ public sealed partial class DatabaseCheckTests
             BeforeBackupRead = path => (path == changed ? seam : null)?.Invoke(path),
             AfterBackupLook = path => (path == changed ? afterLook : null)?.Invoke(path),
         };
+        // What the start lists of the backup before it reads it.
+        var there = ((string[])[newer, newer + "-wal", newer + "-journal"]).Where(File.Exists).ToList();
         var refusal = Refusal(() => BackendServer.Start(options), state);
 
         Assert.Contains($"{newer} ", refusal);
@@ -323,7 +355,6 @@ public sealed partial class DatabaseCheckTests
         if (olderHolds)
         {
             // Where the step cannot be taken, everything of the backup's goes out, so that the next start gives the way back.
-            var there = ((string[])[newer, newer + "-wal", newer + "-journal"]).Where(File.Exists);
             Assert.Contains($"If that cannot be done, move {string.Join(" and ", there)} out of {Backups.Folder(database)} and keep", refusal);
             if (remedy.EndsWith("then start again.", StringComparison.Ordinal))
             {
@@ -340,14 +371,15 @@ public sealed partial class DatabaseCheckTests
                 File.WriteAllBytes(newer, whole);
                 break;
             case "empty" or "cut short while copied in" or "cut in its header" or "cut in its header beside its journal"
-                or "cut short beside an empty -journal" or "cut short beside its hot journal":
+                or "cut short beside an empty -journal" or "cut short beside its hot journal"
+                or "cut short beside a journal with a torn header":
                 File.WriteAllBytes(newer, whole);
                 break;
             case "a journal alone":
                 File.Move(aside, newer);
                 break;
             case "journal cut short while copied in" or "torn, its journal elsewhere" or "torn beside an empty -journal"
-                or "journal cut in its header" or "rollback journal cut in its header":
+                or "journal cut in its header" or "rollback journal cut in its header" or "journal cut where a record ends":
                 File.Move(aside, journal, overwrite: true);
                 break;
             case var _ when isRoom:
