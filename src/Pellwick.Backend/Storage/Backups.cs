@@ -49,6 +49,7 @@ internal static class Backups
     private const int ROLLBACK_PAGE_SIZE = 24;
     private const long ROLLBACK_RECORD = 8;
     private const long SMALLEST_PAGE = 512;
+    private const long SMALLEST_SECTOR = 32;
     private const long LARGEST_PAGE = 65_536;
 
     // What begins each frame of a "-wal": it gives the size of the database after a commit, and repeats the salt of the journal's
@@ -1028,7 +1029,8 @@ internal static class Backups
         }
 
         /// <summary>
-        /// The runs of a journal, or null where its first header gives no sizes that SQLite writes, so that it rolls nothing back.
+        /// The runs of a journal, or null where its first header gives no sizes that they can be read by, as one whose sizes never
+        /// reached the disk: the copy is then judged by its own header.
         /// </summary>
         public static RollbackRuns? Of(string journal)
         {
@@ -1039,16 +1041,23 @@ internal static class Backups
                 using var file = new FileStream(
                     journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
                 if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !IsRunHeader(header)
-                    || PageSize(header[ROLLBACK_SECTOR_SIZE..]) is not { } sector || PageSize(header[ROLLBACK_PAGE_SIZE..]) is not { } page)
+                    || SectorSize(BinaryPrimitives.ReadUInt32BigEndian(header[ROLLBACK_SECTOR_SIZE..])) is not { } sector
+                    || PageSize(header[ROLLBACK_PAGE_SIZE..]) is not { } page)
                 {
                     return null;
                 }
 
-                var (record, length) = (page + ROLLBACK_RECORD, file.Length);
+                var (record, length, end) = (page + ROLLBACK_RECORD, file.Length, 0L);
                 var had = BinaryPrimitives.ReadUInt32BigEndian(header[ROLLBACK_DATABASE_PAGES..]);
                 var runs = new RollbackRuns(false, [], had, page, sector);
-                for (var at = 0L; at + header.Length <= length;)
+                for (var at = 0L; ;)
                 {
+                    if (at + header.Length > length)
+                    {
+                        // A whole journal ends where the records of its last run do, or holds the whole sector of the next run's header.
+                        return length > end ? runs with { EndsPartway = true } : runs;
+                    }
+
                     file.Position = at;
                     file.ReadExactly(header);
                     if (!IsRunHeader(header))
@@ -1066,7 +1075,8 @@ internal static class Backups
                         runs.Pages.Add(BinaryPrimitives.ReadUInt32BigEndian(number));
                     }
 
-                    if (present < records || (isAll && length != first + (records * record)))
+                    end = first + (records * record);
+                    if (present < records || (isAll && length != end))
                     {
                         return runs with { EndsPartway = true };
                     }
@@ -1076,7 +1086,7 @@ internal static class Backups
                         break;
                     }
 
-                    at = (first + (records * record) + sector - 1) / sector * sector;
+                    at = (end + sector - 1) / sector * sector;
                 }
 
                 return runs;
@@ -1089,6 +1099,10 @@ internal static class Backups
         }
 
         private static bool IsRunHeader(ReadOnlySpan<byte> header) => header[..ROLLBACK_MAGIC.Length].SequenceEqual(ROLLBACK_MAGIC);
+
+        /// <summary>The size of a sector that SQLite reads a journal by, which may be smaller than any page, or null for none.</summary>
+        private static long? SectorSize(long sector) =>
+            sector is >= SMALLEST_SECTOR and <= LARGEST_PAGE && (sector & (sector - 1)) == 0 ? sector : null;
     }
 
     /// <summary>What a backup holds and whether it would pass the check at start, or why it cannot be read and what to do then.</summary>

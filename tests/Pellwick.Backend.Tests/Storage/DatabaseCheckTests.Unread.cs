@@ -23,7 +23,8 @@ public sealed partial class DatabaseCheckTests
             "copied beside an empty -journal", "copied beside a -wal cut short", "copied beside a -wal cut in its first frame",
             "copied young, truncated once looked at", "cut in its header", "cut in its header beside its journal",
             "journal cut in its header", "rollback journal cut in its header", "cut short beside an empty -journal",
-            "cut short beside its hot journal", "journal cut where a record ends", "cut short beside a journal with a torn header",
+            "cut short beside its hot journal", "journal cut where a record ends", "journal cut where a later run begins",
+            "cut short beside a journal with a torn header",
             "a -wal copied in beside an empty -journal while read",
             "journal cut short while copied in", "a journal alone", "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
             "journal whole beside a damaged copy",
@@ -213,16 +214,18 @@ public sealed partial class DatabaseCheckTests
                 // As a copier whose first write is small leaves it: SQLite would call it no database.
                 File.WriteAllBytes(newer, whole[..(reason == "cut in its header" ? 50 : 10)]);
                 break;
-            case "journal cut where a record ends":
+            case "journal cut where a record ends" or "journal cut where a later run begins":
                 // A hot journal that holds every page of the copy as it was before its transaction wrote over them all, cut where a
-                // record ends, as a copier stopped by a full disk leaves it: SQLite would roll half of it back.
+                // record ends, or where a run of it ends and the next would begin, as a copier stopped by a full disk leaves it: SQLite
+                // would roll part of it back.
                 journal = newer + "-journal";
                 Run(newer, "PRAGMA journal_mode = DELETE");
-                HotJournal(newer, File.ReadAllBytes(newer));
-                Damage(newer, 0.0, (int)(new FileInfo(newer).Length / PAGE));
+                var pages = (int)(new FileInfo(newer).Length / PAGE);
+                var starts = HotJournal(newer, File.ReadAllBytes(newer), runs: reason == "journal cut where a record ends" ? 1 : 2);
+                Damage(newer, 0.0, pages);
                 File.Copy(journal, aside);
-                var half = (int)(new FileInfo(newer).Length / PAGE) / 2;
-                File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..(512 + (half * (PAGE + 8)))]);
+                var cut = starts.Length > 1 ? starts[1] : 512 + (pages / 2 * (PAGE + 8));
+                File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..(int)cut]);
                 break;
             case "a -wal copied in beside an empty -journal while read":
                 // As a copier that puts a backup's files in one by one: the listing found the -journal alone, and the -wal arrives as
@@ -307,7 +310,8 @@ public sealed partial class DatabaseCheckTests
             "cut short while copied in" => ("(it ends before its last page, as a copy that is still being written does)",
                 "If it or its -wal is being copied in, start again once they are whole; if its -wal is elsewhere, put it beside it as "
                 + $"{Path.GetFileName(newer)}-wal, then start again."),
-            "copied beside a -wal cut in its first frame" or "journal cut short while copied in" or "journal cut where a record ends" => (
+            "copied beside a -wal cut in its first frame" or "journal cut short while copied in" or "journal cut where a record ends"
+                or "journal cut where a later run begins" => (
                 $"(its journal {journal} ends partway through a page, as one that is still being written does)",
                 "If it or its journal is being copied in, start again once both are whole."),
             _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside "
@@ -379,7 +383,8 @@ public sealed partial class DatabaseCheckTests
                 File.Move(aside, newer);
                 break;
             case "journal cut short while copied in" or "torn, its journal elsewhere" or "torn beside an empty -journal"
-                or "journal cut in its header" or "rollback journal cut in its header" or "journal cut where a record ends":
+                or "journal cut in its header" or "rollback journal cut in its header" or "journal cut where a record ends"
+                or "journal cut where a later run begins":
                 File.Move(aside, journal, overwrite: true);
                 break;
             case var _ when isRoom:
@@ -694,41 +699,53 @@ public sealed partial class DatabaseCheckTests
     /// <summary>
     /// Writes beside a database the rollback journal of a transaction that changed these pages, from this one on, and was never done, as
     /// a copy made by hand in the middle of one has: opening the database rolls it back, gives the pages back these bytes, and gives the
-    /// file the count of pages that it had, which is its count now unless another is given.
+    /// file the count of pages that it had, which is its count now unless another is given. A journal of several runs is one that SQLite
+    /// began anew at the next sector each time it wrote pages out of a full cache. Answers where each run begins.
     /// </summary>
-    private static void HotJournal(string database, byte[] pages, uint from = 1, uint? pageCount = null)
+    private static long[] HotJournal(string database, byte[] pages, uint from = 1, uint? pageCount = null, int runs = 1)
     {
         const int SECTOR = 512;
         const uint START = 0x5eed;
         const int RECORD = 4 + PAGE + 4;
-        var records = pages.Length / PAGE;
-        var journal = new byte[SECTOR + (records * RECORD)];
+        var (records, had) = (pages.Length / PAGE, pageCount ?? (uint)(new FileInfo(database).Length / PAGE));
         byte[] magic = [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7];
-        magic.CopyTo(journal, 0);
-        uint[] header = [(uint)records, START, pageCount ?? (uint)(new FileInfo(database).Length / PAGE), SECTOR, PAGE];
-        for (var i = 0; i < header.Length; i++)
+        using var journal = new MemoryStream();
+        var starts = new long[runs];
+        for (var (run, record) = (0, 0); run < runs; run++)
         {
-            BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(8 + (4 * i)), header[i]);
-        }
-
-        // Each record: the page's number, the page, and a sum, begun at the header's start value, of every two hundredth of its bytes
-        // from the end.
-        for (var record = 0; record < records; record++)
-        {
-            var at = SECTOR + (record * RECORD);
-            var page = pages.AsSpan(record * PAGE, PAGE);
-            BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(at), from + (uint)record);
-            page.CopyTo(journal.AsSpan(at + 4));
-            var sum = START;
-            for (var i = PAGE - 200; i > 0; i -= 200)
+            var inRun = (records / runs) + (run < records % runs ? 1 : 0);
+            starts[run] = journal.Position = (journal.Length + SECTOR - 1) / SECTOR * SECTOR;
+            var header = new byte[SECTOR];
+            magic.CopyTo(header, 0);
+            uint[] fields = [(uint)inRun, START, had, SECTOR, PAGE];
+            for (var i = 0; i < fields.Length; i++)
             {
-                sum += page[i];
+                BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(8 + (4 * i)), fields[i]);
             }
 
-            BinaryPrimitives.WriteUInt32BigEndian(journal.AsSpan(at + 4 + PAGE), sum);
+            journal.Write(header);
+
+            // Each record: the page's number, the page, and a sum, begun at the header's start value, of every two hundredth of its
+            // bytes from the end.
+            for (var last = record + inRun; record < last; record++)
+            {
+                var page = pages.AsSpan(record * PAGE, PAGE);
+                var entry = new byte[RECORD];
+                BinaryPrimitives.WriteUInt32BigEndian(entry, from + (uint)record);
+                page.CopyTo(entry.AsSpan(4));
+                var sum = START;
+                for (var i = PAGE - 200; i > 0; i -= 200)
+                {
+                    sum += page[i];
+                }
+
+                BinaryPrimitives.WriteUInt32BigEndian(entry.AsSpan(4 + PAGE), sum);
+                journal.Write(entry);
+            }
         }
 
-        WriteOwnFile(database + "-journal", journal);
+        WriteOwnFile(database + "-journal", journal.ToArray());
+        return starts;
     }
 
     /// <summary>The room in bytes that a refusal says that reading a backup needs, as in "reading them needs 4.8 MB free".</summary>
