@@ -592,8 +592,8 @@ internal static class Backups
 
     /// <summary>
     /// What a journal of this length, which begins with this header, ends partway through, as one that is still being copied in does:
-    /// "its header", "a page", or null where it ends where a frame of its pages does, holds every record that its runs count, or has
-    /// nothing that SQLite lays over the database. A header that gives no size of pages that SQLite writes is left to SQLite, which reads
+    /// "its header", "a page", or null where it ends where a frame of its pages does, or where a run of its records does, or has nothing
+    /// that SQLite lays over the database. A header that gives no size of pages that SQLite writes is left to SQLite, which reads
     /// nothing in it.
     /// </summary>
     /// <param name="runs">What a rollback journal's runs hold, where SQLite rolls it back.</param>
@@ -995,8 +995,9 @@ internal static class Backups
     /// the first header's sizes count.
     /// </summary>
     /// <param name="EndsPartway">
-    /// Whether a run counts records past the journal's end, or ends partway through one where it counts all that follow, as a journal that
-    /// is still being copied in does: SQLite writes a run's count once its records are written.
+    /// Whether a run counts records past the journal's end, or ends partway through one where it counts all that follow, or the journal
+    /// stops past a run's records but short of the next run's header, as one that is still being copied in does: SQLite writes a run's
+    /// count once its records are written.
     /// </param>
     /// <param name="Pages">The numbers of the pages that its records hold.</param>
     /// <param name="Had">How many pages the database had before the transaction, which rolling back gives it.</param>
@@ -1054,7 +1055,7 @@ internal static class Backups
                 {
                     if (at + header.Length > length)
                     {
-                        // A whole journal ends where the records of its last run do, or holds the whole sector of the next run's header.
+                        // A whole journal ends where the records of its last run do, or goes on to hold the next run's header.
                         return length > end ? runs with { EndsPartway = true } : runs;
                     }
 

@@ -85,7 +85,8 @@ public sealed partial class DatabaseCheckTests
     /// <summary>
     /// Leaves a hand copy that keeps its writes in a rollback journal, and holds its accounts, as a copy taken in the middle of a
     /// transaction that cut a notes table of a megabyte off the end of the file: the file stops before those pages, and the journal
-    /// beside it holds them, in two runs, and the size that the file had, so that rolling it back writes them past the file's end.
+    /// beside it holds them, in two runs of the smallest sector that SQLite reads a journal by, and the size that the file had, so that
+    /// rolling it back writes them past the file's end.
     /// </summary>
     private static void CutShortBesideItsJournal(string copy)
     {
@@ -94,7 +95,7 @@ public sealed partial class DatabaseCheckTests
         Run(copy, "CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 256) "
             + "INSERT INTO notes SELECT randomblob(3000) FROM n;");
         var whole = File.ReadAllBytes(copy);
-        HotJournal(copy, whole[(int)(kept * PAGE)..], from: (uint)kept + 1, pageCount: (uint)(whole.Length / PAGE), runs: 2);
+        HotJournal(copy, whole[(int)(kept * PAGE)..], from: (uint)kept + 1, pageCount: (uint)(whole.Length / PAGE), runs: 2, sector: 32);
         using var file = new FileStream(copy, FileMode.Open, FileAccess.Write);
         file.SetLength(kept * PAGE);
     }

@@ -702,9 +702,9 @@ public sealed partial class DatabaseCheckTests
     /// file the count of pages that it had, which is its count now unless another is given. A journal of several runs is one that SQLite
     /// began anew at the next sector each time it wrote pages out of a full cache. Answers where each run begins.
     /// </summary>
-    private static long[] HotJournal(string database, byte[] pages, uint from = 1, uint? pageCount = null, int runs = 1)
+    /// <param name="sector">The size of the sector that each run's header fills.</param>
+    private static long[] HotJournal(string database, byte[] pages, uint from = 1, uint? pageCount = null, int runs = 1, int sector = 512)
     {
-        const int SECTOR = 512;
         const uint START = 0x5eed;
         const int RECORD = 4 + PAGE + 4;
         var (records, had) = (pages.Length / PAGE, pageCount ?? (uint)(new FileInfo(database).Length / PAGE));
@@ -714,10 +714,10 @@ public sealed partial class DatabaseCheckTests
         for (var (run, record) = (0, 0); run < runs; run++)
         {
             var inRun = (records / runs) + (run < records % runs ? 1 : 0);
-            starts[run] = journal.Position = (journal.Length + SECTOR - 1) / SECTOR * SECTOR;
-            var header = new byte[SECTOR];
+            starts[run] = journal.Position = (journal.Length + sector - 1) / sector * sector;
+            var header = new byte[sector];
             magic.CopyTo(header, 0);
-            uint[] fields = [(uint)inRun, START, had, SECTOR, PAGE];
+            uint[] fields = [(uint)inRun, START, had, (uint)sector, PAGE];
             for (var i = 0; i < fields.Length; i++)
             {
                 BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(8 + (4 * i)), fields[i]);
