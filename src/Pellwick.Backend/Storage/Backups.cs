@@ -363,48 +363,50 @@ internal static class Backups
     private static Reading Read(
         (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, ReadSeams? seams)
     {
-        var (unfinished, read) = ((string?)null, (DatabaseHeader?)null);
-        var reading = ReadAsSeen(backup, journal, seams, ref unfinished, ref read);
-        if (reading is not ({ IsDamage: true } or { Holdings.HasAccounts: true, IsSound: false }))
-        {
-            // What reads well is the way back as it is, even where a journal ends partway, as one torn by a server that was writing it
-            // as it was copied does: the steps back to it then say to let a copy finish first.
-            return unfinished is null ? reading : reading with { EndsPartway = true };
-        }
+        var (reading, unfinished, read) = ReadAsSeen(backup, journal, seams);
 
         // A copy of a running server's database made while the server folded its -wal into it has pages of both times, which its -wal
         // puts right, whatever rollback journal stands beside it. Where its -wal is lost, moving it out, as a refusal says, keeps it.
         var withoutItsWal = read is { KeepsWritesInWal: true } && journal?.Path.EndsWith("-wal", StringComparison.Ordinal) != true;
-        if ((unfinished ?? (withoutItsWal ? "it keeps its newest writes in a -wal, as a running server's database does, and SQLite cannot "
-                + "read it whole without one" : null)) is not { } error)
+        if (unfinished is not null)
         {
-            return reading;
+            // What reads well with accounts is the way back as it is, even where a journal ends partway, as one torn by a server that
+            // was writing it as it was copied does: the steps back to it then say to let a copy finish first. Whatever else was read of
+            // a file that ends partway, damage, no account or a rollback to fewer, may be no more than the part that is there yet.
+            return reading is { Error: null, IsSound: true, Holdings.HasAccounts: true }
+                ? reading with { EndsPartway = true }
+                : StillBeingCopiedIn(backup.Path, unfinished, withoutItsWal, alone: journal is null);
         }
 
-        return Reading.Unread(error, (withoutItsWal, journal is null) switch
-        {
-            (false, true) => "If it is being copied in, start again once it is whole.",
-            (false, false) => "If it or its journal is being copied in, start again once both are whole.",
-            (true, var alone) => $"If {(alone ? "it or its -wal" : "it, its journal or its -wal")} is being copied in, start again once they "
-                + $"are whole; if its -wal is elsewhere, put it beside it as {Path.GetFileName(backup.Path)}-wal, then start again.",
-        });
+        return withoutItsWal && reading is { IsDamage: true } or { Holdings.HasAccounts: true, IsSound: false }
+            ? StillBeingCopiedIn(backup.Path, "it keeps its newest writes in a -wal, as a running server's database does, and SQLite "
+                + "cannot read it whole without one", withoutItsWal, alone: journal is null)
+            : reading;
     }
 
     /// <summary>
-    /// What a backup holds as the listing saw it, with the journal that it saw beside it. A file that ends partway, as one that is still
-    /// being copied in does, is read as damaged, though it is whole once the copy is done: what of it ends so is told.
+    /// A backup that cannot be read until it is whole: until the copy of it or of its journal is done, or its -wal, where it keeps its
+    /// newest writes in one and none is beside it, is put there.
     /// </summary>
-    /// <param name="unfinished">Set to what of the backup ends partway, as a clause, where it is read so.</param>
-    /// <param name="read">
-    /// Set to the header of the file that SQLite is about to read, as it was before any journal was laid over it, where SQLite reads the
-    /// backup rather than a journal that it can read nothing in.
-    /// </param>
-    private static Reading ReadAsSeen(
-        (string Path, OwnerOnly.Sighting Seen) backup,
-        (string Path, OwnerOnly.Sighting Seen)? journal,
-        ReadSeams? seams,
-        ref string? unfinished,
-        ref DatabaseHeader? read)
+    /// <param name="error">Why it cannot be read, as a clause.</param>
+    /// <param name="alone">Whether no journal stands beside it.</param>
+    private static Reading StillBeingCopiedIn(string backup, string error, bool withoutItsWal, bool alone) =>
+        Reading.Unread(error, (withoutItsWal, alone) switch
+        {
+            (false, true) => "If it is being copied in, start again once it is whole.",
+            (false, false) => "If it or its journal is being copied in, start again once both are whole.",
+            (true, _) => $"If {(alone ? "it or its -wal" : "it, its journal or its -wal")} is being copied in, start again once they are "
+                + $"whole; if its -wal is elsewhere, put it beside it as {Path.GetFileName(backup)}-wal, then start again.",
+        });
+
+    /// <summary>
+    /// What a backup holds as the listing saw it, with the journal that it saw beside it, and what of it ends partway, as a file that is
+    /// still being copied in does: such a file reads as damaged, or as holding less than it will once the copy is done. Where the start
+    /// could not read it as it stands, because it changed meanwhile, or the disk is full, say, nothing of it is told to end partway: what
+    /// was seen of it then says nothing of the file.
+    /// </summary>
+    private static Finding ReadAsSeen(
+        (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, ReadSeams? seams)
     {
         const string SHORT = "it ends before its last page, as a copy that is still being written does";
         seams?.BeforeRead?.Invoke(backup.Path);
@@ -412,14 +414,13 @@ internal static class Backups
         // As an empty database, which SQLite would read as a new one: the server never leaves a backup so.
         if (backup.Seen.Length == 0)
         {
-            return Reading.Unread("it is empty", "If a copy is being put in its place, start again once it is whole.");
+            return new Finding(Reading.Unread("it is empty", "If a copy is being put in its place, start again once it is whole."));
         }
 
         if (journal is not var (journalPath, journalSeen))
         {
             // The header is read before the look that holds the file to the listing, which so tells whatever changed it after.
             var header = DatabaseHeader.Of(backup.Path);
-            unfinished = header?.IsCutShort(backup.Seen.Length) == true ? SHORT : null;
             Reading reading;
             if (header is { IsWhole: false })
             {
@@ -432,7 +433,6 @@ internal static class Backups
                 {
                     // As a file that nothing changes, so that SQLite takes no lock, looks for no journal and makes none beside the
                     // backup, even where the file says that it keeps its writes in one.
-                    read = header;
                     using var connection = Open(Unchanging(backup.Path), SqliteOpenMode.ReadOnly);
                     reading = Reading.Of(connection);
                 }
@@ -444,33 +444,35 @@ internal static class Backups
 
             if (!OwnerOnly.IsAsSeen(backup.Path, backup.Seen) || JournalBeside(backup.Path) is not null)
             {
-                return Reading.Unread("it changed while it was read", "Start again to read it as it is now.");
+                return new Finding(Reading.Unread("it changed while it was read", "Start again to read it as it is now."));
             }
 
             seams?.AfterLook?.Invoke(backup.Path);
-            return WithoutItsWal(backup.Path, reading, header?.KeepsWritesInWal == true);
+            return new Finding(WithoutItsWal(backup.Path, reading, header?.KeepsWritesInWal == true),
+                header?.IsCutShort(backup.Seen.Length) == true ? SHORT : null, header is { IsWhole: true } ? header : null);
         }
 
         var folder = Path.GetDirectoryName(backup.Path)!;
         var copy = backup.Path + TEMPORARY;
         var copiedJournal = copy + journalPath[backup.Path.Length..];
-        var changed = Reading.Unread($"it and the journal {journalPath} beside it changed while they were read",
-            "Start again to read them as they are now.");
+        var changed = new Finding(Reading.Unread($"it and the journal {journalPath} beside it changed while they were read",
+            "Start again to read them as they are now."));
         var keep = Keep(backup.Path, journalPath);
         var uncopied = $"it is whole only with the journal {journalPath} beside it, and the two could not be copied to be read together";
         var room = 0L;
-        Reading NoRoom() => Reading.Unread($"{uncopied}: the disk is full", $"Make room on the disk of {folder}: reading them needs "
-            + $"{Megabytes(room)} free there. Then start again.");
+        Finding NoRoom() => new(Reading.Unread($"{uncopied}: the disk is full", $"Make room on the disk of {folder}: reading them needs "
+            + $"{Megabytes(room)} free there. Then start again."));
 
         // The sweep has taken away what unfinished copies of the server's left there. Anything else at these names is not the server's
         // to write into or delete, and SQLite would lay a journal of it over the copy.
         string[] names = [copy, .. JOURNALS.Select(name => copy + name)];
         if (names.FirstOrDefault(name => OwnerOnly.Look(name).IsThere) is { } taken)
         {
-            return Reading.Unread($"{uncopied}: {taken}, which is not the server's own, is in the way",
-                $"Once {taken} is moved out of {folder}, start again.");
+            return new Finding(Reading.Unread($"{uncopied}: {taken}, which is not the server's own, is in the way",
+                $"Once {taken} is moved out of {folder}, start again."));
         }
 
+        var (unfinished, read) = ((string?)null, (DatabaseHeader?)null);
         try
         {
             var journalHeader = Header(journalPath);
@@ -508,24 +510,25 @@ internal static class Backups
                 keep, isDamage: true);
             if (header is { IsWhole: false })
             {
-                return Reading.Unread(SHORT, keep, isDamage: true);
+                return new Finding(Reading.Unread(SHORT, keep, isDamage: true), unfinished);
             }
 
             if (isRollback && !IsRollbackJournal(copiedJournal))
             {
-                return unread;
+                return new Finding(unread, unfinished);
             }
 
             read = header;
             using var connection = Open(copy, SqliteOpenMode.ReadWrite);
             if (!isRollback)
             {
-                return HasFrames(connection) ? WithoutItsWal(backup.Path, Reading.Of(connection), copy) : unread;
+                var laid = HasFrames(connection) ? WithoutItsWal(backup.Path, Reading.Of(connection), copy) : unread;
+                return new Finding(laid, unfinished, read);
             }
 
             var rolledBack = WithoutItsWal(backup.Path, Reading.Of(connection), copy);
             unfinished ??= DatabaseHeader.Of(copy)?.IsCutShort(new FileInfo(copy).Length) == true ? SHORT : null;
-            return rolledBack;
+            return new Finding(rolledBack, unfinished, read);
         }
         catch (FileNotFoundException)
         {
@@ -537,7 +540,9 @@ internal static class Backups
         }
         catch (SqliteException error)
         {
-            return Reading.Unread($"with the journal {journalPath} beside it, SQLite reports: {Reason(error)}", keep, isDamage: true);
+            return new Finding(
+                Reading.Unread($"with the journal {journalPath} beside it, SQLite reports: {Reason(error)}", keep, isDamage: true),
+                unfinished, read);
         }
         catch (IOException error) when (Posix.IsDiskFull(error))
         {
@@ -545,7 +550,7 @@ internal static class Backups
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return Reading.Unread($"{uncopied}: {error.Message.TrimEnd('.')}", "Once that is put right, start again.");
+            return new Finding(Reading.Unread($"{uncopied}: {error.Message.TrimEnd('.')}", "Once that is put right, start again."));
         }
         finally
         {
@@ -1105,6 +1110,15 @@ internal static class Backups
         private static long? SectorSize(long sector) =>
             sector is >= SMALLEST_SECTOR and <= LARGEST_PAGE && (sector & (sector - 1)) == 0 ? sector : null;
     }
+
+    /// <summary>What one read of a backup found, before it is judged.</summary>
+    /// <param name="Reading">What SQLite read of it, or why it could not be read.</param>
+    /// <param name="Unfinished">What of it ends partway, as a clause, where it does.</param>
+    /// <param name="Read">
+    /// The header of the file that SQLite read, as it was before any journal was laid over it, where SQLite read the backup rather than a
+    /// journal that it could read nothing in.
+    /// </param>
+    private readonly record struct Finding(Reading Reading, string? Unfinished = null, DatabaseHeader? Read = null);
 
     /// <summary>What a backup holds and whether it would pass the check at start, or why it cannot be read and what to do then.</summary>
     /// <param name="Error">Why it cannot be read, as a clause: "it is empty", say. Null where it was read.</param>

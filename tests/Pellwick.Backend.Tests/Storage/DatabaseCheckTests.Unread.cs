@@ -26,7 +26,7 @@ public sealed partial class DatabaseCheckTests
             "cut short beside its hot journal", "journal cut where a record ends", "journal cut where a later run begins",
             "cut short beside a journal with a torn header",
             "a -wal copied in beside an empty -journal while read",
-            "journal cut short while copied in", "a journal alone", "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
+            "journal cut short while copied in", "journal cut before the accounts that it rolls back", "a journal alone", "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
             "journal whole beside a damaged copy",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
@@ -227,6 +227,23 @@ public sealed partial class DatabaseCheckTests
                 var cut = starts.Length > 1 ? starts[1] : 512 + (pages / 2 * (PAGE + 8));
                 File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..(int)cut]);
                 break;
+            case "journal cut before the accounts that it rolls back":
+                // A copy taken as a transaction that deleted every account was done, beside the hot journal that rolls it back to them,
+                // cut where its first record ends, as while the owner's cp still writes it: SQLite would roll back the first page alone,
+                // to a sound database that holds no account.
+                journal = newer + "-journal";
+                Run(newer, "PRAGMA journal_mode = DELETE");
+                var held = File.ReadAllBytes(newer);
+                Run(newer, "DELETE FROM accounts");
+                HotJournal(newer, held, pageCount: (uint)(held.Length / PAGE));
+                File.Copy(journal, aside);
+                File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..(512 + PAGE + 8)]);
+                var scratch = Path.Combine(NewFolder(), "scratch.db");
+                File.Copy(newer, scratch);
+                File.Copy(journal, scratch + "-journal");
+                Assert.Equal("ok", Scalar(scratch, "PRAGMA quick_check"));
+                Assert.Equal(0L, Scalar(scratch, "SELECT count(*) FROM accounts"));
+                break;
             case "a -wal copied in beside an empty -journal while read":
                 // As a copier that puts a backup's files in one by one: the listing found the -journal alone, and the -wal arrives as
                 // the two are read.
@@ -311,7 +328,7 @@ public sealed partial class DatabaseCheckTests
                 "If it or its -wal is being copied in, start again once they are whole; if its -wal is elsewhere, put it beside it as "
                 + $"{Path.GetFileName(newer)}-wal, then start again."),
             "copied beside a -wal cut in its first frame" or "journal cut short while copied in" or "journal cut where a record ends"
-                or "journal cut where a later run begins" => (
+                or "journal cut where a later run begins" or "journal cut before the accounts that it rolls back" => (
                 $"(its journal {journal} ends partway through a page, as one that is still being written does)",
                 "If it or its journal is being copied in, start again once both are whole."),
             _ when isCopy => ("(it is a copy of a running server's database, which keeps its newest writes in a -wal, and no -wal beside "
@@ -382,7 +399,8 @@ public sealed partial class DatabaseCheckTests
             case "a journal alone":
                 File.Move(aside, newer);
                 break;
-            case "journal cut short while copied in" or "torn, its journal elsewhere" or "torn beside an empty -journal"
+            case "journal cut short while copied in" or "journal cut before the accounts that it rolls back"
+                or "torn, its journal elsewhere" or "torn beside an empty -journal"
                 or "journal cut in its header" or "rollback journal cut in its header" or "journal cut where a record ends"
                 or "journal cut where a later run begins":
                 File.Move(aside, journal, overwrite: true);
