@@ -371,8 +371,8 @@ internal static class Backups
         if (unfinished is not null)
         {
             // What reads well with accounts is the way back as it is, even where a journal ends partway, as one torn by a server that
-            // was writing it as it was copied does: the steps back to it then say to let a copy finish first. Whatever else was read of
-            // a file that ends partway, damage, no account or a rollback to fewer, may be no more than the part that is there yet.
+            // was writing it as it was copied does: the steps back to it then say to let a copy finish first. Anything else read of a
+            // file that ends partway, damage or no account, may be no more than the part of it that is there yet.
             return reading is { Error: null, IsSound: true, Holdings.HasAccounts: true }
                 ? reading with { EndsPartway = true }
                 : StillBeingCopiedIn(backup.Path, unfinished, withoutItsWal, alone: journal is null);
@@ -389,6 +389,7 @@ internal static class Backups
     /// newest writes in one and none is beside it, is put there.
     /// </summary>
     /// <param name="error">Why it cannot be read, as a clause.</param>
+    /// <param name="withoutItsWal">Whether it keeps its newest writes in a -wal, and none is beside it.</param>
     /// <param name="alone">Whether no journal stands beside it.</param>
     private static Reading StillBeingCopiedIn(string backup, string error, bool withoutItsWal, bool alone) =>
         Reading.Unread(error, (withoutItsWal, alone) switch
@@ -402,8 +403,8 @@ internal static class Backups
     /// <summary>
     /// What a backup holds as the listing saw it, with the journal that it saw beside it, and what of it ends partway, as a file that is
     /// still being copied in does: such a file reads as damaged, or as holding less than it will once the copy is done. Where the start
-    /// could not read it as it stands, because it changed meanwhile, or the disk is full, say, nothing of it is told to end partway: what
-    /// was seen of it then says nothing of the file.
+    /// could not read it as it stands, because it changed meanwhile, or the disk is full, say, it is not marked as ending partway: that
+    /// failure is the answer, and the start that can read it tells whether it ends partway.
     /// </summary>
     private static Finding ReadAsSeen(
         (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, ReadSeams? seams)
@@ -1113,7 +1114,9 @@ internal static class Backups
 
     /// <summary>What one read of a backup found, before it is judged.</summary>
     /// <param name="Reading">What SQLite read of it, or why it could not be read.</param>
-    /// <param name="Unfinished">What of it ends partway, as a clause, where it does.</param>
+    /// <param name="Unfinished">
+    /// What of it ends partway, as a clause, where it does. Null too where the start could not read it as it stands.
+    /// </param>
     /// <param name="Read">
     /// The header of the file that SQLite read, as it was before any journal was laid over it, where SQLite read the backup rather than a
     /// journal that it could read nothing in.

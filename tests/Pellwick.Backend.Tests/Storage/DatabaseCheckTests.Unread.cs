@@ -26,7 +26,8 @@ public sealed partial class DatabaseCheckTests
             "cut short beside its hot journal", "journal cut where a record ends", "journal cut where a later run begins",
             "cut short beside a journal with a torn header",
             "a -wal copied in beside an empty -journal while read",
-            "journal cut short while copied in", "journal cut before the accounts that it rolls back", "a journal alone", "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
+            "journal cut short while copied in", "journal cut before the accounts that it rolls back", "a journal alone",
+            "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
             "journal whole beside a damaged copy",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
@@ -228,9 +229,9 @@ public sealed partial class DatabaseCheckTests
                 File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..(int)cut]);
                 break;
             case "journal cut before the accounts that it rolls back":
-                // A copy taken as a transaction that deleted every account was done, beside the hot journal that rolls it back to them,
-                // cut where its first record ends, as while the owner's cp still writes it: SQLite would roll back the first page alone,
-                // to a sound database that holds no account.
+                // A copy taken in the middle of a transaction that deleted every account, whose pages it already holds, beside the hot
+                // journal that rolls it back to them, cut where its first record ends, as while the owner's cp still writes it: SQLite
+                // would roll back the first page alone, to a sound database that holds no account.
                 journal = newer + "-journal";
                 Run(newer, "PRAGMA journal_mode = DELETE");
                 var held = File.ReadAllBytes(newer);
