@@ -363,7 +363,15 @@ internal static class Backups
     private static Reading Read(
         (string Path, OwnerOnly.Sighting Seen) backup, (string Path, OwnerOnly.Sighting Seen)? journal, ReadSeams? seams)
     {
-        var (reading, unfinished, read) = ReadAsSeen(backup, journal, seams);
+        var (found, unfinished, read) = ReadAsSeen(backup, journal, seams);
+
+        // Damage is what hides accounts, so one that would fail the check and shows none may hold them all the same, as a copy taken
+        // while a transaction that replaced them had written part of itself into the file holds them on pages that nothing uses. It
+        // counts as a backup that only mending would help, whatever the damage happens to leave visible.
+        var reading = found is { Error: null, IsSound: false, Holdings.HasAccounts: false }
+            ? Reading.Unread("it would fail SQLite's check, and though it shows no account, the damage may hide some",
+                Keep(backup.Path, journal?.Path), isDamage: true)
+            : found;
 
         // A copy of a running server's database made while the server folded its -wal into it has pages of both times, which its -wal
         // puts right, whatever rollback journal stands beside it. Where its -wal is lost, moving it out, as a refusal says, keeps it.
@@ -1126,7 +1134,10 @@ internal static class Backups
     /// <summary>What a backup holds and whether it would pass the check at start, or why it cannot be read and what to do then.</summary>
     /// <param name="Error">Why it cannot be read, as a clause: "it is empty", say. Null where it was read.</param>
     /// <param name="Remedy">What the owner can do about that, as a sentence.</param>
-    /// <param name="IsDamage">Whether SQLite could not read what is there, rather than the start could not read it as it stands.</param>
+    /// <param name="IsDamage">
+    /// Whether what is there is damaged, so that SQLite could not read it, or it would fail the check and shows no account, rather than the
+    /// start could not read it as it stands.
+    /// </param>
     /// <param name="KeepsWritesInWal">Whether its header, once read, says that it keeps its newest writes in a "-wal".</param>
     /// <param name="EndsPartway">Whether it or its journal ends partway, as a file that is still being copied in does.</param>
     internal sealed record Reading(

@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Pellwick.Backend.Storage;
 
@@ -28,7 +30,9 @@ public sealed partial class DatabaseCheckTests
             "a -wal copied in beside an empty -journal while read",
             "journal cut short while copied in", "journal cut before the accounts that it rolls back", "a journal alone",
             "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
-            "journal whole beside a damaged copy",
+            "journal whole beside a damaged copy", "taken in the middle of a transaction",
+            "cannot be opened, its journal elsewhere", "cannot be opened beside an empty -journal",
+            "cut where its last page begins beside its hot journal", "cut in its last page beside its hot journal",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
         ];
         var rows = new TheoryData<string, string, bool>();
@@ -153,16 +157,21 @@ public sealed partial class DatabaseCheckTests
                 File.Move(journal, aside, overwrite: true);
                 Assert.Equal(0L, Scalar($"file:{newer}?immutable=1", "SELECT count(*) FROM accounts"));
                 break;
-            case "torn, its journal elsewhere" or "torn beside an empty -journal":
+            case "torn, its journal elsewhere" or "torn beside an empty -journal" or "cannot be opened, its journal elsewhere"
+                or "cannot be opened beside an empty -journal":
                 // As when the owner's cp read a page before the running server folded it in from the -wal, and one after: the -wal
-                // that the owner left elsewhere puts the page right, whatever rollback journal stands beside the copy.
-                TearAPageThatItsWalHolds(newer);
+                // that the owner left elsewhere puts the page right, whatever rollback journal stands beside the copy, and every page
+                // that it holds, without which SQLite cannot read the copy at all.
+                TearAPageThatItsWalHolds(newer, every: reason.StartsWith("cannot", StringComparison.Ordinal));
                 File.Move(journal, aside, overwrite: true);
-                if (reason == "torn beside an empty -journal")
+                if (reason.EndsWith("beside an empty -journal", StringComparison.Ordinal))
                 {
                     WriteOwnFile(newer + "-journal", []);
                 }
 
+                break;
+            case "taken in the middle of a transaction":
+                TakenMidTransaction(newer);
                 break;
             case "journal whole beside a damaged copy":
                 // A journal that ends where its last page does, whose sector is not its page size, says nothing of a copy that is damaged.
@@ -264,17 +273,27 @@ public sealed partial class DatabaseCheckTests
                 File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..5]);
                 break;
             case "cut short beside an empty -journal" or "cut short beside its hot journal"
-                or "cut short beside a journal with a torn header":
+                or "cut short beside a journal with a torn header" or "cut where its last page begins beside its hot journal"
+                or "cut in its last page beside its hot journal":
                 // A copy that keeps its writes in a rollback journal, cut short while copied in beside what rolling it back finds: SQLite
-                // would give the missing pages nothing, and read it as damaged. A header whose sizes never reached the disk rolls
-                // nothing back.
+                // would give the missing pages nothing, and read it as damaged, the last one too, where it alone is missing, or only
+                // half there, holding some of the rows that it holds. A header whose sizes never reached the disk rolls nothing back.
                 Run(newer, "PRAGMA journal_mode = DELETE");
+                if (reason.Contains("last page", StringComparison.Ordinal))
+                {
+                    Run(newer, "CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n "
+                        + "WHERE i < 30) INSERT INTO notes SELECT randomblob(100) FROM n");
+                    Assert.Equal(
+                        Scalar(newer, "PRAGMA page_count"), Scalar(newer, "SELECT rootpage FROM sqlite_master WHERE name = 'notes'"));
+                }
+
                 whole = File.ReadAllBytes(newer);
                 var rollback = reason switch
                 {
-                    "cut short beside its hot journal" => null,
                     "cut short beside an empty -journal" => [],
-                    _ => (byte[])[0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7, .. new byte[504]],
+                    "cut short beside a journal with a torn header" =>
+                        (byte[])[0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7, .. new byte[504]],
+                    _ => null,
                 };
                 if (rollback is null)
                 {
@@ -285,7 +304,13 @@ public sealed partial class DatabaseCheckTests
                     WriteOwnFile(newer + "-journal", rollback);
                 }
 
-                File.WriteAllBytes(newer, whole[..(whole.Length / PAGE / 2 * PAGE)]);
+                var kept = reason switch
+                {
+                    "cut where its last page begins beside its hot journal" => whole.Length - PAGE,
+                    "cut in its last page beside its hot journal" => whole.Length - (PAGE / 2),
+                    _ => whole.Length / PAGE / 2 * PAGE,
+                };
+                File.WriteAllBytes(newer, whole[..kept]);
                 break;
             default:
                 // A copy of a server that was never restarted holds its first page alone, and an empty -wal stands beside it.
@@ -303,6 +328,9 @@ public sealed partial class DatabaseCheckTests
             "truncated while read" or "rewritten while read" or "rewritten with its write time put back" =>
                 ("(it changed while it was read)", "Start again to read it as it is now."),
             "empty" => ("(it is empty)", "If a copy is being put in its place, start again once it is whole."),
+            "taken in the middle of a transaction" => ("(it would fail SQLite's check, and though it shows no account, the damage may "
+                + "hide some)", $"{keep} a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server deletes old "
+                + "backups there."),
             "journal whole beside a damaged copy" => ("would fail SQLite's check", $"{keep} a copy of it and {newer}-journal outside "
                 + $"{Backups.Folder(database)}, in case they can be mended"),
             "damaged" => ("(SQLite reports: ", $"{keep} a copy of it outside {Backups.Folder(database)}, in case it can be mended: the "
@@ -314,12 +342,14 @@ public sealed partial class DatabaseCheckTests
                 $"{keep} a copy of it and {journal} outside {Backups.Folder(database)}, in case they can be mended"),
             "a journal alone" => ($"(only its journal {journal} is there)",
                 "If it is being copied in, start again once it is whole."),
-            "torn, its journal elsewhere" or "torn beside an empty -journal" => ("keeps its newest writes in a -wal",
+            "torn, its journal elsewhere" or "torn beside an empty -journal" or "cannot be opened, its journal elsewhere"
+                or "cannot be opened beside an empty -journal" => ("keeps its newest writes in a -wal",
                 $"if its -wal is elsewhere, put it beside it as {Path.GetFileName(newer)}-wal, then start again."),
             "cut in its header" => ("(it ends before its last page, as a copy that is still being written does)",
                 "If it is being copied in, start again once it is whole."),
             "cut in its header beside its journal" or "cut short beside an empty -journal" or "cut short beside its hot journal"
-                or "cut short beside a journal with a torn header" => (
+                or "cut short beside a journal with a torn header" or "cut where its last page begins beside its hot journal"
+                or "cut in its last page beside its hot journal" => (
                 "(it ends before its last page, as a copy that is still being written does)",
                 "If it or its journal is being copied in, start again once both are whole."),
             "journal cut in its header" or "rollback journal cut in its header" => (
@@ -347,12 +377,13 @@ public sealed partial class DatabaseCheckTests
         var there = ((string[])[newer, newer + "-wal", newer + "-journal"]).Where(File.Exists).ToList();
         var refusal = Refusal(() => BackendServer.Start(options), state);
 
-        Assert.Contains($"{newer} ", refusal);
         Assert.Contains(said, refusal);
+        Assert.True(refusal.Contains(said, StringComparison.Ordinal), refusal);
         Assert.Contains(remedy, refusal);
         Assert.DoesNotContain('\n', refusal);
         var served = isCopy || reason == "no room" ? 2L + (reason == "no room" ? CROWD : 0) : 2L + (olderHolds ? 1 : 0);
-        if (reason is "damaged" or "journal without its header" or "journal whole beside a damaged copy")
+        if (reason is "damaged" or "journal without its header" or "journal whole beside a damaged copy"
+            or "taken in the middle of a transaction")
         {
             // Only mending would help, so an older backup that holds accounts is the way back, and the newer one is named beside it.
             if (olderHolds)
@@ -366,6 +397,20 @@ public sealed partial class DatabaseCheckTests
             {
                 Assert.DoesNotContain("To go back to", refusal);
                 Assert.Equal(refusal, Refusal(() => Start(data), state));
+                if (reason == "taken in the middle of a transaction")
+                {
+                    // Once it is moved out, no backup says that the server held accounts.
+                    File.Move(newer, aside);
+                    if (state == "missing")
+                    {
+                        Start(data).Dispose();
+                        Assert.Equal(0L, Scalar(database, "SELECT count(*) FROM accounts"));
+                    }
+                    else
+                    {
+                        Assert.Equal(0L, FollowWayBack(data, Refusal(() => Start(data), state), older));
+                    }
+                }
             }
 
             return;
@@ -394,14 +439,16 @@ public sealed partial class DatabaseCheckTests
                 break;
             case "empty" or "cut short while copied in" or "cut in its header" or "cut in its header beside its journal"
                 or "cut short beside an empty -journal" or "cut short beside its hot journal"
-                or "cut short beside a journal with a torn header":
+                or "cut short beside a journal with a torn header" or "cut where its last page begins beside its hot journal"
+                or "cut in its last page beside its hot journal":
                 File.WriteAllBytes(newer, whole);
                 break;
             case "a journal alone":
                 File.Move(aside, newer);
                 break;
             case "journal cut short while copied in" or "journal cut before the accounts that it rolls back"
-                or "torn, its journal elsewhere" or "torn beside an empty -journal"
+                or "torn, its journal elsewhere" or "torn beside an empty -journal" or "cannot be opened, its journal elsewhere"
+                or "cannot be opened beside an empty -journal"
                 or "journal cut in its header" or "rollback journal cut in its header" or "journal cut where a record ends"
                 or "journal cut where a later run begins":
                 File.Move(aside, journal, overwrite: true);
@@ -429,7 +476,8 @@ public sealed partial class DatabaseCheckTests
 
     // A backup that would fail SQLite's check would be refused once restored, and named again, so it is no way back. One that holds
     // accounts is named without steps, beside the newer backup that cannot be read as it stood, which the next start reads; one that
-    // holds none is passed over for an older one that would start.
+    // shows none may hide them in its damage, so it is named to keep, and only once it is moved out is an older one that would start
+    // the way back.
     [SkippableTheory]
     [InlineData("missing", true)]
     [InlineData("damaged", true)]
@@ -493,7 +541,11 @@ public sealed partial class DatabaseCheckTests
 
         if (!holds)
         {
-            Assert.Equal(0L, FollowWayBack(data, refusal, older));
+            Assert.Contains($"Its backup {newer} cannot be read (it would fail SQLite's check", refusal);
+            Assert.Contains($"Keep a copy of it outside {Backups.Folder(database)}, in case it can be mended", refusal);
+            Assert.DoesNotContain("To go back to", refusal);
+            File.Move(newer, Path.Combine(NewFolder(), Path.GetFileName(newer)));
+            Assert.Equal(0L, FollowWayBack(data, Refusal(() => Start(data), state), older));
             return;
         }
 
@@ -825,18 +877,58 @@ public sealed partial class DatabaseCheckTests
         Assert.Fail("No part of the -wal gives the tables without an account.");
     }
 
-    /// <summary>Overwrites with noise a page of the copy, other than its first, whose newer form its -wal holds.</summary>
-    private static void TearAPageThatItsWalHolds(string copy)
+    /// <summary>
+    /// Overwrites with noise a page of the copy, other than its first, whose newer form its -wal holds: the first such, or every one, so
+    /// that SQLite cannot read the copy alone at all.
+    /// </summary>
+    private static void TearAPageThatItsWalHolds(string copy, bool every = false)
     {
         var (wal, pages) = (File.ReadAllBytes(copy + "-wal"), new FileInfo(copy).Length / PAGE);
-        var page = Enumerable.Range(0, (wal.Length - 32) / (24 + PAGE))
+        var held = Enumerable.Range(0, (wal.Length - 32) / (24 + PAGE))
             .Select(frame => BinaryPrimitives.ReadUInt32BigEndian(wal.AsSpan(32 + (frame * (24 + PAGE)))))
-            .First(number => number > 1 && number <= pages);
+            .Where(number => number > 1 && number <= pages).Distinct().ToList();
         var noise = new byte[PAGE];
         new Random(5).NextBytes(noise);
-        using var file = new FileStream(copy, FileMode.Open, FileAccess.Write);
-        file.Position = (page - 1) * PAGE;
-        file.Write(noise);
+        using (var file = new FileStream(copy, FileMode.Open, FileAccess.Write))
+        {
+            foreach (var page in every ? held : held[..1])
+            {
+                file.Position = (page - 1) * PAGE;
+                file.Write(noise);
+            }
+        }
+
+        if (every)
+        {
+            Assert.Throws<SqliteException>(() => Scalar($"file:{copy}?immutable=1", "SELECT EXISTS (SELECT 1 FROM accounts)"));
+        }
+    }
+
+    /// <summary>
+    /// Puts in place of a backup a copy of it, given three hundred accounts more, taken while a writer that keeps its writes in a rollback
+    /// journal had deleted every account and was making other rows, with so small a cache that it had already written part of that into
+    /// the file: SQLite shows no account in the copy, and its check finds pages that nothing uses, which still hold the accounts.
+    /// </summary>
+    private static void TakenMidTransaction(string backup)
+    {
+        Run(backup, "PRAGMA journal_mode = DELETE; CREATE TABLE notes (line BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT "
+            + "i + 1 FROM n WHERE i < 300) INSERT INTO accounts (uid, nickname, nickname_key, last_login_at) SELECT 'held-' || i, "
+            + "'held-' || i, 'held-' || i, 0 FROM n");
+        byte[] copy;
+        using (var writer = new SqliteConnection($"Data Source={backup};Pooling=False"))
+        {
+            writer.Open();
+            using var command = writer.CreateCommand();
+            command.CommandText = "PRAGMA cache_size = 10; BEGIN; DELETE FROM accounts; WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT "
+                + "i + 1 FROM n WHERE i < 30) INSERT INTO notes SELECT randomblob(3000) FROM n";
+            command.ExecuteNonQuery();
+            copy = File.ReadAllBytes(backup);
+        }
+
+        File.WriteAllBytes(backup, copy);
+        Assert.Equal(0L, Scalar($"file:{backup}?immutable=1", "SELECT count(*) FROM accounts"));
+        Assert.Contains("never used", (string)Scalar($"file:{backup}?immutable=1", "PRAGMA quick_check")!, StringComparison.Ordinal);
+        Assert.Contains("held-299", Encoding.ASCII.GetString(copy), StringComparison.Ordinal);
     }
 
     /// <summary>The message of the start's refusal, which is of the kind that the database's state calls for.</summary>
