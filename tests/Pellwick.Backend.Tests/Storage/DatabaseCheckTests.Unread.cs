@@ -31,6 +31,7 @@ public sealed partial class DatabaseCheckTests
             "journal cut short while copied in", "journal cut before the accounts that it rolls back", "a journal alone",
             "cut short while copied in", "torn, its journal elsewhere", "torn beside an empty -journal",
             "journal whole beside a damaged copy", "taken in the middle of a transaction",
+            "taken in the middle of a transaction beside an empty -journal",
             "cannot be opened, its journal elsewhere", "cannot be opened beside an empty -journal",
             "cut where its last page begins beside its hot journal", "cut in its last page beside its hot journal",
             "no room for a long -wal's index", "no room to roll back past the copy's end",
@@ -170,8 +171,14 @@ public sealed partial class DatabaseCheckTests
                 }
 
                 break;
-            case "taken in the middle of a transaction":
+            case "taken in the middle of a transaction" or "taken in the middle of a transaction beside an empty -journal":
                 TakenMidTransaction(newer);
+                if (reason.EndsWith("-journal", StringComparison.Ordinal))
+                {
+                    // Its journal as a writer in truncate mode empties it, which is named to keep along with the copy.
+                    WriteOwnFile(newer + "-journal", []);
+                }
+
                 break;
             case "journal whole beside a damaged copy":
                 // A journal that ends where its last page does, whose sector is not its page size, says nothing of a copy that is damaged.
@@ -331,6 +338,9 @@ public sealed partial class DatabaseCheckTests
             "taken in the middle of a transaction" => ("(it would fail SQLite's check, and though it shows no account, the damage may "
                 + "hide some)", $"{keep} a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server deletes old "
                 + "backups there."),
+            "taken in the middle of a transaction beside an empty -journal" => ("(it would fail SQLite's check, and though it shows no "
+                + "account, the damage may hide some)", $"{keep} a copy of it and {newer}-journal outside {Backups.Folder(database)}, in "
+                + "case they can be mended: the server deletes old backups there."),
             "journal whole beside a damaged copy" => ("would fail SQLite's check", $"{keep} a copy of it and {newer}-journal outside "
                 + $"{Backups.Folder(database)}, in case they can be mended"),
             "damaged" => ("(SQLite reports: ", $"{keep} a copy of it outside {Backups.Folder(database)}, in case it can be mended: the "
@@ -377,13 +387,13 @@ public sealed partial class DatabaseCheckTests
         var there = ((string[])[newer, newer + "-wal", newer + "-journal"]).Where(File.Exists).ToList();
         var refusal = Refusal(() => BackendServer.Start(options), state);
 
+        Assert.Contains($"{newer} ", refusal);
         Assert.Contains(said, refusal);
-        Assert.True(refusal.Contains(said, StringComparison.Ordinal), refusal);
         Assert.Contains(remedy, refusal);
         Assert.DoesNotContain('\n', refusal);
         var served = isCopy || reason == "no room" ? 2L + (reason == "no room" ? CROWD : 0) : 2L + (olderHolds ? 1 : 0);
         if (reason is "damaged" or "journal without its header" or "journal whole beside a damaged copy"
-            or "taken in the middle of a transaction")
+            or "taken in the middle of a transaction" or "taken in the middle of a transaction beside an empty -journal")
         {
             // Only mending would help, so an older backup that holds accounts is the way back, and the newer one is named beside it.
             if (olderHolds)
@@ -397,10 +407,15 @@ public sealed partial class DatabaseCheckTests
             {
                 Assert.DoesNotContain("To go back to", refusal);
                 Assert.Equal(refusal, Refusal(() => Start(data), state));
-                if (reason == "taken in the middle of a transaction")
+                if (reason.StartsWith("taken in the middle", StringComparison.Ordinal))
                 {
-                    // Once it is moved out, no backup says that the server held accounts.
+                    // Once it is moved out, with its journal, no backup says that the server held accounts.
                     File.Move(newer, aside);
+                    if (File.Exists(newer + "-journal"))
+                    {
+                        File.Move(newer + "-journal", aside + "-journal");
+                    }
+
                     if (state == "missing")
                     {
                         Start(data).Dispose();
