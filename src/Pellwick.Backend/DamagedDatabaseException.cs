@@ -45,8 +45,8 @@ public sealed class DamagedDatabaseException : RefusedDatabaseException
                 + $"{unreadable.Reading.Remedy} {onPurpose}";
         }
 
+        // Any backup left would pass the check: one that would fail it holds accounts, or counts as one that cannot be read.
         return found.Newest(utcNow).FirstOrDefault(backup => backup.Reading.IsSound) is { } newest ? $"{damage} {RestoreSteps(path, newest)}"
-            : found.Listing.Count == 0 ? $"{damage} It has no backup in {found.Folder}. {afresh}"
-            : $"{damage} None of its backups in {found.Folder} would pass SQLite's check. {afresh}";
+            : $"{damage} It has no backup in {found.Folder}. {afresh}";
     }
 }

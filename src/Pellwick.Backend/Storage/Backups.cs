@@ -369,7 +369,7 @@ internal static class Backups
         // while a transaction that replaced them had written part of itself into the file holds them on pages that nothing uses. It
         // counts as a backup that only mending would help, whatever the damage happens to leave visible.
         var reading = found is { Error: null, IsSound: false, Holdings.HasAccounts: false }
-            ? Reading.Unread("it would fail SQLite's check, and though it shows no account, the damage may hide some",
+            ? Reading.Unread("it would fail SQLite's check, and though it shows no accounts, its damage may hide some",
                 Keep(backup.Path, journal?.Path), isDamage: true)
             : found;
 

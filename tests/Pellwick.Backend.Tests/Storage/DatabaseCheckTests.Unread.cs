@@ -335,11 +335,11 @@ public sealed partial class DatabaseCheckTests
             "truncated while read" or "rewritten while read" or "rewritten with its write time put back" =>
                 ("(it changed while it was read)", "Start again to read it as it is now."),
             "empty" => ("(it is empty)", "If a copy is being put in its place, start again once it is whole."),
-            "taken in the middle of a transaction" => ("(it would fail SQLite's check, and though it shows no account, the damage may "
+            "taken in the middle of a transaction" => ("(it would fail SQLite's check, and though it shows no accounts, its damage may "
                 + "hide some)", $"{keep} a copy of it outside {Backups.Folder(database)}, in case it can be mended: the server deletes old "
                 + "backups there."),
             "taken in the middle of a transaction beside an empty -journal" => ("(it would fail SQLite's check, and though it shows no "
-                + "account, the damage may hide some)", $"{keep} a copy of it and {newer}-journal outside {Backups.Folder(database)}, in "
+                + "accounts, its damage may hide some)", $"{keep} a copy of it and {newer}-journal outside {Backups.Folder(database)}, in "
                 + "case they can be mended: the server deletes old backups there."),
             "journal whole beside a damaged copy" => ("would fail SQLite's check", $"{keep} a copy of it and {newer}-journal outside "
                 + $"{Backups.Folder(database)}, in case they can be mended"),
