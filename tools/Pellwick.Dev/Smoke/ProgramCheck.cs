@@ -11,8 +11,11 @@ internal static partial class ProgramCheck
     private const int HEALTH_GREEN = 0x7ed348;
     private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
+    // How far into a bar, and how near the top and the bottom of the screen, the window is looked at.
+    private const float INTO_BAR = 100;
+    private const float NEAR_EDGE = 8;
+
     private static readonly Vector2 sMiddle = new(Screen.DESIGN_WIDTH / 2, Screen.DESIGN_HEIGHT / 2);
-    private static readonly Vector2 sLeftBar = new(-100, Screen.DESIGN_HEIGHT / 2);
     private static readonly Vector2 sSkipButton = new(635, 58);
     private static readonly Vector2 sNicknameField = new(360, 549);
     private static readonly Vector2 sConfirmButton = new(500, 555);
@@ -93,14 +96,24 @@ internal static partial class ProgramCheck
         }
     }
 
-    /// <summary>Waits for the window, and then for the game to draw at the size that it is given.</summary>
+    /// <summary>
+    /// Waits for the window, and then for the game to draw at the size that it is given. Just after the window is resized, a frame may
+    /// still be drawn at the old size, or into a picture of the old size, and the screen may hold a frame that is only partly put up: new
+    /// rows at the top and the old frame below. So both bars and the game between them are looked for at the top of the screen, and
+    /// then at the bottom, where a frame is put up last.
+    /// </summary>
     public static void TakeWindow(VirtualScreen screen)
     {
         screen.TakeWindow();
         screen.Expect(
             "the game draws between the bars",
-            () => screen.ColorAt(sLeftBar) == GameWindow.BAR_COLOR && screen.ColorAt(sMiddle) != GameWindow.BAR_COLOR);
+            () => IsBetweenBars(screen, Screen.DESIGN_HEIGHT - NEAR_EDGE) && IsBetweenBars(screen, NEAR_EDGE));
     }
+
+    private static bool IsBetweenBars(VirtualScreen screen, float height) =>
+        screen.ColorAt(new Vector2(-INTO_BAR, height)) == GameWindow.BAR_COLOR
+        && screen.ColorAt(new Vector2(Screen.DESIGN_WIDTH + INTO_BAR, height)) == GameWindow.BAR_COLOR
+        && screen.ColorAt(new Vector2(Screen.DESIGN_WIDTH / 2, height)) != GameWindow.BAR_COLOR;
 
     [GeneratedRegex(@"AgreementShown\W+(u0022\W+)?(true|1)", RegexOptions.IgnoreCase)]
     private static partial Regex HasAgreed();

@@ -132,8 +132,7 @@ internal static class RefusalCheck
             game = ProgramCheck.Start(profile.FullName);
             var told = game.StandardError.ReadLineAsync();
             ProgramCheck.TakeWindow(screen);
-            var quit = Vector2.Zero;
-            screen.Expect("the window shows a quit button", () => FindQuit(screen, out quit));
+            var quit = screen.ExpectSteady("the window shows a quit button that stays where it is", () => FindQuit(screen));
             screen.Expect("the terminal is told while the window is open", () => told.IsCompleted && !game.HasExited);
 
             screen.Click(quit);
@@ -170,16 +169,16 @@ internal static class RefusalCheck
     }
 
     // The message may take any number of lines, so the button is looked for up the middle of the screen.
-    private static bool FindQuit(VirtualScreen screen, out Vector2 point)
+    private static Vector2? FindQuit(VirtualScreen screen)
     {
-        for (point = new Vector2(Screen.DESIGN_WIDTH / 2, SCAN_STEP); point.Y < Screen.DESIGN_HEIGHT; point.Y += SCAN_STEP)
+        for (var point = new Vector2(Screen.DESIGN_WIDTH / 2, SCAN_STEP); point.Y < Screen.DESIGN_HEIGHT; point.Y += SCAN_STEP)
         {
             if (screen.ColorAt(point) == QUIT_RED)
             {
-                return true;
+                return point;
             }
         }
 
-        return false;
+        return null;
     }
 }

@@ -77,6 +77,24 @@ internal sealed class VirtualScreen(string frameFile, Action pass)
         }
     }
 
+    /// <summary>
+    /// Waits until a look finds something, and the same again on the next look a moment later, and answers it. What a screen shows while
+    /// it changes is no place to click.
+    /// </summary>
+    /// <exception cref="TimeoutException">Nothing was found twice in a row in time.</exception>
+    public T ExpectSteady<T>(string what, Func<T?> look) where T : struct
+    {
+        T? last = null;
+        Expect(what, () =>
+        {
+            var seen = look();
+            var isSteady = seen is not null && seen.Equals(last);
+            last = seen;
+            return isSteady;
+        });
+        return last!.Value;
+    }
+
     private static Vector2Int ToPixel(Vector2 point)
     {
         var scaled = point * sViewport.Height / Screen.DESIGN_HEIGHT;
